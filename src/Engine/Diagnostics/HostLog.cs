@@ -1,0 +1,56 @@
+namespace TavikRide.Engine;
+
+/// <summary>
+/// Keeps every logged line for tests, and copies it to standard error and a log file when asked.
+/// The host's list holds the message exactly as logged; the copies carry the level.
+/// </summary>
+internal sealed class HostLog : IDisposable
+{
+    readonly List<string> lines = new();
+    readonly bool toStandardError;
+    StreamWriter? file;
+
+    public IReadOnlyList<string> Lines => lines;
+
+    public HostLog(bool toStandardError, string? filePath)
+    {
+        this.toStandardError = toStandardError;
+        if (filePath == null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            file = null;
+            if (toStandardError) Console.Error.WriteLine($"[warning] log file {filePath} cannot be opened: {e.Message}");
+        }
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        lines.Add(message);
+        if (!toStandardError && file == null) return;
+        string line = level switch
+        {
+            LogLevel.Warning => "[warning] " + message,
+            LogLevel.Error => "[error] " + message,
+            _ => message,
+        };
+        if (toStandardError) Console.Error.WriteLine(line);
+        if (file == null) return;
+        try
+        {
+            file.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {line}");
+        }
+        catch (IOException)
+        {
+            // A full disk must not stop the game; the line stays in memory and on standard error.
+            file.Dispose();
+            file = null;
+        }
+    }
+
+    public void Dispose() => file?.Dispose();
+}

@@ -1,0 +1,245 @@
+using System.Numerics;
+
+namespace TavikRide.Engine;
+
+/// <summary>
+/// Runs the frames of one game: scene objects, time, input, physics, sequences and drawing.
+/// One host runs at a time in a process; creating one makes it the current one.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    static GameHost? current;
+
+    /// <summary>The host the static facades act on.</summary>
+    public static GameHost Current => current ?? throw new InvalidOperationException("No game host is running");
+
+    const float MaxFrameSeconds = 0.1f;
+    const double StepEpsilon = 1e-6;
+
+    readonly Dictionary<string, Action> sceneBuilders = new();
+    readonly IInputSource? windowInput;
+    readonly IHostBackend? backend;
+    readonly List<Behaviour> iteration = new();
+    string? pendingScene;
+    double physicsAccumulator;
+    bool disposed;
+
+    internal readonly SceneWorld World = new();
+    internal readonly CoroutineScheduler Scheduler;
+    internal readonly HostLog Logger;
+    internal readonly InputFrame InputState = new();
+    internal readonly System.Random Rng;
+    internal bool InFixedStep;
+    internal float DeltaTime;
+    internal float UnscaledDeltaTime;
+    internal float FixedDeltaTime = 0.02f;
+    internal float TimeScale = 1f;
+    internal double GameTime;
+    internal double RealTime;
+    internal int FrameCount;
+    internal int TargetFrameRate = -1;
+    internal int ScreenWidth;
+    internal int ScreenHeight;
+    internal string ActiveSceneName = "";
+    internal Action<string> UrlOpener;
+
+    public HostOptions Options { get; }
+    public ScriptedInput Input { get; } = new();
+    public IReadOnlyList<string> Log => Logger.Lines;
+    public PreferenceStore Prefs { get; }
+    public PhysicsWorld2D Physics { get; }
+    public UISystem UI { get; }
+    public AudioSystem Audio { get; }
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>A host without a window: nothing is drawn, everything else runs.</summary>
+    public static GameHost CreateHeadless(HostOptions options) => new(options, null, null);
+
+    /// <summary>A host fed by a window's input and drawn by its backend.</summary>
+    public GameHost(HostOptions options, IInputSource? windowInput, IHostBackend? backend)
+    {
+        current?.Dispose();
+        current = this;
+        Options = options;
+        this.windowInput = windowInput;
+        this.backend = backend;
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        Rng = new System.Random(options.Seed);
+        Logger = new HostLog(options.LogToStandardError, options.LogFile);
+        UrlOpener = url => Logger.Write(LogLevel.Info, "OpenURL: " + url);
+        Scheduler = new CoroutineScheduler(this);
+        Physics = new PhysicsWorld2D(World);
+        UI = new UISystem(World);
+        Audio = new AudioSystem(World);
+        Prefs = PreferenceStore.Open(options.DataDirectory, Logger);
+    }
+
+    /// <summary>Registers the builder of a scene, run each time the scene loads.</summary>
+    public void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
+
+    public IReadOnlyCollection<string> SceneNames => sceneBuilders.Keys;
+
+    /// <summary>Sets where <see cref="Application.OpenURL"/> sends addresses.</summary>
+    public void SetUrlOpener(Action<string> opener) => UrlOpener = opener;
+
+    /// <summary>The window changed size.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    /// <summary>Loads a scene now, outside the frame loop.</summary>
+    public void LoadScene(string name)
+    {
+        MakeCurrent();
+        LoadNow(name);
+    }
+
+    internal void RequestSceneLoad(string name)
+    {
+        if (!sceneBuilders.ContainsKey(name)) throw new ArgumentException($"No scene named '{name}'", nameof(name));
+        pendingScene = name;
+    }
+
+    void LoadNow(string name)
+    {
+        if (!sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}'", nameof(name));
+        World.FlushDestroys(Scheduler);
+        World.DestroyScene(Scheduler);
+        ActiveSceneName = name;
+        build();
+    }
+
+    public void RunFrames(int count, float frameSeconds = 1f / 60f)
+    {
+        for (int i = 0; i < count && !QuitRequested; i++) Frame(frameSeconds);
+    }
+
+    public void RunSeconds(float seconds, float frameSeconds = 1f / 60f)
+    {
+        int frames = (int)Math.Ceiling(seconds / frameSeconds - 1e-4);
+        RunFrames(frames, frameSeconds);
+    }
+
+    /// <summary>One frame of the given real duration, in the engine's fixed order.</summary>
+    public void Frame(float realSeconds)
+    {
+        MakeCurrent();
+        float real = Math.Clamp(realSeconds, 0f, MaxFrameSeconds);
+        FrameCount++;
+        UnscaledDeltaTime = real;
+        DeltaTime = real * TimeScale;
+        RealTime += real;
+        GameTime += DeltaTime;
+
+        // 1. Input.
+        InputState.ClearEdges();
+        windowInput?.Poll(InputState);
+        ((IInputSource)Input).Poll(InputState);
+        UI.ProcessPointer(InputState, ScreenWidth, ScreenHeight);
+
+        // 2. Start.
+        World.RunPendingStarts();
+
+        // 3. Physics steps due.
+        physicsAccumulator += DeltaTime;
+        while (physicsAccumulator + StepEpsilon >= FixedDeltaTime && FixedDeltaTime > 0f)
+        {
+            physicsAccumulator -= FixedDeltaTime;
+            InFixedStep = true;
+            ForEachBehaviour(Hook.FixedUpdate);
+            Physics.Step(FixedDeltaTime);
+            InFixedStep = false;
+            Physics.DispatchContacts();
+            Scheduler.Resume(WaitKind.FixedStep);
+        }
+        if (physicsAccumulator < 0) physicsAccumulator = 0;
+
+        // 4. Late starts, then Update.
+        World.RunPendingStarts();
+        ForEachBehaviour(Hook.Update);
+
+        // 5. Frame-phase sequences.
+        Scheduler.ResumeFramePhase();
+
+        // 6. LateUpdate.
+        ForEachBehaviour(Hook.LateUpdate);
+        Audio.Advance(UnscaledDeltaTime);
+
+        // 7. Draw.
+        backend?.Draw(this);
+
+        // 8. End-of-frame sequences.
+        Scheduler.Resume(WaitKind.EndOfFrame);
+
+        // 9. Destroys, then a requested scene load.
+        World.FlushDestroys(Scheduler);
+        if (pendingScene != null)
+        {
+            var name = pendingScene;
+            pendingScene = null;
+            LoadNow(name);
+        }
+    }
+
+    enum Hook { FixedUpdate, Update, LateUpdate }
+
+    void ForEachBehaviour(Hook hook)
+    {
+        iteration.Clear();
+        var all = World.Behaviours;
+        for (int i = 0; i < all.Count; i++) iteration.Add(all[i]);
+        for (int i = 0; i < iteration.Count; i++)
+        {
+            var b = iteration[i];
+            if (!b.started || !b.isActiveAndEnabled) continue;
+            switch (hook)
+            {
+                case Hook.FixedUpdate: b.FixedUpdate(); break;
+                case Hook.Update: b.Update(); break;
+                default: b.LateUpdate(); break;
+            }
+        }
+        iteration.Clear();
+    }
+
+    internal void RequestQuit()
+    {
+        if (QuitRequested) return;
+        var all = World.Behaviours;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].isActiveAndEnabled) all[i].OnApplicationQuit();
+        QuitRequested = true;
+    }
+
+    /// <summary>Saves the last drawn frame as a PNG; only a host with a window can.</summary>
+    public void Screenshot(string path)
+    {
+        if (backend == null) throw new NotSupportedException("A headless host draws nothing to capture");
+        backend.Screenshot(path);
+    }
+
+    void MakeCurrent()
+    {
+        if (disposed) throw new ObjectDisposedException(nameof(GameHost));
+        current = this;
+    }
+
+    /// <summary>Ends the host: the application quits, then the store and log close.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        var previous = current;
+        current = this;
+        RequestQuit();
+        disposed = true;
+        Audio.Dispose();
+        Prefs.Dispose();
+        Logger.Dispose();
+        current = previous == this ? null : previous;
+    }
+
+    internal static Vector2 ScreenSize => new(Current.ScreenWidth, Current.ScreenHeight);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace TavikRide.Engine;
+
+/// <summary>Input for tests and bots: presses and keys set by code, seen at the next frame.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    bool held, pressed, released;
+    Vector2 position;
+    readonly HashSet<Key> keys = new();
+    readonly HashSet<Key> keysDown = new();
+    readonly HashSet<Key> keysUp = new();
+
+    /// <summary>Presses the pointer at a pixel position (origin bottom-left) and keeps it held.</summary>
+    public void Press(float x, float y)
+    {
+        position = new Vector2(x, y);
+        if (!held) pressed = true;
+        held = true;
+    }
+
+    /// <summary>Moves the pointer without changing whether it is held.</summary>
+    public void Move(float x, float y) => position = new Vector2(x, y);
+
+    public void Release()
+    {
+        if (held) released = true;
+        held = false;
+    }
+
+    /// <summary>Presses at a position and releases before the next frame: a click.</summary>
+    public void Click(float x, float y)
+    {
+        Press(x, y);
+        Release();
+    }
+
+    public void PressKey(Key key)
+    {
+        if (keys.Add(key)) keysDown.Add(key);
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        if (keys.Remove(key)) keysUp.Add(key);
+    }
+
+    /// <summary>Presses and releases a key before the next frame.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        ReleaseKey(key);
+    }
+
+    void IInputSource.Poll(InputFrame frame)
+    {
+        frame.pointerHeld = held || (pressed && released);
+        frame.pointerPressed = pressed;
+        frame.pointerReleased = released && !held;
+        frame.pointerPosition = position;
+        frame.keysHeld.Clear();
+        frame.keysHeld.UnionWith(keys);
+        frame.keysHeld.UnionWith(keysDown);
+        frame.keysPressed.UnionWith(keysDown);
+        frame.keysReleased.UnionWith(keysUp);
+        pressed = released = false;
+        keysDown.Clear();
+        keysUp.Clear();
+    }
+}

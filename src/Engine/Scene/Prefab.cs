@@ -1,0 +1,23 @@
+namespace TavikRide.Engine;
+
+/// <summary>A named template: a factory that builds a fresh object tree each time.</summary>
+public sealed class Prefab
+{
+    readonly Func<GameObject> build;
+
+    public string name { get; }
+
+    public Prefab(string name, Func<GameObject> build)
+    {
+        this.name = name;
+        this.build = build;
+    }
+
+    /// <summary>Builds a copy named "Name(Clone)".</summary>
+    public GameObject Create()
+    {
+        var go = build();
+        go.name = name + "(Clone)";
+        return go;
+    }
+}

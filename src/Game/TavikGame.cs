@@ -1,0 +1,19 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>The game's entry point: a host with the game's scenes registered.</summary>
+public static class TavikGame
+{
+    public static GameHost CreateHeadless(HostOptions options)
+    {
+        var host = GameHost.CreateHeadless(options);
+        Register(host);
+        return host;
+    }
+
+    /// <summary>Registers every scene of the game on a host.</summary>
+    public static void Register(GameHost host)
+    {
+    }
+}
