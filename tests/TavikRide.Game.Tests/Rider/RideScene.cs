@@ -1,0 +1,45 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game.Tests;
+
+/// <summary>
+/// The game scene with a private flat stretch of ground far to the left of the dunes, where the
+/// ball can be put in the air or on the ground without meeting anything else.
+/// </summary>
+public sealed class RideScene : IDisposable
+{
+    public static readonly Vector2 FarAway = new(-1000f, 0f);
+    const float GroundY = -5f;
+
+    public TestGame Game { get; }
+    public GameHost Host => Game.Host;
+    public BallManager Ball => BallManager.instance!;
+
+    public RideScene(int seed = 1)
+    {
+        Game = TestGame.InScene(seed);
+        var ground = new GameObject("TestGround");
+        ground.transform.position = new Vector3(FarAway.X, GroundY, 0f);
+        var edge = ground.AddComponent<EdgeCollider2D>();
+        edge.points = new[] { new Vector2(-40f, 0f), new Vector2(40f, 0f) };
+    }
+
+    /// <summary>Where the ball rests on the private ground.</summary>
+    public static Vector2 OnGround => new(FarAway.X, GroundY + RiderSetup.BallRadius);
+
+    /// <summary>Puts the ball at a point with a velocity, riding.</summary>
+    public void Place(Vector2 position, Vector2 velocity)
+    {
+        var rb = Ball.rigid;
+        rb.simulated = true;
+        rb.position = position;
+        Ball.transform.position = position.ToVector3();
+        rb.velocity = velocity;
+    }
+
+    /// <summary>Physics steps, one per frame.</summary>
+    public void Steps(int n) => Host.RunFrames(n, 0.02f);
+
+    public void Dispose() => Game.Dispose();
+}
