@@ -39,8 +39,12 @@ internal sealed class PreferenceDatabase : IDisposable
         try
         {
             connection.Open();
+            // Until the file passes its check, closing must not fold the log into it or delete
+            // the log: a damaged file is set aside as it was found.
+            KeepLogOnClose(connection, true);
             string check = Scalar(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException(check);
+            KeepLogOnClose(connection, false);
             Execute(connection, "PRAGMA journal_mode = WAL");
             Execute(connection, "PRAGMA synchronous = NORMAL");
             // The background connection checkpoints; an automatic one would stall a frame.
@@ -115,6 +119,13 @@ internal sealed class PreferenceDatabase : IDisposable
         int rc = raw.sqlite3_prepare_v2(connection.Handle, sql, out sqlite3_stmt statement);
         if (rc != SqliteCodes.Ok) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);
         return statement;
+    }
+
+    static void KeepLogOnClose(SqliteConnection connection, bool keep)
+    {
+        const int NoCheckpointOnClose = 1006;
+        int rc = raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, keep ? 1 : 0, out _);
+        if (rc != SqliteCodes.Ok) throw new SqliteException("Cannot configure the preference connection", rc);
     }
 
     static void Execute(SqliteConnection connection, string sql)
