@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TavikRide.Engine;
+using Random = TavikRide.Engine.Random;
 
 namespace TavikRide.Game;
 

@@ -13,7 +13,8 @@ public static class RiderSetup
     internal static readonly Vector3 BallStart = new(0f, 0.5f, 0f);
 
     internal const float BallRadius = 0.5f;
-    internal const float BallMass = 1f;
+    internal const float BallMass = 0.25f;
+    internal const int HitBurst = 14;
     static readonly Vector3 CameraStart = new(BallStart.X + 3f, 2.4f, -10f);
     const float CameraStartSize = 4f;
 
@@ -44,6 +45,7 @@ public static class RiderSetup
         hit.transform.SetParent(ball.transform, false);
         hit.transform.localPosition = new Vector3(0f, -BallRadius, 0f);
         var particles = hit.AddComponent<ParticleEmitter>();
+        ConfigureHitBurst(particles);
 
         var body = ball.AddComponent<Rigidbody2D>();
         body.mass = BallMass;
@@ -52,6 +54,9 @@ public static class RiderSetup
 
         var shape = ball.AddComponent<CircleCollider2D>();
         shape.radius = BallRadius;
+        // Frictionless: the push and gravity alone shape the ride, and a landing costs only the
+        // speed into the ground, never a spin-up.
+        shape.sharedMaterial = new PhysicsMaterial2D("Ball") { friction = 0f, bounciness = 0f };
 
         var debugText = new GameObject("LandingBonusDebugText");
         debugText.SetActive(false);
@@ -62,6 +67,27 @@ public static class RiderSetup
         manager.rigid = body;
         manager.hitparticle = particles;
         manager.landingBonusDebugText = label;
+    }
+
+    /// <summary>A puff of sand thrown up where the ball meets the ground.</summary>
+    static void ConfigureHitBurst(ParticleEmitter p)
+    {
+        p.playOnAwake = false;
+        p.loop = false;
+        p.duration = 0.1f;
+        p.emissionRate = 0f;
+        p.burstCount = HitBurst;
+        p.maxParticles = HitBurst * 4;
+        p.startLifetimeMin = 0.25f;
+        p.startLifetimeMax = 0.5f;
+        p.startSpeedMin = 1.5f;
+        p.startSpeedMax = 4f;
+        p.startSizeMin = 0.06f;
+        p.startSizeMax = 0.14f;
+        p.spreadAngle = 120f;
+        p.gravity = new Vector2(0f, -6f);
+        p.startColorMin = new Color(0.93f, 0.8f, 0.55f, 1f);
+        p.startColorMax = new Color(0.82f, 0.64f, 0.38f, 1f);
     }
 
     static void BuildCamera()

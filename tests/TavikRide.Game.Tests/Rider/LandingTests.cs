@@ -7,6 +7,8 @@ namespace TavikRide.Game.Tests;
 public class LandingTests
 {
     static readonly Vector2 GoingDown = new(8f, -5f);
+    // Forward speed is capped at 10, so a speed of 12 needs a climb in it.
+    static readonly Vector2 SpeedTwelve = new(8f, MathF.Sqrt(80f));
 
     [Theory]
     [InlineData(1.4f, 3, 4)]
@@ -64,12 +66,12 @@ public class LandingTests
         ride.Place(RideScene.FarAway, new Vector2(8f, -1f));
         ride.Ball.landingBonus = 2;
         int points = ScoreHandler.instance!.specialPoints;
-        int plays = ride.Ball.hitparticle.playCount;
+        int plays = ride.Ball.hitparticle.particleCount;
         LandingManager.instance!.Landing(0.5f);
         Assert.Equal(points + 1, ScoreHandler.instance.specialPoints);
         Assert.Equal(0, ride.Ball.landingBonus);
         Assert.Equal(0, ride.Ball.lastLandingBonus);
-        Assert.Equal(plays + 1, ride.Ball.hitparticle.playCount);
+        Assert.Equal(plays + RiderSetup.HitBurst, ride.Ball.hitparticle.particleCount);
         Assert.False(SpecialEffectManager.instance!.isSpecialEffectOn);
     }
 
@@ -78,9 +80,9 @@ public class LandingTests
     {
         using var ride = new RideScene();
         ride.Place(RideScene.FarAway, new Vector2(8f, 0f));
-        int plays = ride.Ball.hitparticle.playCount;
+        int plays = ride.Ball.hitparticle.particleCount;
         LandingManager.instance!.Landing(5f);
-        Assert.Equal(plays + 2, ride.Ball.hitparticle.playCount);
+        Assert.Equal(plays + 2 * RiderSetup.HitBurst, ride.Ball.hitparticle.particleCount);
     }
 
     [Fact]
@@ -123,7 +125,7 @@ public class LandingTests
     {
         using var ride = new RideScene();
         Physics2D.gravity = Vector2.Zero;
-        ride.Place(RideScene.FarAway, new Vector2(12f, 0f));
+        ride.Place(RideScene.FarAway, SpeedTwelve);
         ride.Steps(2);
         ride.Ball.rigid.velocity = new Vector2(after, 0f);
         ride.Steps(4);
@@ -143,7 +145,7 @@ public class LandingTests
         ride.Ball.dead = false;
         ride.Ball.rigid.constraints = RigidbodyConstraints2D.None;
         Physics2D.gravity = Vector2.Zero;
-        ride.Place(RideScene.FarAway, new Vector2(12f, 0f));
+        ride.Place(RideScene.FarAway, SpeedTwelve);
         ride.Steps(2);
         ride.Ball.rigid.velocity = new Vector2(1f, 0f);
         ride.Steps(4);

@@ -9,6 +9,8 @@ public class RidePhysicsTests
     const float Dt = 0.02f;
     const float G = -7.5f;
 
+    const float AirDrag = -0.4f / RiderSetup.BallMass * Dt;
+
     [Theory]
     [InlineData(0, 20f, 10f)]
     [InlineData(1, 20f, 10.5714f)]
@@ -19,11 +21,12 @@ public class RidePhysicsTests
     {
         using var ride = new RideScene();
         ride.Place(RideScene.FarAway, new Vector2(vx, 0f));
+        ride.Ball.transform.rotation = Quaternion.Identity;
         ride.Ball.landingBonus = bonus;
         ride.Steps(1);
         // The cap is written before the step; the step then adds the light air drag.
-        Assert.Equal(expected, ride.Ball.rigid.velocity.X, 0.02f);
-        Assert.Equal(new Vector2(expected, 0f).Length(), ride.Ball.savedMagnitude, 0.001f);
+        Assert.Equal(MathF.Abs(expected), ride.Ball.savedMagnitude, 0.001f);
+        Assert.Equal(expected + AirDrag, ride.Ball.rigid.velocity.X, 0.001f);
     }
 
     [Fact]
@@ -64,6 +67,8 @@ public class RidePhysicsTests
         if (held) ride.Host.Input.Press(540f, 960f);
         ride.Place(new Vector2(RideScene.FarAway.X, y), new Vector2(5f, vy));
         ride.Ball.transform.rotation = Quaternion.Identity;
+        // Already climbing: the reshaping of the climb would pin the velocity.
+        ride.Ball.jumped = y >= 1.8f;
         ride.Steps(1);
         var v = ride.Ball.rigid.velocity;
         Assert.Equal(scale, ride.Ball.rigid.gravityScale, 0.001f);
@@ -129,8 +134,8 @@ public class RidePhysicsTests
     [Fact]
     public void Start_of_a_run_switches_the_body_on_and_pushes_forward()
     {
-        using var game = TestGame.InScene();
-        var ball = BallManager.instance!;
+        using var ride = new RideScene();
+        var ball = ride.Ball;
         Assert.False(ball.rigid.simulated);
         Assert.Equal(new Vector2(0f, -7.5f), Physics2D.gravity);
         ball.EnableMovement();

@@ -4,8 +4,8 @@ using TavikRide.Engine;
 namespace TavikRide.Game.Tests;
 
 /// <summary>
-/// The game scene with a private flat stretch of ground far to the left of the dunes, where the
-/// ball can be put in the air or on the ground without meeting anything else.
+/// A scene of the rider, the managers it calls, a stretch of test dunes from x 0 on, and a
+/// private flat far to the left where the ball can be put in the air or on the ground alone.
 /// </summary>
 public sealed class RideScene : IDisposable
 {
@@ -16,13 +16,32 @@ public sealed class RideScene : IDisposable
     public GameHost Host => Game.Host;
     public BallManager Ball => BallManager.instance!;
 
-    public RideScene(int seed = 1)
+    public RideScene(int seed = 1, int pieces = 8)
     {
-        Game = TestGame.InScene(seed);
+        Game = new TestGame(seed);
+        Host.RegisterScene("ride", () => Build(pieces));
+        Host.LoadScene("ride");
+        Host.RunFrames(1, 0.02f);
+    }
+
+    static void Build(int pieces)
+    {
+        RiderSetup.Build();
+        var manager = new GameObject("NimbelManager");
+        manager.AddComponent<NimbelGameManager>();
+        manager.AddComponent<GameEventsCollection>();
+        manager.AddComponent<ScoreHandler>();
+        var world = new GameObject("World");
+        world.AddComponent<MoneyManager>();
+        world.AddComponent<SpecialEffectManager>();
+        world.AddComponent<Messages>();
+        world.AddComponent<SoundsManager>();
+        world.AddComponent<WorldGraphicsManager>().scene_ball = BallManager.instance!.gameObject;
+        TestTrack.Build(pieces);
+
         var ground = new GameObject("TestGround");
         ground.transform.position = new Vector3(FarAway.X, GroundY, 0f);
-        var edge = ground.AddComponent<EdgeCollider2D>();
-        edge.points = new[] { new Vector2(-40f, 0f), new Vector2(40f, 0f) };
+        ground.AddComponent<EdgeCollider2D>().points = new[] { new Vector2(-40f, 0f), new Vector2(40f, 0f) };
     }
 
     /// <summary>Where the ball rests on the private ground.</summary>
