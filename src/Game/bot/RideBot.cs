@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// Plays one run by a simple rule: hold while the ground under the ball slopes down, let go
-/// otherwise. It keeps the figures of the run for a one-line summary.
+/// otherwise; in the air, hold over a downslope only until the fall is as steep as the ground. It keeps the figures of the run for a one-line summary.
 /// </summary>
 public sealed class RideBot : Behaviour
 {
@@ -63,7 +63,19 @@ public sealed class RideBot : Behaviour
             Hold(false);
             return;
         }
-        Hold(ground.SlopeAt(p.X) < SlopeDownThreshold);
+        Hold(WantsHold(ball, ground.SlopeAt(p.X)));
+    }
+
+    /// <summary>
+    /// On the ground: hold on the way down. In the air over a downslope: hold (fall heavier) only
+    /// while the flight is flatter than the ground below, so the ball meets it along its slope.
+    /// </summary>
+    static bool WantsHold(BallManager ball, float slope)
+    {
+        if (slope >= SlopeDownThreshold) return false;
+        if (ball.isGround) return true;
+        var v = ball.rigid.velocity;
+        return v.X <= 0f || v.Y / v.X > slope;
     }
 
     void StartRun(NimbelGameManager session, BallManager ball)

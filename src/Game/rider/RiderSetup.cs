@@ -13,7 +13,7 @@ public static class RiderSetup
     internal static readonly Vector3 BallStart = new(0f, 0.5f, 0f);
 
     internal const float BallRadius = 0.5f;
-    internal const float BallMass = 0.25f;
+    internal const float BallMass = 0.5f;
     internal const int HitBurst = 14;
     static readonly Vector3 CameraStart = new(BallStart.X + 3f, 2.4f, -10f);
     const float CameraStartSize = 4f;

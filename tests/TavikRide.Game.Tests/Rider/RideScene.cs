@@ -38,6 +38,7 @@ public sealed class RideScene : IDisposable
         world.AddComponent<SoundsManager>();
         world.AddComponent<WorldGraphicsManager>().scene_ball = BallManager.instance!.gameObject;
         TestTrack.Build(pieces);
+        BallManager.instance.transform.position = new Vector3(0f, TestTrack.CrestY + RiderSetup.BallRadius, 0f);
 
         var ground = new GameObject("TestGround");
         ground.transform.position = new Vector3(FarAway.X, GroundY, 0f);
