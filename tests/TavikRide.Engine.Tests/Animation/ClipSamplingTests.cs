@@ -3,12 +3,6 @@ using TavikRide.Engine;
 
 namespace TavikRide.Engine.Tests;
 
-/// <summary>A stand-in graphic whose colour clips can drive.</summary>
-public sealed class Tint : Behaviour, IColorTarget
-{
-    public Color color { get; set; } = Color.white;
-}
-
 public sealed class ClipSamplingTests : IDisposable
 {
     readonly TestHost test = new();
@@ -63,14 +57,18 @@ public sealed class ClipSamplingTests : IDisposable
     public void Clip_drives_position_rotation_scale_and_colour_at_child_paths()
     {
         var (root, arm) = Figure();
-        var tint = arm.gameObject.AddComponent<Tint>();
+        var tint = arm.gameObject.AddComponent<SpriteRenderer>();
         arm.localPosition = new Vector3(0f, 5f, 3f);
+        var label = new GameObject("Label");
+        label.transform.SetParent(root.transform.Find("Body"), false);
+        var text = label.AddComponent<Text>();
         var clip = new AnimationClip("Wave")
             .SetCurve("Body/Arm", AnimationProperty.LocalPositionX, AnimationCurve.Linear(0f, 0f, 1f, 2f))
             .SetCurve("Body/Arm", AnimationProperty.LocalEulerAnglesZ, AnimationCurve.Linear(0f, 0f, 1f, 90f))
             .SetCurve("Body/Arm", AnimationProperty.LocalScaleY, AnimationCurve.Linear(0f, 1f, 1f, 3f))
             .SetCurve("Body/Arm", AnimationProperty.ColorA, AnimationCurve.Linear(0f, 1f, 1f, 0f))
             .SetCurve("", AnimationProperty.LocalPositionY, AnimationCurve.Linear(0f, 0f, 1f, -1f))
+            .SetCurve("Body/Label", AnimationProperty.ColorG, AnimationCurve.Linear(0f, 1f, 1f, 0f))
             .SetCurve("Body/Missing", AnimationProperty.LocalScaleX, AnimationCurve.Constant(4f));
         var anim = Player(root, clip);
 
@@ -84,6 +82,7 @@ public sealed class ClipSamplingTests : IDisposable
         Assert.Equal(new Vector2(1f, 2f), new Vector2(arm.localScale.X, MathF.Round(arm.localScale.Y, 2)));
         Assert.Equal(0.5f, tint.color.a, 2);
         Assert.Equal(1f, tint.color.r);
+        Assert.Equal(0.5f, text.color.g, 2);
         Assert.Equal(-0.5f, root.transform.localPosition.Y, 2);
     }
 
