@@ -5,6 +5,7 @@ namespace TavikRide.Engine;
 /// layer, instant switches when a transition's conditions hold, and the current clip of each layer
 /// sampled onto the object tree. It evaluates in LateUpdate, so it sees every parameter set in
 /// this frame's Update and sequences, and the objects show the result when the frame is drawn.
+/// States and parameter values are kept while the object is inactive.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -52,7 +53,7 @@ public sealed class Animator : Behaviour
         }
     }
 
-    public int layerCount => runs.Length;
+    public int layerCount => controllerRef?.layers.Count ?? 0;
 
     public void SetFloat(string name, float value)
     {

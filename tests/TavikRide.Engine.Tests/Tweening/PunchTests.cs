@@ -137,3 +137,34 @@ public sealed class PunchTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => Tween.PunchScale(target, new Vector3(float.NaN, 0f, 0f), 1f));
     }
 }
+
+public sealed class PunchRestTests : IDisposable
+{
+    readonly TestHost test = new();
+
+    public void Dispose() => test.Dispose();
+
+    // Looping pulses start again when the scale is exactly at rest, so a running punch must never show it.
+    [Theory]
+    [InlineData(1f, 1f / 60f, 0.15f)]
+    [InlineData(1f, 0.02f, 0.25f)]
+    [InlineData(0.5f, 1f / 30f, 0.15f)]
+    [InlineData(0.3f, 0.01f, 0.15f)]
+    [InlineData(1f, 0.05f, 0.15f)]
+    [InlineData(2f, 0.025f, 0.2f)]
+    public void Running_punch_is_never_exactly_at_rest(float duration, float frameSeconds, float kick)
+    {
+        var target = new GameObject("Pulse").transform;
+        var rest = Vector3.One;
+        Tween.PunchScale(target, new Vector3(kick, kick, 0f), duration);
+        test.Host.RunFrames(1, frameSeconds);
+        int frames = 0;
+        while (Tween.IsTweening(target))
+        {
+            Assert.NotEqual(rest, target.localScale);
+            test.Host.RunFrames(1, frameSeconds);
+            Assert.True(++frames < 10000);
+        }
+        Assert.Equal(rest, target.localScale);
+    }
+}
