@@ -82,7 +82,7 @@ public sealed class ScoreHandler : Behaviour
     {
         var label = cashText ?? throw new InvalidOperationException($"\"{name}\" has no cash label");
         // A punch still swelling the label is left to finish, so a burst of coins does not stack kicks.
-        if (label.transform.localScale.X <= 1f) Tween.PunchScale(label, CashPunch, CashPunchSeconds);
+        if (label.transform.localScale.X <= 1f) Tween.PunchScale(label.transform, CashPunch, CashPunchSeconds);
         currGameCash = Counter.Add(currGameCash, valueToAdd);
         cash = Counter.Add(cash, valueToAdd);
         Prefs.SetInt(cashKey, cash);

@@ -11,7 +11,7 @@ public class SplashScreenTests
     [InlineData(2436, 1)]
     [InlineData(1334, 0)]
     [InlineData(2732, 2)]
-    [InlineData(1080, GameScene.SplashAnimation)]
+    [InlineData(1080, SplashBuild.SplashAnimation)]
     public void TheScreenWidthChoosesTheAnimation(int width, int expected)
     {
         using var game = new TestGame(width: width);
@@ -32,7 +32,7 @@ public class SplashScreenTests
             first.Host.LoadScene("scene");
             first.Host.RunFrames(1, 0.02f);
             var splash = Splash().gameObject;
-            first.Host.RunSeconds(GameScene.SplashSeconds + 0.5f);
+            first.Host.RunSeconds(SplashBuild.SplashSeconds + 0.5f);
             Assert.False(splash.activeSelf);
             Assert.Equal(1, first.Host.Prefs.GetInt("SPLASHSCREEN"));
 
