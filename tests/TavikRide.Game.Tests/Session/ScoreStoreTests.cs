@@ -108,8 +108,8 @@ public class ScoreStoreTests
         var rest = label.localScale;
 
         ScoreHandler.instance.increaseCashCount(1);
-        game.Host.RunFrames(5, 0.02f);
-        Assert.True(label.localScale.X > 1f);
+        game.Host.RunFrames(1, 0.02f);
+        Assert.True(label.localScale.X > rest.X, "the label is kicked");
         ScoreHandler.instance.increaseCashCount(1);
         Assert.Equal((2, 2), (ScoreHandler.instance.cash, game.Host.Prefs.GetInt("LIFETIMECASH")));
 
