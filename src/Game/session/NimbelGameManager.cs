@@ -14,7 +14,7 @@ public sealed class NimbelGameManager : Behaviour
 
     public GameState gameState = GameState.menu;
     public bool oneMoreChanceUsed;
-    /// <summary>Seconds left before the play button is accepted; keeps a stray tap from the splash out.</summary>
+    /// <summary>Seconds left before the play button is accepted; so a tap during loading does not start a run.</summary>
     public float timeForStartGame = 0.5f;
 
     public override void Awake() => instance = this;

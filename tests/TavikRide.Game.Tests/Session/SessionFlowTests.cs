@@ -196,3 +196,25 @@ public class SessionFlowTests
         Assert.True(NimbelGameManager.instance.timeForStartGame > 0f);
     }
 }
+
+public class MainMenuButtonTests
+{
+    [Fact]
+    public void ClickingThePlayButtonStartsTheRunAndTheLabelsShowTheCounters()
+    {
+        using var game = new TestGame();
+        game.Host.Prefs.SetInt("HIGHSCORE", 42);
+        game.Host.LoadScene("scene");
+        game.Host.RunSeconds(SplashBuild.SplashSeconds + 0.2f); // the splash covers the menu until it ends
+        Assert.Equal("BEST 42", MainMenuGUI.instance.highscoreText.text);
+        Assert.Equal("GAMES 0", MainMenuGUI.instance.gamesPlayedText.text);
+
+        game.Host.Input.Press(540f, 620f);
+        game.Host.RunFrames(1, 0.02f);
+        game.Host.Input.Release();
+        game.Host.RunFrames(1, 0.02f);
+
+        Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+        Assert.False(MainMenuGUI.instance.gameObject.activeSelf);
+    }
+}
