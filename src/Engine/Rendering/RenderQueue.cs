@@ -26,13 +26,14 @@ public static class RenderQueue
     public static void Collect(Camera camera, List<Renderer> into)
     {
         into.Clear();
+        var view = camera.View();
         var all = GameHost.Current.UI.Registry.Renderers;
         for (int i = 0; i < all.Count; i++)
         {
             var r = all[i];
             if (!r.isActiveAndEnabled || !r.hasContent || !camera.SeesLayer(r.layer)) continue;
             if (Canvas.Of(r.transform) != null) continue;
-            if (camera.Sees(r.bounds)) into.Add(r);
+            if (view.Sees(r.bounds)) into.Add(r);
         }
         into.Sort(byOrder);
     }
@@ -56,8 +57,8 @@ public static class RenderQueue
         if (!t.gameObject.activeInHierarchy) return;
         var components = t.gameObject.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic or Renderer && components[i] is Behaviour b && b.isActiveAndEnabled)
-                if (b is not Renderer r || r.hasContent) into.Add(b);
+            if (components[i] is Behaviour b && (b is Graphic || b is Renderer { hasContent: true }) && b.isActiveAndEnabled)
+                into.Add(b);
         var kids = t.children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], into);
     }
