@@ -24,9 +24,12 @@ static class DuneShapes
     public static readonly DuneProfile Swell = new("Dune_Swell", 3,
         new(0f, 0f), new(13f, 2f), new(21f, 0.6f), new(26f, 1.4f), new(30f, 0f));
 
+    /// <summary>The starting shelf lies at world height 0, where the ball waits.</summary>
+    const float StartShelf = 1.4f;
+
     /// <summary>The starting piece: a level shelf where the ball waits, then the first slope down.</summary>
     public static readonly DuneProfile Start = new("Dune_Start", 4,
-        new(0f, 2.2f), new(4f, 2.2f), new(16f, 0f));
+        new(0f, StartShelf), new(5f, StartShelf), new(16f, 0f));
 
     /// <summary>The pieces the strip draws from, in order of their picture index.</summary>
     public static readonly DuneProfile[] Pieces = { Rolling, Twin, Kicker, Swell };

@@ -81,10 +81,8 @@ sealed class PixelCanvas
     /// <summary>The finished picture as a sprite; the pivot is a fraction of the picture's size.</summary>
     public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit)
     {
-        var texture = new Texture2D(width, height);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-                texture.SetPixel(x, y, pixels[y * width + x]);
+        var texture = new Texture2D(width, height) { name = name };
+        texture.SetPixels(pixels);
         texture.Apply();
         var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit);
         sprite.name = name;

@@ -45,24 +45,8 @@ public sealed class Dune : Behaviour
         ?? throw new InvalidOperationException($"'{name}' has no collision chain");
 
     /// <summary>
-    /// Gives the chain's ends the neighbours' next vertices as ghosts, so a ball rolling over a
-    /// join sees one continuous surface. A missing neighbour leaves that end open.
+    /// Links the chain's ends to the neighbouring pieces, so a ball rolling over a join sees one
+    /// continuous surface. A missing neighbour leaves that end open.
     /// </summary>
-    public void LinkNeighbours(Dune? previous, Dune? next)
-    {
-        var own = Chain;
-        var origin = transform.position.XY();
-        own.useAdjacentStartPoint = previous != null;
-        if (previous != null)
-        {
-            var p = previous.Chain.points;
-            own.adjacentStartPoint = previous.transform.position.XY() + p[^2] - origin;
-        }
-        own.useAdjacentEndPoint = next != null;
-        if (next != null)
-        {
-            var p = next.Chain.points;
-            own.adjacentEndPoint = next.transform.position.XY() + p[1] - origin;
-        }
-    }
+    public void LinkNeighbours(Dune? previous, Dune? next) => Chain.SetAdjacent(previous?.Chain, next?.Chain);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TavikRide.Engine;
+using Random = TavikRide.Engine.Random;
 
 namespace TavikRide.Game;
 
