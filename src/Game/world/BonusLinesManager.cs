@@ -8,7 +8,7 @@ public sealed class BonusLinesManager : Behaviour
 {
     const float FadeSeconds = 0.5f;
 
-    public static BonusLinesManager? instance;
+    public static BonusLinesManager instance = null!;
 
     public Transform? bottomLine;
     public Transform? topLine;
