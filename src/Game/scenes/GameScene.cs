@@ -45,7 +45,6 @@ public static class GameScene
         Child<AdNetworks>(root, "AdNetworks");
         Child<Leaderboard>(root, "Leaderboard");
         Child<GameMenu>(root, "GameMenu");
-        Child<BonusLinesManager>(root, "BonusLinesManager");
         Child<ShopHandler>(root, "ShopHandler");
         return root;
     }
