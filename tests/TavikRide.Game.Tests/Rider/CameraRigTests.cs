@@ -17,7 +17,7 @@ public class CameraRigTests
     public void Ball_height_maps_to_camera_height_and_size(float ballY, float camY, float size)
     {
         using var ride = new RideScene();
-        ride.Ball.transform.position = new Vector3(20f, ballY, 0f);
+        ride.Show(20f, ballY);
         // A frame of 0.1 s gives a smoothing factor of 1: the camera lands on its target.
         ride.Host.RunFrames(1, 0.1f);
         var p = CameraManager.instance!.transform.position;
@@ -31,7 +31,7 @@ public class CameraRigTests
     public void Camera_eases_a_sixth_of_the_way_per_frame_at_sixty()
     {
         using var ride = new RideScene();
-        ride.Ball.transform.position = new Vector3(0f, 10f, 0f);
+        ride.Show(0f, 10f);
         float y0 = CameraManager.instance!.transform.position.Y;
         ride.Host.RunFrames(1);
         float expected = y0 + (9.12f - y0) / 6f;
@@ -57,7 +57,7 @@ public class CameraRigTests
         Assert.Equal(10, offsets.Count);
         Assert.All(offsets, d => Assert.Equal(0.1f, d, 0.0001f));
         // The ball goes on, the camera does not follow.
-        ride.Ball.transform.position = new Vector3(50f, 8f, 0f);
+        ride.Show(50f, 8f);
         ride.Host.RunFrames(5);
         Assert.Equal(last, rig.transform.position);
     }
@@ -70,7 +70,7 @@ public class CameraRigTests
         rig.isOnSelectMenu = true;
         var menuSpot = new Vector3(-7f, 4f, -10f);
         rig.transform.position = menuSpot;
-        ride.Ball.transform.position = new Vector3(30f, 9f, 0f);
+        ride.Show(30f, 9f);
         ride.Host.RunFrames(10);
         Assert.Equal(menuSpot, rig.transform.position);
         rig.isOnSelectMenu = false;

@@ -9,7 +9,7 @@ public class DbgTests
     [Fact]
     public void Dbg()
     {
-        using var ride = new RideScene(pieces: 60);
+        using var ride = new RideScene();
         var bot = RideBot.Attach(ride.Host);
         LandingManager.instance!.judged += (out_, v) => o.WriteLine($"   JUDGED {out_} {v:0.00} vAfter={ride.Ball.rigid.velocity}");
         for (int f = 0; f < 1200; f++)

@@ -72,7 +72,7 @@ public class LandingTests
         Assert.Equal(0, ride.Ball.landingBonus);
         Assert.Equal(0, ride.Ball.lastLandingBonus);
         Assert.Equal(plays + RiderSetup.HitBurst, ride.Ball.hitparticle.particleCount);
-        Assert.False(SpecialEffectManager.instance!.isSpecialEffectOn);
+        Assert.False(RideScene.FireOn);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class LandingTests
         ride.Ball.landingBonus = 5;
         LandingManager.instance!.Landing(1f);
         Assert.Equal(8, ride.Ball.landingBonus);
-        Assert.True(SpecialEffectManager.instance!.isSpecialEffectOn);
+        Assert.True(RideScene.FireOn);
         ride.Steps(1);
         Assert.Equal(6, ride.Ball.landingBonus);
     }

@@ -11,7 +11,7 @@ public class RideBotTests
     [Fact]
     public void Bot_rides_a_minute_with_a_good_landing_and_a_high_flight()
     {
-        using var ride = new RideScene(pieces: 60);
+        using var ride = new RideScene();
         var bot = RideBot.Attach(ride.Host);
         ride.Host.RunFrames(3600);
         output.WriteLine(bot.Summary());

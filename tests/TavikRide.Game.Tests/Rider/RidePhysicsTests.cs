@@ -51,7 +51,7 @@ public class RidePhysicsTests
         SpecialEffectManager.instance!.TriggerSpecialEffect(true);
         ride.Steps(1);
         Assert.Equal(expectedBonus, ride.Ball.landingBonus);
-        Assert.Equal(expectedBonus != 0, SpecialEffectManager.instance.isSpecialEffectOn);
+        Assert.Equal(expectedBonus != 0, RideScene.FireOn);
     }
 
     // In the air the ball is unrotated, so the push direction is (1, 0).

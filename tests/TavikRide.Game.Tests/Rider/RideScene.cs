@@ -4,8 +4,8 @@ using TavikRide.Engine;
 namespace TavikRide.Game.Tests;
 
 /// <summary>
-/// A scene of the rider, the managers it calls, a stretch of test dunes from x 0 on, and a
-/// private flat far to the left where the ball can be put in the air or on the ground alone.
+/// The game scene with a private flat stretch of ground far to the left of the dunes, where the
+/// ball can be put in the air or on the ground without meeting anything else.
 /// </summary>
 public sealed class RideScene : IDisposable
 {
@@ -16,34 +16,16 @@ public sealed class RideScene : IDisposable
     public GameHost Host => Game.Host;
     public BallManager Ball => BallManager.instance!;
 
-    public RideScene(int seed = 1, int pieces = 8)
+    public RideScene(int seed = 1)
     {
-        Game = new TestGame(seed);
-        Host.RegisterScene("ride", () => Build(pieces));
-        Host.LoadScene("ride");
-        Host.RunFrames(1, 0.02f);
-    }
-
-    static void Build(int pieces)
-    {
-        RiderSetup.Build();
-        var manager = new GameObject("NimbelManager");
-        manager.AddComponent<NimbelGameManager>();
-        manager.AddComponent<GameEventsCollection>();
-        manager.AddComponent<ScoreHandler>();
-        var world = new GameObject("World");
-        world.AddComponent<MoneyManager>();
-        world.AddComponent<SpecialEffectManager>();
-        world.AddComponent<Messages>();
-        world.AddComponent<SoundsManager>();
-        world.AddComponent<WorldGraphicsManager>().scene_ball = BallManager.instance!.gameObject;
-        TestTrack.Build(pieces);
-        BallManager.instance.transform.position = new Vector3(0f, TestTrack.CrestY + RiderSetup.BallRadius, 0f);
-
+        Game = TestGame.InScene(seed);
         var ground = new GameObject("TestGround");
         ground.transform.position = new Vector3(FarAway.X, GroundY, 0f);
         ground.AddComponent<EdgeCollider2D>().points = new[] { new Vector2(-40f, 0f), new Vector2(40f, 0f) };
     }
+
+    /// <summary>The fire look of a perfect landing is showing.</summary>
+    public static bool FireOn => WorldProperties.instance!.specialWorld!.activeSelf;
 
     /// <summary>Where the ball rests on the private ground.</summary>
     public static Vector2 OnGround => new(FarAway.X, GroundY + RiderSetup.BallRadius);
@@ -56,6 +38,13 @@ public sealed class RideScene : IDisposable
         rb.position = position;
         Ball.transform.position = position.ToVector3();
         rb.velocity = velocity;
+    }
+
+    /// <summary>Moves the resting ball and the picture the camera watches, as a frame of following would.</summary>
+    public void Show(float x, float y)
+    {
+        Ball.transform.position = new Vector3(x, y, 0f);
+        WorldGraphicsManager.instance!.scene_ball!.transform.position = new Vector3(x, y, 0f);
     }
 
     /// <summary>Physics steps, one per frame.</summary>
