@@ -4,12 +4,14 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>
-/// Plays one run by a simple rule: hold while the ground under the ball slopes down, let go
-/// otherwise; in the air, hold over a downslope only until the fall is as steep as the ground. It keeps the figures of the run for a one-line summary.
+/// Plays one run by a simple rule: hold on the ground and on the way down onto a downslope, let
+/// go on the way up. It keeps the figures of the run for a one-line summary.
 /// </summary>
 public sealed class RideBot : Behaviour
 {
     const float SlopeDownThreshold = -0.05f;
+    // How much steeper than the ground below the fall may get before the bot lets it float.
+    const float SteepestFall = 2f;
 
     readonly GroundProbe ground = new();
     readonly int[] landings = new int[4];
@@ -67,15 +69,16 @@ public sealed class RideBot : Behaviour
     }
 
     /// <summary>
-    /// On the ground: hold on the way down. In the air over a downslope: hold (fall heavier) only
-    /// while the flight is flatter than the ground below, so the ball meets it along its slope.
+    /// On the ground: hold, to drive hard along it. In the air: let go while rising so the ball
+    /// flies light; on the way down hold over a downslope until the fall is as steep as the
+    /// ground, so the ball meets it along its slope.
     /// </summary>
     static bool WantsHold(BallManager ball, float slope)
     {
-        if (slope >= SlopeDownThreshold) return false;
         if (ball.isGround) return true;
         var v = ball.rigid.velocity;
-        return v.X <= 0f || v.Y / v.X > slope;
+        if (v.Y > 0f || slope >= SlopeDownThreshold) return false;
+        return v.X <= 0f || v.Y / v.X > slope * SteepestFall;
     }
 
     void StartRun(NimbelGameManager session, BallManager ball)
