@@ -3,7 +3,7 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>Reads the slope of the ground chains straight under a point, for the bot's rule.</summary>
+/// <summary>Reads the ground chains straight under a point: its height and slope, for the bot.</summary>
 internal sealed class GroundProbe
 {
     readonly List<EdgeCollider2D> chains = new();
@@ -15,27 +15,38 @@ internal sealed class GroundProbe
         chains.AddRange(Component.FindObjectsOfType<EdgeCollider2D>());
     }
 
-    /// <summary>Rise over run of the highest ground segment spanning x; 0 where there is none.</summary>
-    public float SlopeAt(float x)
+    /// <summary>The highest ground under x, with its rise over run; false where there is none.</summary>
+    public bool Sample(float x, out float height, out float slope)
     {
-        float bestY = float.NegativeInfinity;
-        float slope = 0f;
+        height = float.NegativeInfinity;
+        slope = 0f;
         for (int c = 0; c < chains.Count; c++)
         {
             var chain = chains[c];
             if (!chain.gameObject.activeInHierarchy) continue;
-            var t = chain.transform;
+            // Pieces are laid without rotation or scale, so world x is local x plus the offset.
+            Vector3 origin = chain.transform.position;
             var points = chain.points;
-            for (int i = 0; i + 1 < points.Length; i++)
-            {
-                Vector3 a = t.TransformPoint((points[i] + chain.offset).ToVector3());
-                Vector3 b = t.TransformPoint((points[i + 1] + chain.offset).ToVector3());
-                if (x < a.X || x > b.X || b.X <= a.X) continue;
-                float s = (b.Y - a.Y) / (b.X - a.X);
-                float y = a.Y + s * (x - a.X);
-                if (y > bestY) { bestY = y; slope = s; }
-            }
+            float localX = x - origin.X - chain.offset.X;
+            if (localX < points[0].X || localX > points[^1].X) continue;
+            int i = Segment(points, localX);
+            Vector2 a = points[i], b = points[i + 1];
+            if (b.X <= a.X) continue;
+            float s = (b.Y - a.Y) / (b.X - a.X);
+            float y = origin.Y + chain.offset.Y + a.Y + s * (localX - a.X);
+            if (y > height) { height = y; slope = s; }
         }
-        return slope;
+        return height > float.NegativeInfinity;
+    }
+
+    static int Segment(Vector2[] points, float x)
+    {
+        int lo = 0, hi = points.Length - 2;
+        while (lo < hi)
+        {
+            int mid = (lo + hi + 1) >> 1;
+            if (points[mid].X <= x) lo = mid; else hi = mid - 1;
+        }
+        return lo;
     }
 }

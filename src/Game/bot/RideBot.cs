@@ -4,14 +4,12 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>
-/// Plays one run by a simple rule: hold on the ground and on the way down onto a downslope, let
-/// go on the way up. It keeps the figures of the run for a one-line summary.
+/// Plays one run: it holds on the ground and, in the air, holds or lets go by which meets the
+/// ground more smoothly. It keeps the figures of the run for a one-line summary.
 /// </summary>
 public sealed class RideBot : Behaviour
 {
-    const float SlopeDownThreshold = -0.05f;
-    // How much steeper than the ground below the fall may get before the bot lets it float.
-    const float SteepestFall = 2f;
+    const string StillRiding = "still riding";
 
     readonly GroundProbe ground = new();
     readonly int[] landings = new int[4];
@@ -23,7 +21,8 @@ public sealed class RideBot : Behaviour
     float startX;
     float riddenSeconds;
     float highest = float.NegativeInfinity;
-    string ending = "still riding";
+    bool over;
+    string ending = StillRiding;
 
     public float seconds => riddenSeconds;
     public float distance { get; private set; }
@@ -32,7 +31,10 @@ public sealed class RideBot : Behaviour
     public int roughLandings => rough;
     public string endedBy => ending;
 
-    /// <summary>Puts a bot into the current scene of the host; it presses play once the gate opens.</summary>
+    /// <summary>
+    /// Puts a bot into the scene the host has loaded; it presses play once the play gate opens and
+    /// rides that one run.
+    /// </summary>
     public static RideBot Attach(GameHost host)
     {
         var go = new GameObject("RideBot");
@@ -52,7 +54,7 @@ public sealed class RideBot : Behaviour
             if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) StartRun(session, ball);
             return;
         }
-        if (ending != "still riding") return;
+        if (over) return;
 
         riddenSeconds += Time.deltaTime;
         var p = ball.transform.position;
@@ -61,24 +63,26 @@ public sealed class RideBot : Behaviour
 
         if (session.gameState == GameState.gameover || ball.dead)
         {
-            if (ending == "still riding") ending = "crash";
+            over = true;
+            if (ending == StillRiding) ending = "crash";
             Hold(false);
             return;
         }
-        Hold(WantsHold(ball, ground.SlopeAt(p.X)));
+        Hold(WantsHold(ball));
     }
 
     /// <summary>
-    /// On the ground: hold, to drive hard along it. In the air: let go while rising so the ball
-    /// flies light; on the way down hold over a downslope until the fall is as steep as the
-    /// ground, so the ball meets it along its slope.
+    /// On the ground: hold, to drive hard along it. In the air: whichever of holding or letting go
+    /// for the rest of the flight meets the ground losing the least speed.
     /// </summary>
-    static bool WantsHold(BallManager ball, float slope)
+    bool WantsHold(BallManager ball)
     {
         if (ball.isGround) return true;
+        var p = ball.transform.position.XY();
         var v = ball.rigid.velocity;
-        if (v.Y > 0f || slope >= SlopeDownThreshold) return false;
-        return v.X <= 0f || v.Y / v.X > slope * SteepestFall;
+        float held = FlightPlanner.LandingCost(ground, p, v, true, RiderSetup.BallRadius, ball.upperPoint);
+        float free = FlightPlanner.LandingCost(ground, p, v, false, RiderSetup.BallRadius, ball.upperPoint);
+        return held < free;
     }
 
     void StartRun(NimbelGameManager session, BallManager ball)
