@@ -1,18 +1,233 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
 namespace TavikRide.Engine;
 
-/// <summary>The durable key-value store (placeholder: memory only).</summary>
+/// <summary>
+/// The durable key-value store of integers and strings, the file <c>prefs.db</c> in the data folder.
+/// Reads come from memory; each write reaches SQLite before it returns, so it survives a killed
+/// process. A write the disk refuses stays in memory and is written again once the disk takes it.
+/// </summary>
 public sealed class PreferenceStore : IDisposable
 {
-    readonly Dictionary<string, int> ints = new();
-    readonly Dictionary<string, string> strings = new();
+    public const string FileName = "prefs.db";
 
-    internal static PreferenceStore Open(string directory, HostLog log) => new();
+    readonly Dictionary<string, PrefValue> values = new();
+    // Keys whose value in memory is newer than the file (absent from values: a delete to write).
+    readonly HashSet<string> unsaved = new();
+    readonly List<string> saved = new();
+    readonly Lock gate = new();
+    readonly ConcurrentQueue<string> backgroundLines = new();
+    readonly HostLog log;
+    readonly int ownerThread = Environment.CurrentManagedThreadId;
+    readonly PreferenceDatabase? database;
+    readonly CheckpointThread? checkpoints;
+    bool failing;
+    bool disposed;
 
-    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out var v) ? v : defaultValue;
-    public void SetInt(string key, int value) => ints[key] = value;
-    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out var v) ? v : defaultValue;
-    public void SetString(string key, string value) => strings[key] = value;
-    public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
-    public void DeleteKey(string key) { ints.Remove(key); strings.Remove(key); }
-    public void Dispose() { }
+    PreferenceStore(HostLog log, PreferenceDatabase? database)
+    {
+        this.log = log;
+        this.database = database;
+        if (database != null) checkpoints = new CheckpointThread(database.FilePath, RetryUnsaved, Report);
+    }
+
+    /// <summary>The database behind the store, or none when it could not be opened.</summary>
+    internal PreferenceDatabase? Database => database;
+
+    /// <summary>
+    /// Opens the store in <paramref name="directory"/>. A damaged file is set aside and the store
+    /// starts empty; a folder or file that cannot be opened leaves a store that lives in memory only.
+    /// </summary>
+    internal static PreferenceStore Open(string directory, HostLog log)
+    {
+        string path = Path.Combine(directory, FileName);
+        var loaded = new Dictionary<string, PrefValue>();
+        PreferenceDatabase? database = null;
+        try
+        {
+            Directory.CreateDirectory(directory);
+            database = OpenOrSetAside(path, loaded, log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException || e is SqliteException s && SqliteCodes.IsDiskFault(s.SqliteErrorCode))
+        {
+            loaded.Clear();
+            log.Write(LogLevel.Error, $"Preference store {path} cannot be opened ({e.Message}); this session's preferences will not be kept");
+        }
+        var store = new PreferenceStore(log, database);
+        foreach (var (key, value) in loaded) store.values[key] = value;
+        return store;
+    }
+
+    static PreferenceDatabase OpenOrSetAside(string path, Dictionary<string, PrefValue> loaded, HostLog log)
+    {
+        string damage;
+        try
+        {
+            return PreferenceDatabase.Open(path, loaded);
+        }
+        catch (SqliteException e) when (SqliteCodes.IsDamage(e.SqliteErrorCode))
+        {
+            damage = SqliteCodes.Describe(e.SqliteErrorCode);
+        }
+        catch (InvalidDataException e)
+        {
+            damage = "check failed: " + e.Message;
+        }
+        loaded.Clear();
+        string aside = DamagedFile.SetAside(path, DateTime.UtcNow);
+        log.Write(LogLevel.Warning, $"Preference store {path} is damaged ({damage}); set aside as {aside}, starting from defaults");
+        return PreferenceDatabase.Open(path, loaded);
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && !v.IsText ? v.Number : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v.Text != null ? v.Text : defaultValue;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    /// <summary>Stores an integer under <paramref name="key"/>, replacing a string stored there.</summary>
+    public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+
+    /// <summary>Stores a string under <paramref name="key"/>, replacing an integer stored there.</summary>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, PrefValue.Of(value));
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        lock (gate)
+        {
+            // An absent key is either not in the file or already waiting to be deleted there.
+            if (values.Remove(key)) Save(key);
+        }
+        FlushBackgroundLines();
+    }
+
+    /// <summary>Removes every key.</summary>
+    public void DeleteAll()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        lock (gate)
+        {
+            foreach (var key in values.Keys) unsaved.Add(key);
+            values.Clear();
+            if (database != null && unsaved.Count > 0 && Succeeded(database.DeleteAll()))
+            {
+                unsaved.Clear();
+                Recovered();
+            }
+        }
+        FlushBackgroundLines();
+    }
+
+    void Set(string key, PrefValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        lock (gate)
+        {
+            values[key] = value;
+            Save(key);
+        }
+        FlushBackgroundLines();
+    }
+
+    /// <summary>Writes one key's change, after any older ones still waiting; on failure it waits with them.</summary>
+    void Save(string key)
+    {
+        if (database == null) return;
+        if (unsaved.Count > 0 && !SaveUnsaved())
+        {
+            unsaved.Add(key);
+            return;
+        }
+        if (Succeeded(WriteCurrent(key))) unsaved.Remove(key);
+        else unsaved.Add(key);
+    }
+
+    int WriteCurrent(string key) =>
+        values.TryGetValue(key, out var value) ? database!.Write(key, value) : database!.Delete(key);
+
+    bool Succeeded(int rc)
+    {
+        if (rc == SqliteCodes.Ok)
+        {
+            checkpoints!.NoteWrite();
+            return true;
+        }
+        if (!SqliteCodes.IsDiskFault(rc)) throw new SqliteException("Preference write failed: " + SqliteCodes.Describe(rc), rc);
+        if (!failing) Report($"Preference store could not write {database!.FilePath} ({SqliteCodes.Describe(rc)}); keeping the values in memory and retrying");
+        failing = true;
+        return false;
+    }
+
+    /// <summary>Writes every waiting change; false when the disk still refuses.</summary>
+    bool SaveUnsaved()
+    {
+        saved.Clear();
+        bool all = true;
+        foreach (var key in unsaved)
+        {
+            if (!Succeeded(WriteCurrent(key)))
+            {
+                all = false;
+                break;
+            }
+            saved.Add(key);
+        }
+        foreach (var key in saved) unsaved.Remove(key);
+        saved.Clear();
+        if (all) Recovered();
+        return all;
+    }
+
+    void Recovered()
+    {
+        if (!failing) return;
+        failing = false;
+        Report("Preference store writes resumed; every value is saved");
+    }
+
+    // The checkpoint thread's tick: the game may not write again for a while.
+    void RetryUnsaved()
+    {
+        lock (gate)
+        {
+            if (!disposed && unsaved.Count > 0) SaveUnsaved();
+        }
+    }
+
+    // The host log belongs to the game's thread; lines from the checkpoint thread wait for it.
+    void Report(string line)
+    {
+        if (Environment.CurrentManagedThreadId == ownerThread) log.Write(LogLevel.Warning, line);
+        else backgroundLines.Enqueue(line);
+    }
+
+    void FlushBackgroundLines()
+    {
+        while (!backgroundLines.IsEmpty && backgroundLines.TryDequeue(out var line)) log.Write(LogLevel.Warning, line);
+    }
+
+    /// <summary>Stops the checkpoint thread, makes a last attempt at waiting changes and closes the file.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        checkpoints?.Dispose();
+        lock (gate)
+        {
+            if (database != null && unsaved.Count > 0 && !SaveUnsaved())
+                log.Write(LogLevel.Error, $"Preference store closed with {unsaved.Count} unsaved values");
+            disposed = true;
+            database?.Dispose();
+        }
+        FlushBackgroundLines();
+    }
 }

@@ -1,0 +1,152 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace TavikRide.Engine;
+
+/// <summary>
+/// The SQLite file behind the store: one long-lived connection in WAL mode and prepared statements
+/// driven through the raw binding, so a write allocates nothing. Not thread-safe; the store locks.
+/// </summary>
+internal sealed class PreferenceDatabase : IDisposable
+{
+    readonly SqliteConnection connection;
+    readonly sqlite3_stmt upsert;
+    readonly sqlite3_stmt delete;
+    readonly sqlite3_stmt deleteAll;
+
+    public string FilePath { get; }
+
+    /// <summary>The open connection, for tests that shrink the database's room to fake a full disk.</summary>
+    internal SqliteConnection Connection => connection;
+
+    PreferenceDatabase(string path, SqliteConnection connection)
+    {
+        FilePath = path;
+        this.connection = connection;
+        upsert = Prepare("INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+        delete = Prepare("DELETE FROM prefs WHERE key = ?1");
+        deleteAll = Prepare("DELETE FROM prefs");
+    }
+
+    /// <summary>
+    /// Opens or creates the file, checks it and loads every value into <paramref name="values"/>.
+    /// Throws <see cref="InvalidDataException"/> when the check finds damage, and
+    /// <see cref="SqliteException"/> when SQLite refuses the file.
+    /// </summary>
+    public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values)
+    {
+        var connection = new SqliteConnection(ConnectionString(path));
+        try
+        {
+            connection.Open();
+            // Until the file passes its check, closing must not fold the log into it or delete
+            // the log: a damaged file is set aside as it was found.
+            KeepLogOnClose(connection, true);
+            string check = Scalar(connection, "PRAGMA quick_check");
+            if (check != "ok") throw new InvalidDataException(check);
+            KeepLogOnClose(connection, false);
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = NORMAL");
+            // The background connection checkpoints; an automatic one would stall a frame.
+            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
+            Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
+            Load(connection, values);
+            return new PreferenceDatabase(path, connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        // A pooled handle would outlive the store and keep its settings for the next one.
+        Pooling = false,
+    }.ToString();
+
+    static void Load(SqliteConnection connection, Dictionary<string, PrefValue> values)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, value, typeof(value) FROM prefs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            string key = reader.GetString(0);
+            switch (reader.GetString(2))
+            {
+                case "integer":
+                    long number = reader.GetInt64(1);
+                    if (number is >= int.MinValue and <= int.MaxValue) values[key] = PrefValue.Of((int)number);
+                    break;
+                case "text":
+                    values[key] = PrefValue.Of(reader.GetString(1));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Writes one value; returns the SQLite result code (<see cref="SqliteCodes.Ok"/> on success).</summary>
+    public int Write(string key, PrefValue value)
+    {
+        raw.sqlite3_bind_text16(upsert, 1, key.AsSpan());
+        if (value.Text != null) raw.sqlite3_bind_text16(upsert, 2, value.Text.AsSpan());
+        else raw.sqlite3_bind_int(upsert, 2, value.Number);
+        return Run(upsert);
+    }
+
+    public int Delete(string key)
+    {
+        raw.sqlite3_bind_text16(delete, 1, key.AsSpan());
+        return Run(delete);
+    }
+
+    public int DeleteAll() => Run(deleteAll);
+
+    static int Run(sqlite3_stmt statement)
+    {
+        int rc = raw.sqlite3_step(statement);
+        raw.sqlite3_reset(statement);
+        raw.sqlite3_clear_bindings(statement);
+        return rc == SqliteCodes.Done ? SqliteCodes.Ok : rc;
+    }
+
+    sqlite3_stmt Prepare(string sql)
+    {
+        int rc = raw.sqlite3_prepare_v2(connection.Handle, sql, out sqlite3_stmt statement);
+        if (rc != SqliteCodes.Ok) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);
+        return statement;
+    }
+
+    static void KeepLogOnClose(SqliteConnection connection, bool keep)
+    {
+        const int NoCheckpointOnClose = 1006;
+        int rc = raw.sqlite3_db_config(connection.Handle, NoCheckpointOnClose, keep ? 1 : 0, out _);
+        if (rc != SqliteCodes.Ok) throw new SqliteException("Cannot configure the preference connection", rc);
+    }
+
+    static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    static string Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+    }
+
+    public void Dispose()
+    {
+        upsert.Dispose();
+        delete.Dispose();
+        deleteAll.Dispose();
+        connection.Dispose();
+    }
+}

@@ -1,0 +1,29 @@
+namespace TavikRide.Engine.Tests;
+
+public sealed class LogFileTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void DebugLinesAreAppendedToTheLogFileWithTheirLevels()
+    {
+        string logFile = Path.Combine(folder.Path, "state", "tavikride.log");
+        for (int run = 1; run <= 2; run++)
+        {
+            using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder.Path, LogFile = logFile });
+            Debug.Log("run " + run);
+            Debug.LogWarning("low on coins");
+            Debug.LogError("no ad loaded");
+        }
+
+        string[] lines = File.ReadAllLines(logFile);
+        Assert.Equal(6, lines.Length);
+        Assert.EndsWith(" run 1", lines[0]);
+        Assert.EndsWith(" [warning] low on coins", lines[1]);
+        Assert.EndsWith(" [error] no ad loaded", lines[2]);
+        Assert.EndsWith(" run 2", lines[3]);
+        Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z ", line));
+    }
+}

@@ -1,0 +1,129 @@
+namespace TavikRide.Engine.Tests;
+
+public sealed class PreferenceStoreTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void ValuesWrittenByOneHostAreReadByTheNextOnTheSameFolder()
+    {
+        using (var first = folder.OpenHost())
+        {
+            Prefs.SetInt("HIGHSCORE", 1234);
+            Prefs.SetInt("LIFETIMECASH", -5);
+            Prefs.SetString("shirt", "Red");
+            Prefs.SetString("UNLOCKEDOUTFITS", "Shirt_1 Pants_2 \u00e9t\u00e9 \U0001F600");
+            Prefs.SetInt("FIRSTGAME", 1);
+            Prefs.DeleteKey("FIRSTGAME");
+            Assert.Empty(first.Log);
+        }
+
+        using var second = folder.OpenHost();
+        Assert.Equal(1234, second.Prefs.GetInt("HIGHSCORE"));
+        Assert.Equal(-5, second.Prefs.GetInt("LIFETIMECASH"));
+        Assert.Equal("Red", second.Prefs.GetString("shirt", "Black"));
+        Assert.Equal("Shirt_1 Pants_2 \u00e9t\u00e9 \U0001F600", second.Prefs.GetString("UNLOCKEDOUTFITS"));
+        Assert.False(second.Prefs.HasKey("FIRSTGAME"));
+        Assert.Empty(second.Log);
+    }
+
+    [Fact]
+    public void AFreshFolderIsCreatedAndGivesDefaults()
+    {
+        string nested = Path.Combine(folder.Path, "a", "b");
+        using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = nested });
+
+        Assert.Equal(0, host.Prefs.GetInt("HIGHSCORE"));
+        Assert.Equal(7, host.Prefs.GetInt("HIGHSCORE", 7));
+        Assert.Equal("", host.Prefs.GetString("shirt"));
+        Assert.Equal("Black", host.Prefs.GetString("shirt", "Black"));
+        Assert.False(host.Prefs.HasKey("shirt"));
+        Assert.True(File.Exists(Path.Combine(nested, PreferenceStore.FileName)));
+        Assert.Empty(host.Log);
+    }
+
+    [Fact]
+    public void AKeyHoldsOneKindAndTheLatestWriteDecidesIt()
+    {
+        using (var host = folder.OpenHost())
+        {
+            var prefs = host.Prefs;
+            prefs.SetString("POPUPSECONDS", "12");
+            Assert.Equal(0, prefs.GetInt("POPUPSECONDS"));
+            Assert.Equal(3, prefs.GetInt("POPUPSECONDS", 3));
+            Assert.Equal("12", prefs.GetString("POPUPSECONDS"));
+
+            prefs.SetInt("POPUPSECONDS", 12);
+            Assert.Equal(12, prefs.GetInt("POPUPSECONDS"));
+            Assert.Equal("none", prefs.GetString("POPUPSECONDS", "none"));
+
+            prefs.SetString("FACEBOOKLIKEDDATE", "");
+            Assert.True(prefs.HasKey("FACEBOOKLIKEDDATE"));
+            Assert.Equal("", prefs.GetString("FACEBOOKLIKEDDATE", "unset"));
+        }
+
+        // The kind survives the file: an integer does not come back as text, nor the reverse.
+        using var again = folder.OpenHost();
+        Assert.Equal(12, again.Prefs.GetInt("POPUPSECONDS"));
+        Assert.Equal("none", again.Prefs.GetString("POPUPSECONDS", "none"));
+        Assert.Equal("", again.Prefs.GetString("FACEBOOKLIKEDDATE", "unset"));
+    }
+
+    [Theory]
+    [InlineData(int.MinValue)]
+    [InlineData(int.MaxValue)]
+    [InlineData(0)]
+    public void IntegerLimitsSurviveTheFile(int value)
+    {
+        using (folder.OpenHost()) Prefs.SetInt("SPECIALPOINTS", value);
+        using var again = folder.OpenHost();
+        Assert.True(again.Prefs.HasKey("SPECIALPOINTS"));
+        Assert.Equal(value, again.Prefs.GetInt("SPECIALPOINTS", 99));
+    }
+
+    [Fact]
+    public void DeleteAllEmptiesMemoryAndFile()
+    {
+        using (var host = folder.OpenHost())
+        {
+            Prefs.SetInt("HIGHSCORE", 10);
+            Prefs.SetString("shoes", "Blue");
+            Prefs.DeleteAll();
+            Assert.False(Prefs.HasKey("HIGHSCORE"));
+            Assert.False(Prefs.HasKey("shoes"));
+            Prefs.SetInt("NUMBEROFGAMES", 1);
+        }
+
+        using var again = folder.OpenHost();
+        Assert.False(again.Prefs.HasKey("HIGHSCORE"));
+        Assert.False(again.Prefs.HasKey("shoes"));
+        Assert.Equal(1, again.Prefs.GetInt("NUMBEROFGAMES"));
+    }
+
+    [Fact]
+    public void KeysAreDataNotSql()
+    {
+        const string hostile = "x'); DROP TABLE prefs; --";
+        using (folder.OpenHost())
+        {
+            Prefs.SetInt("HIGHSCORE", 5);
+            Prefs.SetString(hostile, "v");
+        }
+        using var again = folder.OpenHost();
+        Assert.Equal("v", again.Prefs.GetString(hostile));
+        Assert.Equal(5, again.Prefs.GetInt("HIGHSCORE"));
+    }
+
+    [Fact]
+    public void NullKeysAndStringsAreRefusedAndWritesAfterCloseFail()
+    {
+        var host = folder.OpenHost();
+        var prefs = host.Prefs;
+        Assert.Throws<ArgumentNullException>(() => prefs.SetInt(null!, 1));
+        Assert.Throws<ArgumentNullException>(() => prefs.SetString("shirt", null!));
+        host.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => prefs.SetInt("HIGHSCORE", 1));
+    }
+}
