@@ -19,10 +19,11 @@ public static class DemoArt
     /// with a fixed grain so the pieces line up. <paramref name="surfaceDepth"/> is the pixel row of the
     /// surface counted from the top, <paramref name="y"/> likewise.
     /// </summary>
-    public static Color Dune(int x, int y, float surfaceDepth, int height, int grainSeed)
+    public static Color Dune(int x, int y, float surfaceDepth, int grainSeed)
     {
         float below = y - surfaceDepth;
-        if (below < -1f) return Color.clear;
+        // Clear pixels keep the sand's colour, so smoothing at the edge does not darken it.
+        if (below < -1f) return new Color(SandCrest.r, SandCrest.g, SandCrest.b, 0f);
         float edge = Math.Clamp(below + 1f, 0f, 1f);
         Color c = below < 10f ? Color.Lerp(SandCrest, Sand, below / 10f) : Color.Lerp(Sand, SandDeep, (below - 10f) / 260f);
         float grain = (Hash(x, y, grainSeed) - 0.5f) * 0.08f;
@@ -37,7 +38,7 @@ public static class DemoArt
         float r = size / 2f;
         float dx = x + 0.5f - r, dy = y + 0.5f - r;
         float d = MathF.Sqrt(dx * dx + dy * dy);
-        if (d > r) return Color.clear;
+        if (d > r) return new Color(0.47f, 0.09f, 0.12f, 0f);
         float edge = Math.Clamp(r - d, 0f, 1f);
         Color body = MathF.Abs(dy) < r * 0.18f ? Color.FromBytes(255, 255, 255) : Color.FromBytes(232, 64, 60);
         if (d > r - 3f) body = Color.FromBytes(120, 24, 30);

@@ -12,7 +12,7 @@ public static class DemoDunes
     public const float Bottom = -30f;
 
     public static float Height(float x) =>
-        -0.3f * x + 1.4f * MathF.Sin(x * 0.55f) + 0.5f * MathF.Sin(x * 1.3f + 1f);
+        -0.35f * x + 1.2f * MathF.Cos(x * 0.6f) + 0.4f * MathF.Sin(x * 1.3f + 2f);
 
     /// <summary>The surface points of one piece in world units, left to right.</summary>
     public static Vector2[] Surface(int piece)
