@@ -15,7 +15,6 @@ public static class TavikGame
     /// <summary>Registers every scene of the game on a host.</summary>
     public static void Register(GameHost host)
     {
-        // The ride's own scene replaces the demo once it exists.
-        host.RegisterScene("scene", DemoScene.Build);
+        host.RegisterScene(GameScene.Name, GameScene.Build);
     }
 }

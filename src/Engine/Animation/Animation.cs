@@ -19,8 +19,6 @@ public sealed class Animation : Behaviour
 
     public bool isPlaying => playing != null;
 
-    public int GetClipCount() => clips.Count;
-
     /// <summary>Adds a clip under a name; a clip already under that name is replaced.</summary>
     public void AddClip(AnimationClip clip, string newName)
     {

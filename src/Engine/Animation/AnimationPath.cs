@@ -44,11 +44,22 @@ internal static class AnimationPath
         }
     }
 
+    /// <summary>Colour curves drive the object's sprite renderer, else its interface graphic.</summary>
     static void ApplyColor(Transform target, AnimationProperty property, float value)
     {
-        var graphic = target.gameObject.GetComponent<IColorTarget>();
-        if (graphic == null) return;
-        var c = graphic.color;
+        var go = target.gameObject;
+        var sprite = go.GetComponent<SpriteRenderer>();
+        if (sprite != null)
+        {
+            sprite.color = WithChannel(sprite.color, property, value);
+            return;
+        }
+        var graphic = go.GetComponent<Graphic>();
+        if (graphic != null) graphic.color = WithChannel(graphic.color, property, value);
+    }
+
+    static Color WithChannel(Color c, AnimationProperty property, float value)
+    {
         switch (property)
         {
             case AnimationProperty.ColorR: c.r = value; break;
@@ -56,7 +67,7 @@ internal static class AnimationPath
             case AnimationProperty.ColorB: c.b = value; break;
             default: c.a = value; break;
         }
-        graphic.color = c;
+        return c;
     }
 
     static Vector3 With(Vector3 v, int axis, float value)

@@ -10,7 +10,7 @@ public enum AnimationProperty
     LocalEulerAnglesZ,
     LocalScaleX,
     LocalScaleY,
-    /// <summary>Colour channels of the object's <see cref="IColorTarget"/>.</summary>
+    /// <summary>Colour channels of the object's sprite renderer, or else of its interface graphic.</summary>
     ColorR,
     ColorG,
     ColorB,

@@ -5,6 +5,7 @@ namespace TavikRide.Engine;
 /// layer, instant switches when a transition's conditions hold, and the current clip of each layer
 /// sampled onto the object tree. It evaluates in LateUpdate, so it sees every parameter set in
 /// this frame's Update and sequences, and the objects show the result when the frame is drawn.
+/// States and parameter values are kept while the object is inactive.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -52,26 +53,70 @@ public sealed class Animator : Behaviour
         }
     }
 
-    public int layerCount => runs.Length;
+    public int layerCount => controllerRef?.layers.Count ?? 0;
 
-    public void SetFloat(string name, float value) => floats[Index(name, AnimatorControllerParameterType.Float)] = value;
-    public void SetInteger(string name, int value) => ints[Index(name, AnimatorControllerParameterType.Int)] = value;
-    public void SetBool(string name, bool value) => bools[Index(name, AnimatorControllerParameterType.Bool)] = value;
-    public void SetTrigger(string name) => bools[Index(name, AnimatorControllerParameterType.Trigger)] = true;
-    public void ResetTrigger(string name) => bools[Index(name, AnimatorControllerParameterType.Trigger)] = false;
-    public float GetFloat(string name) => floats[Index(name, AnimatorControllerParameterType.Float)];
-    public int GetInteger(string name) => ints[Index(name, AnimatorControllerParameterType.Int)];
-    public bool GetBool(string name) => bools[Index(name, AnimatorControllerParameterType.Bool)];
+    public void SetFloat(string name, float value)
+    {
+        int i = Index(name, AnimatorControllerParameterType.Float);
+        floats[i] = value;
+    }
+
+    public void SetInteger(string name, int value)
+    {
+        int i = Index(name, AnimatorControllerParameterType.Int);
+        ints[i] = value;
+    }
+
+    public void SetBool(string name, bool value)
+    {
+        int i = Index(name, AnimatorControllerParameterType.Bool);
+        bools[i] = value;
+    }
+
+    /// <summary>Sets a trigger; it stays set until a transition uses it.</summary>
+    public void SetTrigger(string name)
+    {
+        int i = Index(name, AnimatorControllerParameterType.Trigger);
+        bools[i] = true;
+    }
+
+    public void ResetTrigger(string name)
+    {
+        int i = Index(name, AnimatorControllerParameterType.Trigger);
+        bools[i] = false;
+    }
+
+    public float GetFloat(string name)
+    {
+        int i = Index(name, AnimatorControllerParameterType.Float);
+        return floats[i];
+    }
+
+    public int GetInteger(string name)
+    {
+        int i = Index(name, AnimatorControllerParameterType.Int);
+        return ints[i];
+    }
+
+    /// <summary>A bool's value, or whether a trigger is set and not yet used.</summary>
+    public bool GetBool(string name)
+    {
+        // The index first: looking it up takes in parameters added since, which resizes the arrays.
+        int i = Index(name, AnimatorControllerParameterType.Bool, AnimatorControllerParameterType.Trigger);
+        return bools[i];
+    }
 
     /// <summary>Whether the controller has a parameter of that name (of any type).</summary>
     public bool HasParameter(string name) => controllerRef != null && controllerRef.TryGetParameter(name, out _);
 
-    int Index(string name, AnimatorControllerParameterType type)
+    int Index(string name, AnimatorControllerParameterType type) => Index(name, type, type);
+
+    int Index(string name, AnimatorControllerParameterType type, AnimatorControllerParameterType alsoType)
     {
         var c = Controller();
         SyncWithController();
         var p = c.GetParameter(name);
-        if (p.type != type) throw new ArgumentException($"Parameter '{name}' of '{c.name}' is a {p.type}, not a {type}", nameof(name));
+        if (p.type != type && p.type != alsoType) throw new ArgumentException($"Parameter '{name}' of '{c.name}' is a {p.type}, not a {type}", nameof(name));
         return p.index;
     }
 

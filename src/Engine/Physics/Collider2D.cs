@@ -80,6 +80,9 @@ public abstract class Collider2D : Behaviour
     /// <summary>True when geometry it depends on elsewhere (linked neighbours) has changed since it was built.</summary>
     internal virtual bool DependenciesChanged => false;
 
+    /// <summary>True when its built shape holds world geometry of others and must be rebuilt when it moves.</summary>
+    internal virtual bool DependsOnPose => false;
+
     internal static Vector2 Map(in Matrix4x4 m, Vector2 p) => new(
         p.X * m.M11 + p.Y * m.M21 + m.M41,
         p.X * m.M12 + p.Y * m.M22 + m.M42);

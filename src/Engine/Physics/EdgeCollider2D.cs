@@ -9,6 +9,7 @@ namespace TavikRide.Engine;
 /// are linked with <see cref="SetAdjacent"/> so a body sliding or rolling across the join meets no
 /// edge corner: each piece then knows the point before its first and after its last point. Links
 /// follow the neighbours: when a linked piece moves or changes, this one updates at the next step.
+/// Links are meant for pieces without a <see cref="Rigidbody2D"/>, which sit still between moves.
 /// </summary>
 public sealed class EdgeCollider2D : Collider2D
 {
@@ -52,6 +53,9 @@ public sealed class EdgeCollider2D : Collider2D
     internal override bool DependenciesChanged =>
         (previous != null ? previous.geometryVersion : -1) != builtPreviousVersion
         || (next != null ? next.geometryVersion : -1) != builtNextVersion;
+
+    // The linked neighbours' points are stored in this piece's own space.
+    internal override bool DependsOnPose => previous != null || next != null;
 
     internal override void CreateShapes(in Matrix4x4 toBody, in Matrix4x4 worldToBody, List<Shape> into)
     {

@@ -190,6 +190,7 @@ public sealed class PhysicsWorld2D
     void SyncCollider(Collider2D col)
     {
         Body host;
+        bool moved = false;
         bool want = col.isActiveAndEnabled;
         if (col.attached != null)
         {
@@ -220,12 +221,13 @@ public sealed class PhysicsWorld2D
                 col.syncedPosition = p;
                 col.syncedRotation = r;
                 col.geometryVersion++;
+                moved = true;
             }
         }
 
         var toBody = ColliderToBody(col);
         bool reshaped = col.shapeDirty || col.fixtures.Count == 0 || col.hostBody != host || !Near(toBody, col.builtToBody);
-        if (reshaped || col.DependenciesChanged)
+        if (reshaped || col.DependenciesChanged || (moved && col.DependsOnPose))
         {
             Rebuild(col, host, toBody);
             if (reshaped) col.geometryVersion++;

@@ -36,7 +36,7 @@ public sealed class PolygonCollider2D : Collider2D
             into.Add(new PolygonShape(outline, 1f));
             return;
         }
-        foreach (var piece in Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Bayazit, true, 0.001f, true))
+        foreach (var piece in Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Bayazit, true, 0.001f, false))
             into.Add(new PolygonShape(piece, 1f));
     }
 

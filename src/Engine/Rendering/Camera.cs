@@ -69,12 +69,6 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>Whether a renderer's box lies between the clip planes and overlaps the view.</summary>
-    internal bool Sees(Bounds b)
-    {
-        float z = Vector3.Transform(b.center - transform.position, Quaternion.Inverse(transform.rotation)).Z;
-        if (z < nearClipPlane || z > farClipPlane) return false;
-        var v = viewBounds;
-        return b.min.X <= v.max.X && b.max.X >= v.min.X && b.min.Y <= v.max.Y && b.max.Y >= v.min.Y;
-    }
+    /// <summary>What the camera sees this frame, worked out once for a whole draw list.</summary>
+    internal CameraView View() => new(this);
 }

@@ -14,6 +14,7 @@ public sealed class ParticleEmitter : Renderer
     float emitDebt;
     float playedFor;
     Bounds cachedBounds;
+    bool autoPlayDue;
 
     /// <summary>The pool size; changing it empties the pool.</summary>
     public int maxParticles
@@ -27,7 +28,10 @@ public sealed class ParticleEmitter : Renderer
         }
     }
 
-    /// <summary>Play as soon as the emitter is enabled on an active object.</summary>
+    /// <summary>
+    /// Play whenever the emitter is shown (enabled on an active object). The play starts at the
+    /// next frame update, so code that sets the emitter up right after adding it is heard first.
+    /// </summary>
     public bool playOnAwake { get; set; } = true;
     public bool loop { get; set; } = true;
     /// <summary>Seconds a non-looping play emits for.</summary>
@@ -62,12 +66,13 @@ public sealed class ParticleEmitter : Renderer
     internal override bool hasContent => live > 0;
     public override Bounds bounds => live > 0 ? cachedBounds : new Bounds(transform.position, Vector3.Zero);
 
-    public override void OnEnable()
-    {
-        if (playOnAwake) Play();
-    }
+    public override void OnEnable() => autoPlayDue = true;
 
-    public override void OnDisable() => isPlaying = false;
+    public override void OnDisable()
+    {
+        isPlaying = false;
+        autoPlayDue = false;
+    }
 
     /// <summary>Starts (or restarts) emitting, with this play's burst.</summary>
     public void Play()
@@ -106,7 +111,15 @@ public sealed class ParticleEmitter : Renderer
         UpdateBounds();
     }
 
-    public override void Update() => Simulate(Time.deltaTime);
+    public override void Update()
+    {
+        if (autoPlayDue)
+        {
+            autoPlayDue = false;
+            if (playOnAwake && !isPlaying) Play();
+        }
+        Simulate(Time.deltaTime);
+    }
 
     void Simulate(float dt)
     {

@@ -7,16 +7,12 @@ namespace TavikRide.Engine;
 /// </summary>
 public static class RenderQueue
 {
-    sealed class ByOrder : IComparer<Renderer>
+    /// <summary>The enabled cameras of active objects, by depth (ties in creation order).</summary>
+    public static void CollectCameras(List<Camera> into)
     {
-        public int Compare(Renderer? x, Renderer? y)
-        {
-            int c = x!.sortingOrder.CompareTo(y!.sortingOrder);
-            return c != 0 ? c : x.creationOrder.CompareTo(y.creationOrder);
-        }
+        into.Clear();
+        into.AddRange(GameHost.Current.UI.Registry.SortedCameras());
     }
-
-    static readonly ByOrder byOrder = new();
 
     /// <summary>
     /// The world renderers the camera sees, back to front: enabled on an active object, on a layer
@@ -26,15 +22,24 @@ public static class RenderQueue
     public static void Collect(Camera camera, List<Renderer> into)
     {
         into.Clear();
+        var view = camera.View();
         var all = GameHost.Current.UI.Registry.Renderers;
         for (int i = 0; i < all.Count; i++)
         {
             var r = all[i];
             if (!r.isActiveAndEnabled || !r.hasContent || !camera.SeesLayer(r.layer)) continue;
             if (Canvas.Of(r.transform) != null) continue;
-            if (camera.Sees(r.bounds)) into.Add(r);
+            if (view.Sees(r.bounds)) InsertInOrder(into, r);
         }
-        into.Sort(byOrder);
+    }
+
+    // The registry is in creation order and orders rarely change, so an insertion sort is near
+    // linear here, stable, and (unlike List.Sort with a comparer) allocates nothing.
+    static void InsertInOrder(List<Renderer> list, Renderer r)
+    {
+        int j = list.Count;
+        while (j > 0 && list[j - 1].sortingOrder > r.sortingOrder) j--;
+        list.Insert(j, r);
     }
 
     /// <summary>The enabled root canvases of active objects, back to front (sorting order, then creation).</summary>
@@ -56,8 +61,8 @@ public static class RenderQueue
         if (!t.gameObject.activeInHierarchy) return;
         var components = t.gameObject.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Graphic or Renderer && components[i] is Behaviour b && b.isActiveAndEnabled)
-                if (b is not Renderer r || r.hasContent) into.Add(b);
+            if (components[i] is Behaviour b && (b is Graphic || b is Renderer { hasContent: true }) && b.isActiveAndEnabled)
+                into.Add(b);
         var kids = t.children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], into);
     }

@@ -3,11 +3,6 @@ namespace TavikRide.Engine;
 /// <summary>Anything a camera draws: sprites, trails, particles. Drawn by sorting order, then creation order.</summary>
 public abstract class Renderer : Behaviour
 {
-    static long created;
-
-    /// <summary>Ties in sorting order are broken by this, so equal orders draw oldest first.</summary>
-    internal readonly long creationOrder = ++created;
-
     public int sortingOrder { get; set; }
 
     /// <summary>The box this renderer covers in world space.</summary>

@@ -27,8 +27,15 @@ internal struct Punch
         float u = elapsed / duration;
         float wave = MathF.Sin(MathF.PI * vibrato * u);
         if (wave < 0f) wave *= elasticity;
-        return rest + amount * (wave * (1f - u));
+        var value = rest + amount * (wave * (1f - u));
+        // Looping pulses wait for the exact rest before kicking again, so only a finished punch may
+        // show it: a swing through rest that rounds onto it is held one step off on the kick's side.
+        if (value == rest) value = new Vector3(OffRest(rest.X, amount.X), OffRest(rest.Y, amount.Y), OffRest(rest.Z, amount.Z));
+        return value;
     }
+
+    static float OffRest(float rest, float kick) =>
+        kick > 0f ? MathF.BitIncrement(rest) : kick < 0f ? MathF.BitDecrement(rest) : rest;
 
     public readonly Vector3 Read() => kind == PunchKind.Scale ? target.localScale : target.localPosition;
 

@@ -12,9 +12,6 @@ namespace TavikRide.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    static long created;
-    internal readonly long creationOrder = ++created;
-
     public int sortingOrder { get; set; }
     public Vector2 referenceResolution { get; set; } = new(1080f, 1920f);
     /// <summary>Screen pixels per canvas unit.</summary>

@@ -10,7 +10,8 @@ namespace TavikRide.Engine;
 /// rect transform has no rectangle to anchor to: its size is its size delta and its anchored
 /// position is its local position.
 /// Changing anchors, pivot or size keeps the anchored positions of this element and of everything
-/// below it, as a screen resize does.
+/// below it, as a screen resize does. Reparenting keeps the local (or world) position like any
+/// transform, so set the anchored position after moving an element under a differently anchored parent.
 /// </summary>
 public sealed class RectTransform : Transform
 {

@@ -7,11 +7,9 @@ namespace TavikRide.Engine.Tests;
 sealed class PhysicsHost : IDisposable
 {
     public const float Step = 0.02f;
-    readonly string dataDir = Directory.CreateTempSubdirectory("tavik-physics-").FullName;
+    readonly TestHost test = new();
 
-    public GameHost Host { get; }
-
-    public PhysicsHost() => Host = GameHost.CreateHeadless(new HostOptions { DataDirectory = dataDir });
+    public GameHost Host => test.Host;
 
     public void Steps(int n) => Host.RunFrames(n, Step);
 
@@ -33,11 +31,7 @@ sealed class PhysicsHost : IDisposable
         return go;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Directory.Delete(dataDir, true);
-    }
+    public void Dispose() => test.Dispose();
 }
 
 /// <summary>Writes down every contact hook its object receives.</summary>

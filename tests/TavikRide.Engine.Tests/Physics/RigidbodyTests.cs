@@ -90,7 +90,7 @@ public class RigidbodyTests
         // Back on, it first pops out of the ground it overlaps, then rests on it.
         rb.simulated = true;
         t.Steps(60);
-        Assert.Equal(0.5f, ball.transform.position.Y, 1);
+        Assert.Equal(0.5f, ball.transform.position.Y, 0.02f);
     }
 
     [Fact]
@@ -207,7 +207,7 @@ public class RigidbodyTests
         var ground = PhysicsHost.Ground(0f);
         var ball = PhysicsHost.Ball(new Vector2(0f, 1f));
         t.Steps(50);
-        Assert.Equal(0.5f, ball.transform.position.Y, 1);
+        Assert.Equal(0.5f, ball.transform.position.Y, 0.02f);
         ground.GetComponent<BoxCollider2D>()!.enabled = false;
         t.Steps(20);
         Assert.True(ball.transform.position.Y < 0f);
