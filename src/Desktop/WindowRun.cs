@@ -26,6 +26,7 @@ public static class WindowRun
         Raylib.InitAudioDevice();
 
         var backend = new RaylibBackend();
+        RaylibAudio? audio = null;
         int frameRate = DefaultFrameRate;
         Raylib.SetTargetFPS(frameRate);
         try
@@ -35,7 +36,8 @@ public static class WindowRun
             using var host = new GameHost(hostOptions, new RaylibInput(), backend);
             host.SetUrlOpener(UrlOpener.Open);
             Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
-            if (!Raylib.IsAudioDeviceReady()) Debug.LogWarning("No sound device: the game runs silent");
+            if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
+            else Debug.LogWarning("No sound device: the game runs silent");
             TavikGame.Register(host);
             host.LoadScene("scene");
 
@@ -49,6 +51,7 @@ public static class WindowRun
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
                 host.Frame(Raylib.GetFrameTime());
+                audio?.Update();
                 if (++frames == 1) Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
                 if (host.QuitRequested || frames == options.Frames) break;
             }
@@ -58,6 +61,7 @@ public static class WindowRun
         }
         finally
         {
+            audio?.Dispose();
             if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
             backend.Dispose();
             Raylib.CloseWindow();
