@@ -151,4 +151,99 @@ public class LandingTests
         ride.Steps(4);
         Assert.False(ride.Ball.HasCrashed);
     }
+
+    // Speeds and angles below the 30 degree slope: the impact keeps only the part along it,
+    // and the step after the contact gives a little back by gravity and the gentle push.
+    [Theory]
+    [InlineData(10f, 5f, LandingOutcome.Perfect)]
+    [InlineData(10f, 45f, LandingOutcome.Smooth)]
+    [InlineData(11f, 55f, LandingOutcome.Bad)]
+    [InlineData(13f, 60f, LandingOutcome.Crash)]
+    public void An_armed_landing_is_judged_by_the_speed_the_impact_cost(float speed, float degreesBelow, LandingOutcome expected)
+    {
+        using var ride = new RideScene();
+        var judged = new List<LandingOutcome>();
+        LandingManager.instance!.judged += (o, _) => judged.Add(o);
+        PlaceOnSlope(ride, speed, degreesBelow);
+        ride.Steps(3);
+        Assert.Equal(new[] { expected }, judged);
+    }
+
+    [Fact]
+    public void A_landing_that_leaves_the_ball_slow_is_not_judged()
+    {
+        using var ride = new RideScene();
+        int judged = 0;
+        LandingManager.instance!.judged += (_, _) => judged++;
+        ride.Ball.landingBonus = 3;
+        ride.Ball.lastLandingBonus = 4;
+        // Straight down at 9.4: along the slope the ball keeps 4.7, about 4.1 of it forward.
+        PlaceOnSlope(ride, 9.4f, 60f);
+        ride.Steps(3);
+        Assert.True(ride.Ball.isGround);
+        Assert.Equal(0, judged);
+        Assert.Equal(3, ride.Ball.landingBonus);
+        Assert.Equal(4, ride.Ball.lastLandingBonus);
+    }
+
+    static void PlaceOnSlope(RideScene ride, float speed, float degreesBelow)
+    {
+        float x = RideScene.SlopeTop.X + 2f;
+        var surface = new Vector2(x, RideScene.SlopeY(x));
+        var normal = new Vector2(0.5f, MathF.Sqrt(3f) / 2f);
+        float angle = (-30f - degreesBelow) * MathF.PI / 180f;
+        ride.Place(surface + normal * (RiderSetup.BallRadius + 0.02f), speed * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+        ride.Ball.jumped = true;
+        ride.Ball.prepareForLanding = true;
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 2)]
+    public void Rough_hits_pulse_only_with_vibration_mode_on(int? vibrationMode, int pulses)
+    {
+        using var ride = new RideScene();
+        if (vibrationMode is int mode) Prefs.SetInt("Vibration_Mode", mode);
+        int before = Haptics.mediumImpacts;
+        ride.Place(RideScene.FarAway, new Vector2(8f, 0f));
+        // A bad landing on the flat is also rough: two hits.
+        LandingManager.instance!.Landing(5f);
+        Assert.Equal(pulses, Haptics.mediumImpacts - before);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_crash_gives_one_heavy_pulse_when_vibration_is_on(bool vibrationOn, int pulses)
+    {
+        using var ride = new RideScene();
+        VibrationButton.vibrationEnabled = vibrationOn;
+        int before = Haptics.heavyImpacts;
+        try
+        {
+            ride.Place(RideScene.FarAway, GoingDown);
+            LandingManager.instance!.Landing(6f);
+            Assert.Equal(pulses, Haptics.heavyImpacts - before);
+        }
+        finally
+        {
+            VibrationButton.vibrationEnabled = false;
+        }
+    }
+
+    [Fact]
+    public void Game_over_screen_follows_a_crash_half_a_second_later()
+    {
+        using var ride = new RideScene();
+        ride.Host.RunSeconds(0.6f);
+        NimbelGameManager.instance.StartGame();
+        ride.Place(RideScene.FarAway, GoingDown);
+        LandingManager.instance!.Landing(7f);
+        var screen = GUIManager.instance.gameOverGUI.gameObject;
+        ride.Host.RunSeconds(0.45f);
+        Assert.False(screen.activeSelf);
+        ride.Host.RunSeconds(0.1f);
+        Assert.True(screen.activeSelf);
+    }
 }

@@ -109,6 +109,7 @@ public class RidePhysicsTests
         Assert.Equal(u.X, ride.Ball.rigid.velocity.X, 0.001f);
         Assert.Equal(u.Y + (u.Y * factor - u.Y) * 0.96f, ride.Ball.rigid.velocity.Y, 0.01f);
         Assert.True(ride.Ball.jumped);
+        Assert.True(ride.Ball.prepareForLanding, "the climb arms the landing check");
     }
 
     [Fact]

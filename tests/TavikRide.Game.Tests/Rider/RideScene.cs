@@ -22,7 +22,18 @@ public sealed class RideScene : IDisposable
         var ground = new GameObject("TestGround");
         ground.transform.position = new Vector3(FarAway.X, GroundY, 0f);
         ground.AddComponent<EdgeCollider2D>().points = new[] { new Vector2(-40f, 0f), new Vector2(40f, 0f) };
+        var slope = new GameObject("TestSlope");
+        slope.transform.position = new Vector3(SlopeTop.X, SlopeTop.Y, 0f);
+        slope.AddComponent<EdgeCollider2D>().points = new[] { Vector2.Zero, new Vector2(SlopeRun, SlopeRun * DownSlope) };
     }
+
+    /// <summary>A lone straight slope down at 30 degrees, from just under the fixed height, to land on.</summary>
+    public static readonly Vector2 SlopeTop = new(-2000f, 1f);
+    public static readonly float DownSlope = -MathF.Tan(30f * MathF.PI / 180f);
+    const float SlopeRun = 30f;
+
+    /// <summary>The height of the slope's surface at x.</summary>
+    public static float SlopeY(float x) => SlopeTop.Y + (x - SlopeTop.X) * DownSlope;
 
     /// <summary>The fire look of a perfect landing is showing.</summary>
     public static bool FireOn => WorldProperties.instance!.specialWorld!.activeSelf;
