@@ -3,7 +3,6 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game.Tests;
 
-[Collection("physics")]
 public class CameraRigTests
 {
     static Camera MainCamera => CameraManager.instance!.GetComponent<Camera>()!;

@@ -3,7 +3,6 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game.Tests;
 
-[Collection("physics")]
 public class LandingTests
 {
     static readonly Vector2 GoingDown = new(8f, -5f);

@@ -2,7 +2,6 @@ using Xunit.Abstractions;
 
 namespace TavikRide.Game.Tests;
 
-[Collection("physics")]
 public class RideBotTests
 {
     readonly ITestOutputHelper output;

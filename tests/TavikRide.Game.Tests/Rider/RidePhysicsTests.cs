@@ -3,7 +3,6 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game.Tests;
 
-[Collection("physics")]
 public class RidePhysicsTests
 {
     const float Dt = 0.02f;
