@@ -30,6 +30,26 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void TheBackgroundCheckpointFoldsWritesIntoTheDatabaseFile()
+    {
+        using var host = folder.OpenHost();
+        string marker = "outfit-" + Guid.NewGuid().ToString("N");
+        Prefs.SetString("UNLOCKEDOUTFITS", marker);
+
+        // Until a checkpoint the value lives only in the log beside the file.
+        byte[] wanted = System.Text.Encoding.UTF8.GetBytes(marker);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        bool folded = false;
+        while (!folded && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+            folded = File.ReadAllBytes(folder.StoreFile).AsSpan().IndexOf(wanted) >= 0;
+        }
+        Assert.True(folded, "no checkpoint reached the database file");
+        Assert.Empty(host.Log);
+    }
+
+    [Fact]
     public void AFreshFolderIsCreatedAndGivesDefaults()
     {
         string nested = Path.Combine(folder.Path, "a", "b");
