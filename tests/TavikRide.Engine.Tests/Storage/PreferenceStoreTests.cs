@@ -29,6 +29,23 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(second.Log);
     }
 
+    // What another process sees right after the call is what a killed game would find on restart.
+    [Fact]
+    public void AWriteIsInTheFileTheMomentItReturns()
+    {
+        using var host = folder.OpenHost();
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder.StoreFile};Mode=ReadOnly;Pooling=False");
+        other.Open();
+        using var query = other.CreateCommand();
+        query.CommandText = "SELECT value FROM prefs WHERE key = 'LIFETIMECASH'";
+
+        for (int cash = 1; cash <= 3; cash++)
+        {
+            Prefs.SetInt("LIFETIMECASH", cash);
+            Assert.Equal((long)cash, query.ExecuteScalar());
+        }
+    }
+
     [Fact]
     public void TheBackgroundCheckpointFoldsWritesIntoTheDatabaseFile()
     {
@@ -62,6 +79,25 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(host.Prefs.HasKey("shirt"));
         Assert.True(File.Exists(Path.Combine(nested, PreferenceStore.FileName)));
         Assert.Empty(host.Log);
+    }
+
+    [Theory]
+    [InlineData("a file where the data folder should be")]
+    [InlineData("a folder where the database file should be")]
+    public void AStoreThatCannotBeOpenedLogsOnceAndKeepsValuesInMemory(string obstacle)
+    {
+        string dataDirectory = Path.Combine(folder.Path, "data");
+        if (obstacle.StartsWith("a file")) File.WriteAllText(dataDirectory, "");
+        else Directory.CreateDirectory(Path.Combine(dataDirectory, PreferenceStore.FileName));
+
+        using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = dataDirectory });
+        host.Prefs.SetInt("HIGHSCORE", 8);
+        host.Prefs.SetString("shirt", "Red");
+
+        string line = Assert.Single(host.Log);
+        Assert.Contains("cannot be opened", line);
+        Assert.Equal(8, host.Prefs.GetInt("HIGHSCORE"));
+        Assert.Equal("Red", host.Prefs.GetString("shirt"));
     }
 
     [Fact]
