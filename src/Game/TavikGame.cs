@@ -15,5 +15,6 @@ public static class TavikGame
     /// <summary>Registers every scene of the game on a host.</summary>
     public static void Register(GameHost host)
     {
+        host.RegisterScene(GameScene.Name, GameScene.Build);
     }
 }

@@ -110,6 +110,8 @@ public sealed class GameHost : IDisposable
         World.DestroyScene(Scheduler);
         ActiveSceneName = name;
         build();
+        // Copies that destroy themselves while the scene is built are gone before its first frame.
+        World.FlushDestroys(Scheduler);
     }
 
     public void RunFrames(int count, float frameSeconds = 1f / 60f)
@@ -135,7 +137,7 @@ public sealed class GameHost : IDisposable
         GameTime += DeltaTime;
 
         // 1. Input.
-        InputState.ClearEdges();
+        InputState.BeginFrame();
         windowInput?.Poll(InputState);
         ((IInputSource)Input).Poll(InputState);
         UI.ProcessPointer(InputState, ScreenWidth, ScreenHeight);

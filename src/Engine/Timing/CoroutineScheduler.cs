@@ -10,6 +10,9 @@ internal sealed class CoroutineScheduler
     readonly GameHost host;
     long phaseStamp;
 
+    // Frame times are floats: 25 frames of 0.02 s must count as the 0.5 s they are.
+    const double TimeTolerance = 1e-5;
+
     public CoroutineScheduler(GameHost host) => this.host = host;
 
     public int Count => running.Count;
@@ -67,8 +70,8 @@ internal sealed class CoroutineScheduler
             bool due = co.wait switch
             {
                 WaitKind.NextFrame => true,
-                WaitKind.GameSeconds => host.GameTime >= co.resumeAt,
-                WaitKind.RealSeconds => host.RealTime >= co.resumeAt,
+                WaitKind.GameSeconds => host.GameTime + TimeTolerance >= co.resumeAt,
+                WaitKind.RealSeconds => host.RealTime + TimeTolerance >= co.resumeAt,
                 WaitKind.Condition => co.condition!() == co.conditionWanted,
                 WaitKind.OtherRoutine => co.awaited!.isDone,
                 _ => false,

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace TavikRide.Engine;
+
+/// <summary>Finds clip targets by path and writes sampled values, without allocating.</summary>
+internal static class AnimationPath
+{
+    /// <summary>The descendant at a slash-separated path of child names; null when a part is missing.</summary>
+    public static Transform? Resolve(Transform root, string path)
+    {
+        Transform current = root;
+        int start = 0;
+        while (start < path.Length)
+        {
+            int end = path.IndexOf('/', start);
+            if (end < 0) end = path.Length;
+            var part = path.AsSpan(start, end - start);
+            Transform? next = null;
+            var kids = current.children;
+            for (int i = 0; i < kids.Count; i++)
+                if (part.SequenceEqual(kids[i].gameObject.name)) { next = kids[i]; break; }
+            if (next == null) return null;
+            current = next;
+            start = end + 1;
+        }
+        return current;
+    }
+
+    public static void Apply(Transform target, AnimationProperty property, float value)
+    {
+        switch (property)
+        {
+            case AnimationProperty.LocalPositionX: target.localPosition = With(target.localPosition, 0, value); break;
+            case AnimationProperty.LocalPositionY: target.localPosition = With(target.localPosition, 1, value); break;
+            case AnimationProperty.LocalPositionZ: target.localPosition = With(target.localPosition, 2, value); break;
+            case AnimationProperty.LocalEulerAnglesZ:
+                var e = target.localEulerAngles;
+                target.localEulerAngles = new Vector3(e.X, e.Y, value);
+                break;
+            case AnimationProperty.LocalScaleX: target.localScale = With(target.localScale, 0, value); break;
+            case AnimationProperty.LocalScaleY: target.localScale = With(target.localScale, 1, value); break;
+            case AnimationProperty.Active: target.gameObject.SetActive(value > 0.5f); break;
+            default: ApplyColor(target, property, value); break;
+        }
+    }
+
+    /// <summary>Colour curves drive the object's sprite renderer, else its interface graphic.</summary>
+    static void ApplyColor(Transform target, AnimationProperty property, float value)
+    {
+        var go = target.gameObject;
+        var sprite = go.GetComponent<SpriteRenderer>();
+        if (sprite != null)
+        {
+            sprite.color = WithChannel(sprite.color, property, value);
+            return;
+        }
+        var graphic = go.GetComponent<Graphic>();
+        if (graphic != null) graphic.color = WithChannel(graphic.color, property, value);
+    }
+
+    static Color WithChannel(Color c, AnimationProperty property, float value)
+    {
+        switch (property)
+        {
+            case AnimationProperty.ColorR: c.r = value; break;
+            case AnimationProperty.ColorG: c.g = value; break;
+            case AnimationProperty.ColorB: c.b = value; break;
+            default: c.a = value; break;
+        }
+        return c;
+    }
+
+    static Vector3 With(Vector3 v, int axis, float value)
+    {
+        v[axis] = value;
+        return v;
+    }
+}

@@ -1,0 +1,4 @@
+namespace TavikRide.Engine;
+
+/// <summary>The transform value a punch kicks.</summary>
+internal enum PunchKind { Scale, Position }

@@ -1,0 +1,91 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>A picture being painted in memory, row 0 at the bottom, turned into a sprite when done.</summary>
+sealed class PixelCanvas
+{
+    readonly Color[] pixels;
+
+    public int width { get; }
+    public int height { get; }
+
+    public PixelCanvas(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"canvas {width}×{height} has no pixels");
+        this.width = width;
+        this.height = height;
+        pixels = new Color[width * height];
+    }
+
+    public Color this[int x, int y]
+    {
+        get => pixels[y * width + x];
+        set => pixels[y * width + x] = value;
+    }
+
+    /// <summary>Paints a colour over what is there, by its alpha times the coverage.</summary>
+    public void Blend(int x, int y, Color c, float coverage = 1f)
+    {
+        if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
+        float a = Mathf.Clamp01(c.a * coverage);
+        if (a <= 0f) return;
+        ref Color d = ref pixels[y * width + x];
+        float outA = a + d.a * (1f - a);
+        if (outA <= 0f) return;
+        float k = d.a * (1f - a);
+        d = new Color((c.r * a + d.r * k) / outA, (c.g * a + d.g * k) / outA, (c.b * a + d.b * k) / outA, outA);
+    }
+
+    /// <summary>A soft-edged disc, in pixel coordinates.</summary>
+    public void FillDisc(float cx, float cy, float radius, Color c)
+    {
+        int x0 = Mathf.FloorToInt(cx - radius - 1), x1 = Mathf.CeilToInt(cx + radius + 1);
+        int y0 = Mathf.FloorToInt(cy - radius - 1), y1 = Mathf.CeilToInt(cy + radius + 1);
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(cx, cy));
+                Blend(x, y, c, radius - d + 0.5f);
+            }
+    }
+
+    /// <summary>A soft-edged ellipse, in pixel coordinates.</summary>
+    public void FillEllipse(float cx, float cy, float rx, float ry, Color c)
+    {
+        int x0 = Mathf.FloorToInt(cx - rx - 1), x1 = Mathf.CeilToInt(cx + rx + 1);
+        int y0 = Mathf.FloorToInt(cy - ry - 1), y1 = Mathf.CeilToInt(cy + ry + 1);
+        float r = Mathf.Min(rx, ry);
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+            {
+                float nx = (x + 0.5f - cx) / rx, ny = (y + 0.5f - cy) / ry;
+                float d = (MathF.Sqrt(nx * nx + ny * ny) - 1f) * r;
+                Blend(x, y, c, 0.5f - d);
+            }
+    }
+
+    /// <summary>A thick line of round caps from a to b, in pixel coordinates.</summary>
+    public void Stroke(Vector2 a, Vector2 b, float radiusA, float radiusB, Color c)
+    {
+        int steps = Mathf.Max(1, Mathf.CeilToInt(Vector2.Distance(a, b) / Mathf.Max(0.5f, Mathf.Min(radiusA, radiusB) * 0.5f)));
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            var p = Vector2.Lerp(a, b, t);
+            FillDisc(p.X, p.Y, Mathf.LerpUnclamped(radiusA, radiusB, t), c);
+        }
+    }
+
+    /// <summary>The finished picture as a sprite; the pivot is a fraction of the picture's size.</summary>
+    public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit)
+    {
+        var texture = new Texture2D(width, height) { name = name };
+        texture.SetPixels(pixels);
+        texture.Apply();
+        var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit);
+        sprite.name = name;
+        return sprite;
+    }
+}

@@ -1,0 +1,36 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>The hub through which the ride reports points and the end of a run, and a run's start reaches everyone.</summary>
+public sealed class GameEventsCollection : Behaviour
+{
+    const float CrashGameOverDelay = 0.5f;
+
+    public static GameEventsCollection instance = null!;
+
+    public override void Awake() => instance = this;
+
+    public override void Update()
+    {
+        if (Input.GetKeyDown(Key.Space)) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
+
+    public void StartGame()
+    {
+        BallManager.instance!.EnableMovement();
+        GameMenu.instance.DetachMenuElements();
+        BonusLinesManager.instance.FadeBottomLine(true);
+        ScoreHandler.instance.currGameCash = 0;
+    }
+
+    public void IncreasePoint(int val) => ScoreHandler.instance.increaseScore(val);
+
+    public void GetSpecialPoints(int value) => ScoreHandler.instance.increaseSpecialPoints(value);
+
+    public void GameOver()
+    {
+        BonusLinesManager.instance.FadeBottomLine(false);
+        NimbelGameManager.instance.GameOver(CrashGameOverDelay);
+    }
+}

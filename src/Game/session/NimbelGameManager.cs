@@ -1,0 +1,76 @@
+using System.Collections;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>The session: whether a run is on, its start, its reset for a second chance and its end.</summary>
+public sealed class NimbelGameManager : Behaviour
+{
+    public const string splashScreenKey = "SPLASHSCREEN";
+    const int TargetFrameRate = 60;
+    const float CountdownFloor = -1f;
+
+    public static NimbelGameManager instance = null!;
+
+    public GameState gameState = GameState.menu;
+    public bool oneMoreChanceUsed;
+    /// <summary>Seconds left before the play button is accepted; so a tap during loading does not start a run.</summary>
+    public float timeForStartGame = 0.5f;
+
+    public override void Awake() => instance = this;
+
+    public override void Start()
+    {
+        var guis = SceneObjects.Require("GUIs").transform;
+        SceneObjects.RequireChild(guis, "TaviksSelectionMenu").gameObject.SetActive(false);
+        SceneObjects.RequireChild(guis, "ItemsSelectionMenu").gameObject.SetActive(true);
+        Application.targetFrameRate = TargetFrameRate;
+    }
+
+    public override void Update()
+    {
+        if (timeForStartGame > CountdownFloor) timeForStartGame -= Time.deltaTime;
+    }
+
+    /// <summary>The next launch plays the splash again.</summary>
+    public override void OnApplicationQuit() => Prefs.SetInt(splashScreenKey, 0);
+
+    public void StartGame()
+    {
+        ResetGame(true, true);
+        ScoreHandler.instance.incrementNumberOfGames();
+        GUIManager.instance.ShowInGameGUI();
+        AdNetworks.instance.ShowBanner();
+        GameEventsCollection.instance.StartGame();
+        gameState = GameState.game;
+    }
+
+    /// <summary>Puts the ball, the camera and the heads-up back in running order; the ball is not moved.</summary>
+    public void ResetGame(bool resetScore, bool resetOneMoreChance)
+    {
+        var camera = Camera.main ?? throw new InvalidOperationException("The scene has no main camera");
+        SceneObjects.RequireComponent<CameraManager>(camera.gameObject).isDead = false;
+        var ball = FindObjectOfType<BallManager>() ?? throw new InvalidOperationException("The scene has no BallManager");
+        ball.dead = false;
+        var events = FindObjectOfType<GameEventsCollection>() ?? throw new InvalidOperationException("The scene has no GameEventsCollection");
+        events.StartGame();
+        SceneObjects.RequireComponent<GUIManager>(gameObject).ShowInGameGUI();
+        if (resetOneMoreChance) oneMoreChanceUsed = false;
+        if (resetScore) ScoreHandler.instance.score = 0;
+    }
+
+    public void GameOver(float delay) => StartCoroutine(GameOverSequence(delay));
+
+    public IEnumerator GameOverSequence(float delay)
+    {
+        gameState = GameState.gameover;
+        // No wait at all when declining: the screen must come up in the same frame.
+        if (delay > 0f) yield return new WaitForSeconds(delay);
+        SoundsManager.instance.PlayGameOverSound();
+        AdNetworks.instance.HideBanner();
+        Leaderboard.instance.reportScore(ScoreHandler.instance.score);
+        GUIManager.instance.ShowGameOverGUI();
+        InGameGUI.instance.gameObject.SetActive(false);
+        AdNetworks.instance.ShowInterstitial();
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>
+/// The single owner of the score, the persisted counters and the cash balance. Every persisted
+/// counter is written the moment it changes.
+/// </summary>
+public sealed class ScoreHandler : Behaviour
+{
+    public const string didGetHighScore = "DIDGETHIGHSCORE";
+    public const string unlockedOutfits = "UNLOCKEDOUTFITS";
+
+    public static ScoreHandler instance = null!;
+
+    static readonly Vector3 CashPunch = new(0.15f, 0.15f, 0f);
+    const float CashPunchSeconds = 1f;
+    const int DebugCashAmount = 99999;
+
+    readonly string highScoreKey = "HIGHSCORE";
+    readonly string lifetimeScoreKey = "LIFETIMESCORE";
+    readonly string specialPointsKey = "SPECIALPOINTS";
+    readonly string numberOfGamesKey = "NUMBEROFGAMES";
+    readonly string cashKey = "LIFETIMECASH";
+
+    public int score;
+    public int highScore;
+    public int lifetimeScore;
+    public int specialPoints;
+    public int numberOfGames;
+    /// <summary>The balance: spending lowers it, whatever its key says.</summary>
+    public int cash;
+    public int currGameCash;
+    public int cashMultiplier;
+
+    /// <summary>The in-game cash label, kicked when cash comes in.</summary>
+    public GameObject? cashText;
+    public bool debugCash;
+
+    public override void Awake()
+    {
+        instance = this;
+        highScore = Prefs.GetInt(highScoreKey);
+        lifetimeScore = Prefs.GetInt(lifetimeScoreKey);
+        specialPoints = Prefs.GetInt(specialPointsKey);
+        numberOfGames = Prefs.GetInt(numberOfGamesKey);
+        cash = Prefs.GetInt(cashKey);
+    }
+
+    public override void Start()
+    {
+        if (debugCash) increaseCashCount(DebugCashAmount);
+    }
+
+    public void increaseScore(int valueToAdd)
+    {
+        score = Counter.Add(score, valueToAdd);
+        lifetimeScore = Counter.Add(lifetimeScore, valueToAdd);
+        Prefs.SetInt(lifetimeScoreKey, lifetimeScore);
+        if (score > highScore)
+        {
+            highScore = score;
+            Prefs.SetInt(highScoreKey, highScore);
+            Prefs.SetInt(didGetHighScore, 1);
+        }
+    }
+
+    public void increaseSpecialPoints(int valueToAdd)
+    {
+        specialPoints = Counter.Add(specialPoints, valueToAdd);
+        Prefs.SetInt(specialPointsKey, specialPoints);
+    }
+
+    public void removeSpecialPoints(int specialPointsToRemove)
+    {
+        specialPoints = Counter.Subtract(specialPoints, specialPointsToRemove);
+        Prefs.SetInt(specialPointsKey, specialPoints);
+    }
+
+    public void increaseCashCount(int valueToAdd)
+    {
+        var label = cashText ?? throw new InvalidOperationException($"\"{name}\" has no cash label");
+        // A punch still swelling the label is left to finish, so a burst of coins does not stack kicks.
+        if (label.transform.localScale.X <= 1f) Tween.PunchScale(label.transform, CashPunch, CashPunchSeconds);
+        currGameCash = Counter.Add(currGameCash, valueToAdd);
+        cash = Counter.Add(cash, valueToAdd);
+        Prefs.SetInt(cashKey, cash);
+    }
+
+    public void DecreaseCashCount(int cost)
+    {
+        cash = Counter.Subtract(cash, cost);
+        Prefs.SetInt(cashKey, cash);
+    }
+
+    public void incrementNumberOfGames()
+    {
+        numberOfGames = Counter.Add(numberOfGames, 1);
+        Prefs.SetInt(numberOfGamesKey, numberOfGames);
+    }
+
+    public void reset() => score = 0;
+}

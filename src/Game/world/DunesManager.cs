@@ -1,0 +1,91 @@
+using System.Numerics;
+using TavikRide.Engine;
+using Random = TavikRide.Engine.Random;
+
+namespace TavikRide.Game;
+
+/// <summary>
+/// The endless strip: a short chain of dune pieces built once, whose piece left furthest behind
+/// the camera is moved to the far end.
+/// </summary>
+public sealed class DunesManager : Behaviour
+{
+    /// <summary>How far behind the camera the first piece may fall before it is moved.</summary>
+    const float RecycleDistance = -50f;
+
+    public static DunesManager? instance;
+
+    public Prefab[] dunesResources = Array.Empty<Prefab>();
+    public Prefab? FirstDune;
+    public List<Transform> dunes = new();
+    public Transform? duneCollector;
+    public float yVariation;
+    bool firstDunePool;
+
+    public override void Awake() => instance = this;
+
+    public override void Start() => SpawnDune(8);
+
+    public override void Update() => DunePooling();
+
+    public void SpawnDune(int number)
+    {
+        if (dunesResources.Length == 0) throw new InvalidOperationException($"'{name}' has no dune templates");
+        for (int i = 0; i < number; i++)
+        {
+            int drawn = Random.Range(0, dunesResources.Length);
+            var template = dunes.Count == 0
+                ? FirstDune ?? throw new InvalidOperationException($"'{name}' has no first dune template")
+                : dunesResources[drawn];
+            var piece = Instantiate(template);
+            var p = piece.transform.position;
+            piece.transform.position = new Vector3(p.X, yVariation, p.Z);
+            DuneOf(piece.transform).Generate();
+            LinkEnd();
+        }
+    }
+
+    public void DunePooling()
+    {
+        if (dunes.Count == 0) return;
+        var cam = Camera.main ?? throw new InvalidOperationException($"'{name}' needs a main camera");
+        if (dunes[0].position.X - cam.transform.position.X < RecycleDistance) PoolDune();
+    }
+
+    public void PoolDune()
+    {
+        if (!firstDunePool)
+        {
+            // The starting piece leaves the chain for good and stays where it is.
+            var start = DuneOf(dunes[0]);
+            dunes.RemoveAt(0);
+            firstDunePool = true;
+            start.LinkNeighbours(null, null);
+        }
+        var piece = dunes[0];
+        dunes.RemoveAt(0);
+        var next = SpriteScrollUtility.FindNextElementPosition(dunes, 0f, piece.GetComponent<SpriteRenderer>());
+        piece.position = next;
+        dunes.Add(piece);
+        DuneOf(dunes[0]).LinkNeighbours(null, dunes.Count > 1 ? DuneOf(dunes[1]) : null);
+        LinkEnd();
+    }
+
+    /// <summary>Links the chain's last piece and the one before it to each other.</summary>
+    void LinkEnd()
+    {
+        int last = dunes.Count - 1;
+        var end = DuneOf(dunes[last]);
+        if (last == 0)
+        {
+            end.LinkNeighbours(null, null);
+            return;
+        }
+        var before = DuneOf(dunes[last - 1]);
+        before.LinkNeighbours(last >= 2 ? DuneOf(dunes[last - 2]) : null, end);
+        end.LinkNeighbours(before, null);
+    }
+
+    static Dune DuneOf(Transform piece) => piece.GetComponent<Dune>()
+        ?? throw new InvalidOperationException($"'{piece.name}' is not a dune piece");
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>
+/// Holds the chosen ground theme, world background and ball object, and swaps the background
+/// and ball in the scene to match, but only while the game sits in the menu.
+/// </summary>
+public sealed class WorldGraphicsManager : Behaviour
+{
+    public static WorldGraphicsManager? instance;
+
+    public Grounds? currentGround;
+    public Prefab? currentWorldObject;
+    public Prefab? currentBallObject;
+    public GameObject? scene_world;
+    public GameObject? scene_ball;
+
+    public override void Awake() => instance = this;
+
+    public override void Update()
+    {
+        var session = NimbelGameManager.instance ?? throw new InvalidOperationException($"'{name}' needs the session manager");
+        if (session.gameState != GameState.menu) return;
+        if (currentWorldObject != null && scene_world?.name != currentWorldObject.name)
+        {
+            var cam = Camera.main ?? throw new InvalidOperationException($"'{name}' needs a main camera");
+            Destroy(scene_world);
+            scene_world = Instantiate(currentWorldObject);
+            scene_world.transform.SetParent(cam.transform);
+            scene_world.name = currentWorldObject.name;
+            scene_world.transform.localPosition = Vector3.Zero;
+        }
+        if (currentBallObject != null && scene_ball?.name != currentBallObject.name)
+        {
+            Destroy(scene_ball);
+            scene_ball = Instantiate(currentBallObject);
+            scene_ball.name = currentBallObject.name;
+        }
+    }
+}

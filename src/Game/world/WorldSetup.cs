@@ -1,0 +1,95 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>Creates the world's scene objects: the dune strip, the looks, the height lines and the ride's helpers.</summary>
+public static class WorldSetup
+{
+    /// <summary>Height of every dune piece's ends: the troughs sit just inside the lowest view.</summary>
+    public const float DuneHeight = -1.4f;
+
+    public const float BottomLineHeight = 3.5f;
+    public const float TopLineHeight = 7f;
+    public const float SkyLineHeight = 11f;
+
+    /// <summary>Needs the main camera, so it runs after the rider's objects exist.</summary>
+    public static void Build()
+    {
+        var cam = Camera.main ?? throw new InvalidOperationException("The world needs the main camera; build the rider first");
+        var themes = BuildGroundThemes();
+        BuildGraphics(themes[0], cam);
+        BuildDunes();
+        BuildBonusLines();
+        new GameObject("Messages").AddComponent<Messages>();
+        new GameObject("SpecialEffectManager").AddComponent<SpecialEffectManager>();
+        new GameObject("MoneyManager").AddComponent<MoneyManager>();
+    }
+
+    static Grounds[] BuildGroundThemes()
+    {
+        var holder = new GameObject("GroundThemes");
+        var themes = new Grounds[GroundThemes.All.Length];
+        for (int i = 0; i < themes.Length; i++)
+        {
+            var go = new GameObject("Ground_" + GroundThemes.All[i].name);
+            go.transform.SetParent(holder.transform, false);
+            themes[i] = go.AddComponent<Grounds>();
+            themes[i].DunesSprites = GroundThemes.Pictures(GroundThemes.All[i]);
+        }
+        return themes;
+    }
+
+    static void BuildGraphics(Grounds ground, Camera cam)
+    {
+        var gfx = new GameObject("WorldGraphicsManager").AddComponent<WorldGraphicsManager>();
+        gfx.currentGround = ground;
+        gfx.currentWorldObject = WorldBackgrounds.All[0];
+        gfx.currentBallObject = BallObjects.All[0];
+        var world = GameObject.Instantiate(gfx.currentWorldObject);
+        world.transform.SetParent(cam.transform, false);
+        world.name = gfx.currentWorldObject.name;
+        world.transform.localPosition = Vector3.Zero;
+        gfx.scene_world = world;
+        var ball = GameObject.Instantiate(gfx.currentBallObject);
+        ball.name = gfx.currentBallObject.name;
+        gfx.scene_ball = ball;
+    }
+
+    static void BuildDunes()
+    {
+        var collector = new GameObject("Dunes");
+        var dunes = new GameObject("DunesManager").AddComponent<DunesManager>();
+        dunes.dunesResources = DunePieces.Drawn;
+        dunes.FirstDune = DunePieces.Start;
+        dunes.duneCollector = collector.transform;
+        dunes.yVariation = DuneHeight;
+    }
+
+    static void BuildBonusLines()
+    {
+        // Built inactive: the manager reads its lines when it wakes.
+        var go = new GameObject("BonusLinesManager");
+        go.SetActive(false);
+        var manager = go.AddComponent<BonusLinesManager>();
+        var bottom = Line(go.transform, "BottomLine", BottomLineHeight);
+        manager.bottomLine = bottom.transform;
+        manager.bottomLineSprite = bottom;
+        manager.topLine = Line(go.transform, "TopLine", TopLineHeight).transform;
+        manager.skyLine = Line(go.transform, "SkyLine", SkyLineHeight).transform;
+        go.SetActive(true);
+    }
+
+    static SpriteRenderer Line(Transform parent, string name, float height)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = new Vector3(0f, height, 0f);
+        go.transform.localScale = new Vector3(2f, 1f, 1f);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = LineArt.Bottom;
+        r.color = new Color(1f, 0.95f, 0.7f, 0.8f);
+        r.sortingOrder = 5;
+        return r;
+    }
+}

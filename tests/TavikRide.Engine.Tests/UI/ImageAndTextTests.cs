@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace TavikRide.Engine.Tests;
+
+public class ImageAndTextTests
+{
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void Fill_amount_stays_within_nothing_and_all(float given, float kept)
+    {
+        using var fixture = new DrawingHost();
+        var image = new GameObject("bar").AddComponent<Image>();
+        image.fillAmount = given;
+        Assert.Equal(kept, image.fillAmount);
+    }
+
+    [Theory]
+    [InlineData(false, 400f, 200f)]
+    [InlineData(true, 100f, 200f)]
+    public void Preserving_the_aspect_fits_the_sprite_in_the_middle(bool preserve, float w, float h)
+    {
+        using var fixture = new DrawingHost();
+        var canvas = UiBuilder.Canvas();
+        var rt = UiBuilder.Rect(canvas.transform, "picture", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f), new Vector2(400f, 200f));
+        var image = rt.gameObject.AddComponent<Image>();
+        image.sprite = DrawingHost.SolidSprite(50, 100, new Vector2(0.5f, 0.5f));
+        image.preserveAspect = preserve;
+
+        var r = image.GetDrawRect();
+        Assert.Equal(w, r.width, 3);
+        Assert.Equal(h, r.height, 3);
+        Assert.Equal(new Vector2(300f, 200f), r.center);
+    }
+
+    [Fact]
+    public void A_graphic_added_to_a_plain_object_gets_a_layout_rectangle_in_place()
+    {
+        using var fixture = new DrawingHost();
+        var canvas = UiBuilder.Canvas();
+        var go = new GameObject("label");
+        go.transform.SetParent(canvas.transform, false);
+        var text = go.AddComponent<Text>();
+        text.text = null!;
+        text.fontSize = 40;
+
+        Assert.IsType<RectTransform>(go.transform);
+        Assert.Same(canvas.transform, go.transform.parent);
+        Assert.Equal("", text.text);
+        Assert.Same(canvas, text.canvas);
+        Assert.Equal(40f, text.pixelFontSize, 3);
+    }
+
+    [Fact]
+    public void Text_size_in_pixels_follows_the_canvas_scale()
+    {
+        using var fixture = new DrawingHost(540, 960);
+        var canvas = UiBuilder.Canvas();
+        var rt = UiBuilder.Rect(canvas.transform, "label", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var text = rt.gameObject.AddComponent<Text>();
+        text.fontSize = 60;
+        rt.localScale = new Vector3(1.5f, 1.5f, 1f);
+
+        Assert.Equal(45f, text.pixelFontSize, 3);
+    }
+}

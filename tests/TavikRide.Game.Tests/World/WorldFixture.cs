@@ -1,0 +1,54 @@
+using System.Numerics;
+using TavikRide.Engine;
+using TavikRide.Game;
+
+namespace TavikRide.Game.Tests;
+
+/// <summary>
+/// The world on its own: a main camera, a ball to follow and a session in the menu, then the
+/// world's own scene objects, run for one frame so the strip is built.
+/// </summary>
+public sealed class WorldFixture : IDisposable
+{
+    readonly TestGame game;
+
+    public GameHost Host => game.Host;
+    public Camera Camera { get; private set; } = null!;
+    public NimbelGameManager Session { get; private set; } = null!;
+    public DunesManager Dunes => DunesManager.instance!;
+    public WorldGraphicsManager Graphics => WorldGraphicsManager.instance!;
+
+    public WorldFixture(int seed = 1)
+    {
+        game = new TestGame(seed);
+        Host.RegisterScene("world", Build);
+        Host.LoadScene("world");
+        Host.RunFrames(1, 0.02f);
+    }
+
+    void Build()
+    {
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cam.transform.position = new Vector3(0f, 2.4f, -10f);
+        Camera = cam.AddComponent<Camera>();
+        Camera.orthographicSize = 4f;
+        var ball = new GameObject("BallManager");
+        ball.AddComponent<CircleCollider2D>().radius = 0.5f;
+        var session = new GameObject("NimbelManager");
+        session.SetActive(false);
+        Session = session.AddComponent<NimbelGameManager>();
+        NimbelGameManager.instance = Session;
+        WorldSetup.Build();
+    }
+
+    /// <summary>Moves the camera so the chain's first piece lies <paramref name="behind"/> units from it.</summary>
+    public void PutCameraBehindFirst(float behind)
+    {
+        var p = Camera.transform.position;
+        Camera.transform.position = new Vector3(Dunes.dunes[0].position.X - behind, p.Y, p.Z);
+    }
+
+    public void Frame() => Host.RunFrames(1, 0.02f);
+
+    public void Dispose() => game.Dispose();
+}
