@@ -141,4 +141,28 @@ public class RidePhysicsTests
         ball.EnableMovement();
         Assert.True(ball.rigid.simulated);
     }
+
+    [Fact]
+    public void Rolling_along_the_dunes_never_snags_at_a_join()
+    {
+        using var ride = new RideScene();
+        ride.Host.RunSeconds(0.6f);
+        NimbelGameManager.instance.StartGame();
+        ride.Host.Input.Press(540f, 960f);
+        bool wasOnGround = false;
+        float lastSpeed = 0f, worst = 0f;
+        for (int step = 0; step < 1500; step++)
+        {
+            ride.Steps(1);
+            float speed = ride.Ball.rigid.velocity.Length();
+            // Only steps in unbroken contact: a landing may cost speed, a join must not (the cap
+            // alone trims up to about 0.8 a step).
+            if (wasOnGround && ride.Ball.isGround) worst = MathF.Max(worst, lastSpeed - speed);
+            wasOnGround = ride.Ball.isGround;
+            lastSpeed = speed;
+        }
+        Assert.False(ride.Ball.dead);
+        Assert.True(ride.Ball.transform.position.X > 150f, "the ball rode on");
+        Assert.True(worst < 1.5f, $"lost {worst} in one step on the ground");
+    }
 }
