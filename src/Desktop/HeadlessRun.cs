@@ -12,9 +12,11 @@ public static class HeadlessRun
         using var host = TavikGame.CreateHeadless(hostOptions);
         Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
         host.LoadScene("scene");
+        var bot = options.Bot ? RideBot.Attach(host) : null;
         var clock = Stopwatch.StartNew();
         host.RunFrames(options.Frames ?? throw new ArgumentException("A headless run needs a frame count", nameof(options)));
         Debug.Log($"Ran {Time.frameCount} frames headless in {clock.Elapsed.TotalSeconds:0.000} s");
+        if (bot != null) Console.WriteLine(bot.Summary());
         return ExitCodes.Ok;
     }
 }

@@ -10,8 +10,6 @@ public static class Program
         try
         {
             options = CommandLine.Parse(args, HostOptions.DefaultDataDirectory());
-            // The ride bot attaches here once it exists; until then say so rather than ignore the flag.
-            if (options.Bot) throw new UsageException("--bot: the ride bot is not part of this build yet");
         }
         catch (UsageException e)
         {

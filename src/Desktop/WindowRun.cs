@@ -40,6 +40,7 @@ public static class WindowRun
             else Debug.LogWarning("No sound device: the game runs silent");
             TavikGame.Register(host);
             host.LoadScene("scene");
+            var bot = options.Bot ? RideBot.Attach(host) : null;
 
             int frames = 0;
             while (!Raylib.WindowShouldClose())
@@ -57,6 +58,8 @@ public static class WindowRun
             }
 
             if (options.ScreenshotPath != null) host.Screenshot(options.ScreenshotPath);
+            // A reload (play again, space) ends the bot's run with its scene.
+            if (bot != null) Console.WriteLine(bot.gameObject == null ? "bot: its run ended with a scene reload" : bot.Summary());
             return ExitCodes.Ok;
         }
         finally
