@@ -29,7 +29,8 @@ public sealed class PulseObject : Behaviour
 
     IEnumerator Pulse()
     {
-        Tween.PunchScale(transform, new Vector3(pulseMultiplier, pulseMultiplier, 0f), pulseTime);
+        // One swell: a punch that wobbles through its rest would restart the loop at every swing.
+        Tween.PunchScale(transform, new Vector3(pulseMultiplier, pulseMultiplier, 0f), pulseTime, vibrato: 1);
         yield return rest;
     }
 }
