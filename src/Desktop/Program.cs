@@ -1,6 +1,55 @@
+using TavikRide.Engine;
+
 namespace TavikRide.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args, HostOptions.DefaultDataDirectory());
+            // The ride bot attaches here once it exists; until then say so rather than ignore the flag.
+            if (options.Bot) throw new UsageException("--bot: the ride bot is not part of this build yet");
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine("tavikride: " + e.Message);
+            Console.Error.WriteLine();
+            Console.Error.WriteLine(CommandLine.Usage);
+            return ExitCodes.Usage;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return ExitCodes.Ok;
+        }
+
+        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return ExitCodes.NoDisplay;
+        }
+
+        int seed = options.Seed ?? Environment.TickCount;
+        var hostOptions = new HostOptions
+        {
+            DataDirectory = options.DataDirectory,
+            Seed = seed,
+            LogToStandardError = true,
+            LogFile = HostOptions.DefaultLogFile(),
+        };
+
+        try
+        {
+            return options.Headless ? HeadlessRun.Run(options, hostOptions) : WindowRun.Run(options, hostOptions);
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"tavikride: the game stopped on an error (seed {seed}): {e}");
+            return ExitCodes.Failure;
+        }
+    }
 }

@@ -137,7 +137,7 @@ public sealed class GameHost : IDisposable
         GameTime += DeltaTime;
 
         // 1. Input.
-        InputState.ClearEdges();
+        InputState.BeginFrame();
         windowInput?.Poll(InputState);
         ((IInputSource)Input).Poll(InputState);
         UI.ProcessPointer(InputState, ScreenWidth, ScreenHeight);

@@ -5,7 +5,10 @@ namespace TavikRide.Engine;
 /// <summary>Where a host's input comes from: the window or a test script. Read once per frame.</summary>
 public interface IInputSource
 {
-    /// <summary>Fills the frame's snapshot: pointer state (pixels, origin bottom-left) and keys.</summary>
+    /// <summary>
+    /// Adds this source's state to the frame's snapshot: pointer (pixels, origin bottom-left) and keys.
+    /// Several sources feed one frame (the window and a script), so a source sets flags, never clears them.
+    /// </summary>
     void Poll(InputFrame frame);
 }
 
@@ -22,8 +25,11 @@ public sealed class InputFrame
     public readonly HashSet<Key> keysPressed = new();
     public readonly HashSet<Key> keysReleased = new();
 
-    internal void ClearEdges()
+    /// <summary>Empties the snapshot before the sources fill it; the position stays where it was.</summary>
+    internal void BeginFrame()
     {
+        pointerHeld = false;
+        keysHeld.Clear();
         pointerPressed = false;
         pointerReleased = false;
         keysPressed.Clear();

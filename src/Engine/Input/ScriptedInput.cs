@@ -5,7 +5,7 @@ namespace TavikRide.Engine;
 /// <summary>Input for tests and bots: presses and keys set by code, seen at the next frame.</summary>
 public sealed class ScriptedInput : IInputSource
 {
-    bool held, pressed, released;
+    bool held, pressed, released, moved;
     Vector2 position;
     readonly HashSet<Key> keys = new();
     readonly HashSet<Key> keysDown = new();
@@ -15,12 +15,17 @@ public sealed class ScriptedInput : IInputSource
     public void Press(float x, float y)
     {
         position = new Vector2(x, y);
+        moved = true;
         if (!held) pressed = true;
         held = true;
     }
 
     /// <summary>Moves the pointer without changing whether it is held.</summary>
-    public void Move(float x, float y) => position = new Vector2(x, y);
+    public void Move(float x, float y)
+    {
+        position = new Vector2(x, y);
+        moved = true;
+    }
 
     public void Release()
     {
@@ -54,16 +59,16 @@ public sealed class ScriptedInput : IInputSource
 
     void IInputSource.Poll(InputFrame frame)
     {
-        frame.pointerHeld = held || (pressed && released);
-        frame.pointerPressed = pressed;
-        frame.pointerReleased = released && !held;
-        frame.pointerPosition = position;
-        frame.keysHeld.Clear();
+        frame.pointerHeld |= held || (pressed && released);
+        frame.pointerPressed |= pressed;
+        frame.pointerReleased |= released && !held;
+        // Beside a window the script's pointer wins only while it is in use.
+        if (held || moved || released) frame.pointerPosition = position;
         frame.keysHeld.UnionWith(keys);
         frame.keysHeld.UnionWith(keysDown);
         frame.keysPressed.UnionWith(keysDown);
         frame.keysReleased.UnionWith(keysUp);
-        pressed = released = false;
+        pressed = released = moved = false;
         keysDown.Clear();
         keysUp.Clear();
     }

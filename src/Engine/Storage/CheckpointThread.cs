@@ -54,6 +54,10 @@ internal sealed class CheckpointThread : IDisposable
             {
                 connection = new SqliteConnection(PreferenceDatabase.ConnectionString(path));
                 connection.Open();
+                // A connection finds the log only with its first read; until then a checkpoint does nothing.
+                using var read = connection.CreateCommand();
+                read.CommandText = "SELECT count(*) FROM sqlite_schema";
+                read.ExecuteScalar();
             }
             rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, null, PassiveCheckpoint, out _, out _);
         }

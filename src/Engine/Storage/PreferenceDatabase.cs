@@ -45,7 +45,12 @@ internal sealed class PreferenceDatabase : IDisposable
             string check = Scalar(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException(check);
             KeepLogOnClose(connection, false);
+            // Small pages for a small table: each write logs one page, and a quarter page is faster.
+            // Only a new file takes it; an existing one keeps the size it was made with.
+            Execute(connection, "PRAGMA page_size = 1024");
             Execute(connection, "PRAGMA journal_mode = WAL");
+            // The log is reused, not shrunk, after a checkpoint; a burst of writes must not leave it large.
+            Execute(connection, "PRAGMA journal_size_limit = 1048576");
             Execute(connection, "PRAGMA synchronous = NORMAL");
             // The background connection checkpoints; an automatic one would stall a frame.
             Execute(connection, "PRAGMA wal_autocheckpoint = 0");

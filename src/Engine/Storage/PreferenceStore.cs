@@ -12,7 +12,7 @@ public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.db";
 
-    readonly Dictionary<string, PrefValue> values = new();
+    readonly Dictionary<string, PrefValue> values;
     // Keys whose value in memory is newer than the file (absent from values: a delete to write).
     readonly HashSet<string> unsaved = new();
     readonly List<string> saved = new();
@@ -25,9 +25,10 @@ public sealed class PreferenceStore : IDisposable
     bool failing;
     bool disposed;
 
-    PreferenceStore(HostLog log, PreferenceDatabase? database)
+    PreferenceStore(HostLog log, PreferenceDatabase? database, Dictionary<string, PrefValue> values)
     {
         this.log = log;
+        this.values = values;
         this.database = database;
         if (database != null) checkpoints = new CheckpointThread(database.FilePath, RetryUnsaved, Report);
     }
@@ -54,9 +55,7 @@ public sealed class PreferenceStore : IDisposable
             loaded.Clear();
             log.Write(LogLevel.Error, $"Preference store {path} cannot be opened ({e.Message}); this session's preferences will not be kept");
         }
-        var store = new PreferenceStore(log, database);
-        foreach (var (key, value) in loaded) store.values[key] = value;
-        return store;
+        return new PreferenceStore(log, database, loaded);
     }
 
     static PreferenceDatabase OpenOrSetAside(string path, Dictionary<string, PrefValue> loaded, HostLog log)

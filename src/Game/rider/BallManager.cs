@@ -1,15 +1,123 @@
+using System.Collections;
+using System.Numerics;
 using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The rider's ball (stand-in until the ride physics lands: it does not move yet).</summary>
-public sealed class BallManager : Behaviour
+/// <summary>
+/// Drives the ball Tavik rides: one touch makes it heavy and pushes it along the ground, letting
+/// go makes it light in the air. Every physics step ends by capping the speed.
+/// </summary>
+public sealed partial class BallManager : Behaviour
 {
     public static BallManager? instance;
+    public static TaviksAnimator? taviksAnimator;
 
+    public Transform ballTip = null!;
+    public Rigidbody2D rigid = null!;
+    public ParticleEmitter hitparticle = null!;
+    public MoneyManager moneyManager = null!;
+    internal float acceleration = 50f;
+    public float maxYvel = 13f;
+    internal float upperPoint = 1.8f;
+    internal int landingBonus;
+    internal int maxLandingBonus = 6;
+    internal float minMagnitudeForLandingBonus = 4.5f;
+    internal float minYVelocityForLandingBonus = -2f;
+    public bool isGround;
+    internal bool prepareForLanding;
+    internal bool jumped;
+    internal float savedMagnitude;
+    public Text landingBonusDebugText = null!;
     public bool dead;
+    public int lastLandingBonus;
+
+    static readonly Vector2 Gravity = new(0f, -7.5f);
+    static readonly Vector2 FirstPush = new(0.1f, 0f);
+    const float BoostSeconds = 0.25f;
+
+    int shownLandingBonus = int.MinValue;
 
     public override void Awake() => instance = this;
 
-    public void EnableMovement() { }
+    public override void Start()
+    {
+        RiderContent.Require(this, ballTip, nameof(ballTip));
+        RiderContent.Require(this, rigid, nameof(rigid));
+        RiderContent.Require(this, hitparticle, nameof(hitparticle));
+        // The coins are built after the ball, so the scene's coin manager is linked here.
+        moneyManager ??= FindObjectOfType<MoneyManager>()!;
+        RiderContent.Require(this, moneyManager, nameof(moneyManager));
+        RiderContent.Require(this, landingBonusDebugText, nameof(landingBonusDebugText));
+        Physics2D.gravity = Gravity;
+        StartCoroutine(CheckStoppingCrash());
+    }
+
+    /// <summary>Starts the ride: the body simulates and gets a nudge forward.</summary>
+    public void EnableMovement()
+    {
+        rigid.simulated = true;
+        rigid.AddForce(FirstPush, ForceMode2D.Force);
+    }
+
+    public override void Update()
+    {
+        // The label only changes with the bonus; rewriting it every frame would allocate.
+        if (shownLandingBonus != landingBonus)
+        {
+            shownLandingBonus = landingBonus;
+            landingBonusDebugText.text = landingBonus.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        landingBonus = Mathf.Clamp(landingBonus, 0, maxLandingBonus);
+        CheckLandingStatus();
+    }
+
+    void CheckLandingStatus()
+    {
+        float y = transform.position.Y;
+        if (!prepareForLanding && y >= upperPoint) prepareForLanding = true;
+        if (y >= upperPoint && !jumped)
+        {
+            jumped = true;
+            StartCoroutine(BoostRoutine());
+        }
+        if (y < upperPoint && jumped) jumped = false;
+    }
+
+    /// <summary>Reshapes a climb once: no streak halves it, the full streak raises it by half.</summary>
+    IEnumerator BoostRoutine()
+    {
+        Vector2 from = rigid.velocity;
+        var target = new Vector2(from.X, from.Y * ((float)landingBonus / maxLandingBonus + 0.5f));
+        float t = 0f;
+        while (true)
+        {
+            rigid.velocity = Vector2.Lerp(from, target, Mathf.Clamp01(t));
+            t += Time.deltaTime / BoostSeconds;
+            yield return WaitForEndOfFrame.Instance;
+            if (t > 1f) yield break;
+        }
+    }
+
+    /// <summary>Every two physics steps: a loss of more than the crash margin is a crash.</summary>
+    IEnumerator CheckStoppingCrash()
+    {
+        while (true)
+        {
+            float before = rigid.velocity.Length();
+            yield return WaitForFixedUpdate.Instance;
+            yield return WaitForFixedUpdate.Instance;
+            float now = rigid.velocity.Length();
+            if (now < before - LandingManager.instance!.stoppingCrashMagnitude) LandingManager.instance.Landing(99f);
+            if (dead) yield break;
+        }
+    }
+
+    IEnumerator DeathRoutine()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        rigid.velocity = Vector2.Zero;
+        rigid.gravityScale = 0.25f;
+        dead = true;
+    }
 }

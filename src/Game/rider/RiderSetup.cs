@@ -1,15 +1,101 @@
+using System.Numerics;
 using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>Builds the rider's objects: the main camera with its rig and the ball.</summary>
+/// <summary>
+/// Builds the rider's part of the game scene: the ball with its body, the landing judge, the main
+/// camera with its rig and the figure the landings call on.
+/// </summary>
 public static class RiderSetup
 {
+    /// <summary>Where the ball waits for the run: on the first dune's starting flat.</summary>
+    internal static readonly Vector3 BallStart = new(0f, 0.5f, 0f);
+
+    internal const float BallRadius = 0.5f;
+    internal const float BallMass = 0.5f;
+    internal const int HitBurst = 14;
+    static readonly Vector3 CameraStart = new(BallStart.X + 3f, 2.4f, -10f);
+    const float CameraStartSize = 4f;
+
     public static void Build()
     {
-        var camera = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>();
-        camera.AddComponent<CameraManager>();
-        new GameObject("BallManager").AddComponent<BallManager>();
+        var landing = new GameObject("LandingManager");
+        landing.AddComponent<LandingManager>();
+
+        BuildBall();
+        BuildCamera();
+
+        var figure = new GameObject("Tavik");
+        figure.transform.position = BallStart;
+        figure.AddComponent<TaviksAnimator>();
+    }
+
+    static void BuildBall()
+    {
+        var ball = new GameObject("BallManager");
+        ball.transform.position = BallStart;
+
+        var tip = new GameObject("ballTip");
+        tip.transform.SetParent(ball.transform, false);
+        // Below the centre, where the ball meets the ground; unrotated, so its right axis is the tangent.
+        tip.transform.localPosition = new Vector3(0f, -BallRadius, 0f);
+
+        var hit = new GameObject("HitParticle");
+        hit.transform.SetParent(ball.transform, false);
+        hit.transform.localPosition = new Vector3(0f, -BallRadius, 0f);
+        var particles = hit.AddComponent<ParticleEmitter>();
+        ConfigureHitBurst(particles);
+
+        var body = ball.AddComponent<Rigidbody2D>();
+        body.mass = BallMass;
+        body.simulated = false;
+        body.interpolation = RigidbodyInterpolation2D.Interpolate;
+
+        var shape = ball.AddComponent<CircleCollider2D>();
+        shape.radius = BallRadius;
+        // Frictionless: the push and gravity alone shape the ride, and a landing costs only the
+        // speed into the ground, never a spin-up.
+        shape.sharedMaterial = new PhysicsMaterial2D("Ball") { friction = 0f, bounciness = 0f };
+
+        var debugText = new GameObject("LandingBonusDebugText");
+        debugText.SetActive(false);
+        var label = debugText.AddComponent<Text>();
+
+        var manager = ball.AddComponent<BallManager>();
+        manager.ballTip = tip.transform;
+        manager.rigid = body;
+        manager.hitparticle = particles;
+        manager.landingBonusDebugText = label;
+    }
+
+    /// <summary>A puff of sand thrown up where the ball meets the ground.</summary>
+    static void ConfigureHitBurst(ParticleEmitter p)
+    {
+        p.playOnAwake = false;
+        p.loop = false;
+        p.duration = 0.1f;
+        p.emissionRate = 0f;
+        p.burstCount = HitBurst;
+        p.maxParticles = HitBurst * 4;
+        p.startLifetimeMin = 0.25f;
+        p.startLifetimeMax = 0.5f;
+        p.startSpeedMin = 1.5f;
+        p.startSpeedMax = 4f;
+        p.startSizeMin = 0.06f;
+        p.startSizeMax = 0.14f;
+        p.spreadAngle = 120f;
+        p.gravity = new Vector2(0f, -6f);
+        p.startColorMin = new Color(0.93f, 0.8f, 0.55f, 1f);
+        p.startColorMax = new Color(0.82f, 0.64f, 0.38f, 1f);
+    }
+
+    static void BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = CameraStart;
+        var cam = go.AddComponent<Camera>();
+        cam.orthographicSize = CameraStartSize;
+        go.AddComponent<CameraManager>();
     }
 }

@@ -29,6 +29,43 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(second.Log);
     }
 
+    // What another process sees right after the call is what a killed game would find on restart.
+    [Fact]
+    public void AWriteIsInTheFileTheMomentItReturns()
+    {
+        using var host = folder.OpenHost();
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder.StoreFile};Mode=ReadOnly;Pooling=False");
+        other.Open();
+        using var query = other.CreateCommand();
+        query.CommandText = "SELECT value FROM prefs WHERE key = 'LIFETIMECASH'";
+
+        for (int cash = 1; cash <= 3; cash++)
+        {
+            Prefs.SetInt("LIFETIMECASH", cash);
+            Assert.Equal((long)cash, query.ExecuteScalar());
+        }
+    }
+
+    [Fact]
+    public void TheBackgroundCheckpointFoldsWritesIntoTheDatabaseFile()
+    {
+        using var host = folder.OpenHost();
+        string marker = "outfit-" + Guid.NewGuid().ToString("N");
+        Prefs.SetString("UNLOCKEDOUTFITS", marker);
+
+        // Until a checkpoint the value lives only in the log beside the file.
+        byte[] wanted = System.Text.Encoding.UTF8.GetBytes(marker);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        bool folded = false;
+        while (!folded && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(50);
+            folded = File.ReadAllBytes(folder.StoreFile).AsSpan().IndexOf(wanted) >= 0;
+        }
+        Assert.True(folded, "no checkpoint reached the database file");
+        Assert.Empty(host.Log);
+    }
+
     [Fact]
     public void AFreshFolderIsCreatedAndGivesDefaults()
     {
@@ -42,6 +79,25 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.False(host.Prefs.HasKey("shirt"));
         Assert.True(File.Exists(Path.Combine(nested, PreferenceStore.FileName)));
         Assert.Empty(host.Log);
+    }
+
+    [Theory]
+    [InlineData("a file where the data folder should be")]
+    [InlineData("a folder where the database file should be")]
+    public void AStoreThatCannotBeOpenedLogsOnceAndKeepsValuesInMemory(string obstacle)
+    {
+        string dataDirectory = Path.Combine(folder.Path, "data");
+        if (obstacle.StartsWith("a file")) File.WriteAllText(dataDirectory, "");
+        else Directory.CreateDirectory(Path.Combine(dataDirectory, PreferenceStore.FileName));
+
+        using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = dataDirectory });
+        host.Prefs.SetInt("HIGHSCORE", 8);
+        host.Prefs.SetString("shirt", "Red");
+
+        string line = Assert.Single(host.Log);
+        Assert.Contains("cannot be opened", line);
+        Assert.Equal(8, host.Prefs.GetInt("HIGHSCORE"));
+        Assert.Equal("Red", host.Prefs.GetString("shirt"));
     }
 
     [Fact]

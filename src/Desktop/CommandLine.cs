@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace TavikRide.Desktop;
+
+/// <summary>A command line that could not be understood; the message says what to change.</summary>
+public sealed class UsageException(string message) : Exception(message);
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: tavikride [options]
+
+        Options:
+          --help              show this text and exit
+          --data-dir DIR      folder of saved progress (default: $XDG_DATA_HOME/tavikride,
+                              else ~/.local/share/tavikride)
+          --seed N            seed of the random source, for a repeatable run
+          --frames N          quit after N frames
+          --screenshot PATH   save the last frame as a PNG at PATH when the game ends
+          --headless          run without a window (needs --frames)
+          --bot               let the ride bot play
+
+        Exit status: 0 done, 1 the game failed (see the log), 2 no graphical display,
+        64 a wrong command line.
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args, string defaultDataDirectory)
+    {
+        var options = new LaunchOptions { DataDirectory = defaultDataDirectory };
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? inlineValue = null;
+            int eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                name = arg[..eq];
+                inlineValue = arg[(eq + 1)..];
+            }
+
+            string Value()
+            {
+                if (inlineValue != null) return inlineValue;
+                if (i + 1 >= args.Count) throw new UsageException($"{name} needs a value");
+                return args[++i];
+            }
+
+            void NoValue()
+            {
+                if (inlineValue != null) throw new UsageException($"{name} takes no value");
+            }
+
+            switch (name)
+            {
+                case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
+                case "--headless": NoValue(); options = options with { Headless = true }; break;
+                case "--bot": NoValue(); options = options with { Bot = true }; break;
+                case "--data-dir": options = options with { DataDirectory = Path.GetFullPath(NonEmpty(name, Value())) }; break;
+                case "--screenshot": options = options with { ScreenshotPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
+                case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
+                case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
+                default: throw new UsageException($"unknown argument '{arg}'");
+            }
+        }
+
+        if (options.Help) return options;
+        if (options.Headless && options.Frames == null)
+            throw new UsageException("--headless needs --frames N: without a window nothing else ends the run");
+        if (options.Headless && options.ScreenshotPath != null)
+            throw new UsageException("--screenshot needs a window: a headless run draws nothing");
+        return options;
+    }
+
+    static string NonEmpty(string name, string value) =>
+        value.Length > 0 ? value : throw new UsageException($"{name} needs a non-empty value");
+
+    static int Integer(string name, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+            throw new UsageException($"{name} needs a whole number, not '{value}'");
+        if (n < min) throw new UsageException($"{name} needs a number of at least {min}, not {n}");
+        return n;
+    }
+}

@@ -1,0 +1,76 @@
+using Raylib_cs;
+
+namespace TavikRide.Desktop;
+
+/// <summary>
+/// The frame is drawn into an off-screen texture of the window's size and then shown, so the last
+/// finished frame can be saved at any time, not only between drawing and presenting.
+/// </summary>
+public sealed class FrameTarget : IDisposable
+{
+    const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
+
+    RenderTexture2D target;
+    bool loaded;
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Starts drawing into the texture, remade when the window changed size.</summary>
+    public void Begin(int width, int height)
+    {
+        if (!loaded || width != Width || height != Height)
+        {
+            Release();
+            target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            Width = width;
+            Height = height;
+            loaded = true;
+        }
+        Raylib.BeginTextureMode(target);
+    }
+
+    /// <summary>Ends drawing into the texture and copies it to the window.</summary>
+    public void EndAndPresent()
+    {
+        Raylib.EndTextureMode();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(RColor.Black);
+        // Render textures are stored bottom row first: a negative source height flips them upright.
+        var source = new Rectangle(0, 0, Width, -Height);
+        // Copy, not blend: translucent sprites leave alpha below one in the texture, which must not darken the window.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, RColor.White);
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the last finished frame as a PNG.</summary>
+    public void Save(string path)
+    {
+        if (!loaded) throw new InvalidOperationException("No frame has been drawn yet");
+        string? folder = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            Raylib.ImageFlipVertical(ref image);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            if (!Raylib.ExportImage(image, path)) throw new IOException($"Could not write the screenshot {path}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    void Release()
+    {
+        if (loaded) Raylib.UnloadRenderTexture(target);
+        loaded = false;
+    }
+
+    public void Dispose() => Release();
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Raylib_cs;
+using TavikRide.Engine;
+
+using EngineImage = TavikRide.Engine.Image;
+using EngineText = TavikRide.Engine.Text;
+using RFont = Raylib_cs.Font;
+
+namespace TavikRide.Desktop;
+
+/// <summary>Draws the interface canvases over the world: pictures, filled bars, texts and sprites.</summary>
+public sealed class InterfacePainter
+{
+    /// <summary>A text's lines as zero-terminated UTF-8, remade only when its string changes.</summary>
+    sealed class Lines
+    {
+        public string Source = "";
+        public byte[][] Utf8 = [];
+    }
+
+    const int PieSegments = 48;
+
+    readonly TextureCache textures;
+    readonly FontLibrary fonts;
+    readonly List<Canvas> canvases = new();
+    readonly List<Behaviour> elements = new();
+    readonly ConditionalWeakTable<EngineText, Lines> lines = new();
+    int height;
+
+    public InterfacePainter(TextureCache textures, FontLibrary fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+    }
+
+    public void Draw(int windowHeight)
+    {
+        height = windowHeight;
+        RenderQueue.CollectCanvases(canvases);
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            RenderQueue.CollectInterface(canvases[c], elements);
+            for (int i = 0; i < elements.Count; i++)
+            {
+                switch (elements[i])
+                {
+                    case EngineImage image: DrawImage(image); break;
+                    case EngineText text: DrawText(text); break;
+                    case SpriteRenderer sprite: DrawSprite(sprite); break;
+                }
+            }
+        }
+        canvases.Clear();
+        elements.Clear();
+    }
+
+    // Canvas positions are screen pixels from the bottom; the window counts from the top.
+    Vector2 Window(float x, float y) => new(x, height - y);
+
+    void DrawImage(EngineImage image)
+    {
+        var colour = Quad.ToRaylib(image.drawColor);
+        if (colour.A == 0) return;
+        var r = image.GetDrawRect();
+        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        RaylibTexture? tex = null;
+        if (image.sprite is { } sprite)
+        {
+            tex = new RaylibTexture(textures.Get(sprite.texture));
+            u0 = sprite.rect.xMin / sprite.texture.width;
+            u1 = sprite.rect.xMax / sprite.texture.width;
+            v0 = sprite.rect.yMin / sprite.texture.height;
+            v1 = sprite.rect.yMax / sprite.texture.height;
+        }
+
+        if (image.type == ImageType.Filled)
+        {
+            float f = image.fillAmount;
+            if (f <= 0f) return;
+            switch (image.fillMethod)
+            {
+                case FillMethod.Horizontal when image.fillOrigin == 0: r.width *= f; u1 = u0 + (u1 - u0) * f; break;
+                case FillMethod.Horizontal: r.x += r.width * (1 - f); r.width *= f; u0 = u1 - (u1 - u0) * f; break;
+                case FillMethod.Vertical when image.fillOrigin == 0: r.height *= f; v1 = v0 + (v1 - v0) * f; break;
+                case FillMethod.Vertical: r.y += r.height * (1 - f); r.height *= f; v0 = v1 - (v1 - v0) * f; break;
+                case FillMethod.Radial360 when f < 1f:
+                    DrawPie(r, f, image.fillClockwise, tex, colour, u0, v0, u1, v1);
+                    return;
+            }
+        }
+
+        var bl = Window(r.xMin, r.yMin); var br = Window(r.xMax, r.yMin);
+        var tr = Window(r.xMax, r.yMax); var tl = Window(r.xMin, r.yMax);
+        if (tex is { } t)
+            Quad.Textured(t.Texture, colour, bl, new(u0, v0), br, new(u1, v0), tr, new(u1, v1), tl, new(u0, v1));
+        else
+            Raylib.DrawRectangleRec(new Rectangle(tl.X, tl.Y, r.width, r.height), colour);
+    }
+
+    readonly record struct RaylibTexture(Raylib_cs.Texture2D Texture);
+
+    // A pie from twelve o'clock: each slice is a triangle from the centre to two points on the rectangle's edge.
+    void DrawPie(Rect r, float fill, bool clockwise, RaylibTexture? tex, RColor colour, float u0, float v0, float u1, float v1)
+    {
+        var centre = r.center;
+        int slices = Math.Max(1, (int)MathF.Ceiling(PieSegments * fill));
+        Vector2 previous = EdgePoint(r, 0f, clockwise);
+        for (int s = 1; s <= slices; s++)
+        {
+            var next = EdgePoint(r, fill * s / slices, clockwise);
+            if (tex is { } t)
+                Quad.Textured(t.Texture, colour,
+                    Window(centre.X, centre.Y), Uv(r, centre, u0, v0, u1, v1),
+                    Window(previous.X, previous.Y), Uv(r, previous, u0, v0, u1, v1),
+                    Window(next.X, next.Y), Uv(r, next, u0, v0, u1, v1),
+                    Window(next.X, next.Y), Uv(r, next, u0, v0, u1, v1));
+            else
+                Quad.Triangle(Window(centre.X, centre.Y), colour, Window(previous.X, previous.Y), colour, Window(next.X, next.Y), colour);
+            previous = next;
+        }
+    }
+
+    static Vector2 EdgePoint(Rect r, float turn, bool clockwise)
+    {
+        float angle = MathF.PI / 2f + (clockwise ? -1f : 1f) * turn * 2f * MathF.PI;
+        var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        float hw = r.width / 2f, hh = r.height / 2f;
+        float t = MathF.Min(MathF.Abs(dir.X) > 1e-6f ? hw / MathF.Abs(dir.X) : float.MaxValue, MathF.Abs(dir.Y) > 1e-6f ? hh / MathF.Abs(dir.Y) : float.MaxValue);
+        return r.center + dir * t;
+    }
+
+    static Vector2 Uv(Rect r, Vector2 p, float u0, float v0, float u1, float v1) =>
+        new(u0 + (u1 - u0) * (p.X - r.x) / r.width, v0 + (v1 - v0) * (p.Y - r.y) / r.height);
+
+    unsafe void DrawText(EngineText text)
+    {
+        var colour = Quad.ToRaylib(text.drawColor);
+        if (colour.A == 0 || text.text.Length == 0) return;
+        var font = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? fonts.Bold : fonts.Regular;
+        float size = text.pixelFontSize;
+        if (size < 1f) return;
+        float spacing = font.Texture.Id == Raylib.GetFontDefault().Texture.Id ? size / 10f : 0f;
+        float lineHeight = size * text.lineSpacing;
+
+        var utf8 = LinesOf(text);
+        var r = text.rectTransform.GetScreenRect();
+        float block = lineHeight * (utf8.Length - 1) + size;
+        int row = (int)text.alignment / 3, column = (int)text.alignment % 3;
+        // Rows from the top of the rectangle, in window coordinates.
+        float top = (height - r.yMax) + row switch { 0 => 0f, 1 => (r.height - block) / 2f, _ => r.height - block };
+        for (int i = 0; i < utf8.Length; i++)
+        {
+            fixed (byte* line = utf8[i])
+            {
+                float width = Raylib.MeasureTextEx(font, (sbyte*)line, size, spacing).X;
+                float x = column switch { 0 => r.x, 1 => r.x + (r.width - width) / 2f, _ => r.xMax - width };
+                Raylib.DrawTextEx(font, (sbyte*)line, new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), size, spacing, colour);
+            }
+        }
+    }
+
+    byte[][] LinesOf(EngineText text)
+    {
+        var cached = lines.GetOrCreateValue(text);
+        if (!ReferenceEquals(cached.Source, text.text))
+        {
+            cached.Source = text.text;
+            var parts = text.text.Split('\n');
+            cached.Utf8 = new byte[parts.Length][];
+            for (int i = 0; i < parts.Length; i++) cached.Utf8[i] = Encoding.UTF8.GetBytes(parts[i].TrimEnd('\r') + "\0");
+        }
+        return cached.Utf8;
+    }
+
+    void DrawSprite(SpriteRenderer renderer)
+    {
+        var sprite = renderer.sprite!;
+        Span<Vector3> c = stackalloc Vector3[4];
+        renderer.GetWorldCorners(c);
+        var r = sprite.rect;
+        float u0 = r.xMin / sprite.texture.width, u1 = r.xMax / sprite.texture.width;
+        float v0 = r.yMin / sprite.texture.height, v1 = r.yMax / sprite.texture.height;
+        Quad.Textured(textures.Get(sprite.texture), Quad.ToRaylib(renderer.color),
+            Window(c[0].X, c[0].Y), new(u0, v0), Window(c[1].X, c[1].Y), new(u1, v0),
+            Window(c[2].X, c[2].Y), new(u1, v1), Window(c[3].X, c[3].Y), new(u0, v1));
+    }
+
+}

@@ -1,0 +1,17 @@
+namespace TavikRide.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string DataDirectory { get; init; } = "";
+    /// <summary>The seed of the one random source; null picks a fresh one per launch.</summary>
+    public int? Seed { get; init; }
+    /// <summary>Quit after this many frames; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+    /// <summary>Where the last frame is saved as PNG when the game ends.</summary>
+    public string? ScreenshotPath { get; init; }
+    public bool Headless { get; init; }
+    /// <summary>Let the ride bot play instead of the mouse.</summary>
+    public bool Bot { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,72 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using TavikRide.Engine;
+
+namespace TavikRide.Desktop;
+
+/// <summary>
+/// Opens web addresses in the user's browser. Only absolute http and https addresses pass, and each
+/// goes to xdg-open as a single argument with no shell in between, so an address cannot become a command.
+/// </summary>
+public static class UrlOpener
+{
+    /// <summary>The address to hand on, or null with the reason it is refused.</summary>
+    public static Uri? Check(string? url, out string refusal)
+    {
+        refusal = "";
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            refusal = "the address is empty";
+            return null;
+        }
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        {
+            refusal = "it is not an absolute address";
+            return null;
+        }
+        if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+        {
+            refusal = "only http and https addresses are opened";
+            return null;
+        }
+        return uri;
+    }
+
+    public static void Open(string url)
+    {
+        var uri = Check(url, out string refusal);
+        if (uri == null)
+        {
+            Debug.LogWarning($"OpenURL refused \"{Printable(url)}\": {refusal}");
+            return;
+        }
+
+        var start = new ProcessStartInfo("xdg-open")
+        {
+            UseShellExecute = false,
+            RedirectStandardInput = false,
+            RedirectStandardOutput = false,
+            RedirectStandardError = false,
+        };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        try
+        {
+            using var process = Process.Start(start);
+            Debug.Log("OpenURL: " + uri.AbsoluteUri);
+        }
+        catch (Win32Exception e)
+        {
+            Debug.LogWarning($"OpenURL could not start xdg-open for {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+
+    // A refused address is outside input: keep control characters out of the log.
+    static string Printable(string? text)
+    {
+        if (text == null) return "";
+        var chars = text.Length > 200 ? text[..200].ToCharArray() : text.ToCharArray();
+        for (int i = 0; i < chars.Length; i++)
+            if (char.IsControl(chars[i])) chars[i] = '?';
+        return new string(chars);
+    }
+}

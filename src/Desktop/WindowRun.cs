@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Raylib_cs;
+using TavikRide.Engine;
+using TavikRide.Game;
+
+namespace TavikRide.Desktop;
+
+/// <summary>The game in a window: input, drawing and sound through the window library.</summary>
+public static class WindowRun
+{
+    const int StartWidth = 540, StartHeight = 960;
+    const int DefaultFrameRate = 60;
+
+    public static int Run(LaunchOptions options, HostOptions hostOptions)
+    {
+        var clock = Stopwatch.StartNew();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, "TavikRide");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("tavikride: the window could not be opened");
+            return ExitCodes.Failure;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.InitAudioDevice();
+
+        var backend = new RaylibBackend();
+        RaylibAudio? audio = null;
+        int frameRate = DefaultFrameRate;
+        Raylib.SetTargetFPS(frameRate);
+        try
+        {
+            hostOptions.ScreenWidth = Raylib.GetScreenWidth();
+            hostOptions.ScreenHeight = Raylib.GetScreenHeight();
+            using var host = new GameHost(hostOptions, new RaylibInput(), backend);
+            host.SetUrlOpener(UrlOpener.Open);
+            Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
+            if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
+            else Debug.LogWarning("No sound device: the game runs silent");
+            TavikGame.Register(host);
+            host.LoadScene("scene");
+
+            int frames = 0;
+            while (!Raylib.WindowShouldClose())
+            {
+                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+                host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+                int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
+                if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
+
+                host.Frame(Raylib.GetFrameTime());
+                audio?.Update();
+                if (++frames == 1) Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
+                if (host.QuitRequested || frames == options.Frames) break;
+            }
+
+            if (options.ScreenshotPath != null) host.Screenshot(options.ScreenshotPath);
+            return ExitCodes.Ok;
+        }
+        finally
+        {
+            audio?.Dispose();
+            if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+            backend.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+}

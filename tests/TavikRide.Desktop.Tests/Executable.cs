@@ -1,0 +1,63 @@
+using System.Diagnostics;
+
+namespace TavikRide.Desktop.Tests;
+
+/// <summary>Runs the built game executable as a separate process, the way a player or a script starts it.</summary>
+public static class Executable
+{
+    public sealed record Result(int ExitCode, string StandardOutput, string StandardError);
+
+    static readonly string Assembly = Path.Combine(AppContext.BaseDirectory, "tavikride.dll");
+
+    /// <summary>Runs the game, optionally under another program (a virtual display), and waits for it.</summary>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null,
+        IEnumerable<string>? wrapper = null, int timeoutSeconds = 120)
+    {
+        var start = new ProcessStartInfo
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+        };
+        var command = new List<string>();
+        if (wrapper != null) command.AddRange(wrapper);
+        command.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
+        command.Add(Assembly);
+        command.AddRange(args);
+        start.FileName = command[0];
+        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
+        // Keep the test's own log out of the user's state folder.
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(Path.GetTempPath(), "tavikride-test-state");
+        environment?.Invoke(start.Environment);
+
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"tavikride {string.Join(' ', args)} did not end within {timeoutSeconds} s");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Whether a virtual display can be started for window tests.</summary>
+    public static bool HasVirtualDisplay() =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, "xvfb-run")));
+}
+
+/// <summary>
+/// A test that needs xvfb-run. On a developer's machine without it the test is skipped with the reason;
+/// in CI (where the setup script installs it) it always runs, so a missing display fails loudly.
+/// </summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (Environment.GetEnvironmentVariable("CI") != "true" && !Executable.HasVirtualDisplay())
+            Skip = "xvfb-run is not installed; bash tools/setup.sh installs it";
+    }
+}

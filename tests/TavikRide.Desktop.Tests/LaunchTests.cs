@@ -1,0 +1,86 @@
+namespace TavikRide.Desktop.Tests;
+
+/// <summary>Starting the executable: the command line, a missing display, a run without a window.</summary>
+public sealed class LaunchTests : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("tavikride-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(data, true);
+
+    public static TheoryData<string[], string> BadCommandLines => new()
+    {
+        { ["--bogus"], "unknown argument '--bogus'" },
+        { ["--frames"], "--frames needs a value" },
+        { ["--frames", "0"], "--frames needs a number of at least 1, not 0" },
+        { ["--frames", "ten"], "--frames needs a whole number, not 'ten'" },
+        { ["--seed", "1.5"], "--seed needs a whole number, not '1.5'" },
+        { ["--data-dir="], "--data-dir needs a non-empty value" },
+        { ["--headless=yes"], "--headless takes no value" },
+        { ["--headless"], "--headless needs --frames N" },
+        { ["--headless", "--frames", "5", "--screenshot", "x.png"], "--screenshot needs a window" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_wrong_command_line_is_refused_with_the_reason(string[] args, string reason)
+    {
+        var e = Assert.Throws<UsageException>(() => CommandLine.Parse(args, "/default"));
+        Assert.StartsWith(reason, e.Message);
+    }
+
+    [Fact]
+    public void Options_are_read_in_both_spellings()
+    {
+        var o = CommandLine.Parse(["--data-dir=/tmp/a", "--seed", "-3", "--frames=9", "--screenshot", "shot.png", "--bot"], "/default");
+        Assert.Equal("/tmp/a", o.DataDirectory);
+        Assert.Equal(-3, o.Seed);
+        Assert.Equal(9, o.Frames);
+        Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
+        Assert.True(o.Bot);
+        Assert.False(o.Headless);
+
+        var plain = CommandLine.Parse([], "/default");
+        Assert.Equal(("/default", null, null, null), (plain.DataDirectory, plain.Seed, plain.Frames, plain.ScreenshotPath));
+    }
+
+    [Fact]
+    public void The_executable_answers_a_bad_argument_with_usage_and_status_64()
+    {
+        var run = Executable.Run(["--frames", "-1"]);
+        Assert.Equal(64, run.ExitCode);
+        Assert.Contains("tavikride: --frames needs a number of at least 1, not -1", run.StandardError);
+        Assert.Contains("Usage: tavikride [options]", run.StandardError);
+
+        var help = Executable.Run(["--help"]);
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--data-dir DIR", help.StandardOutput);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void Without_a_display_the_window_is_not_opened_and_status_is_2(string? display)
+    {
+        var run = Executable.Run(["--data-dir", data], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+            if (display != null) env["DISPLAY"] = env["WAYLAND_DISPLAY"] = display;
+        });
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal("TavikRide needs a graphical display: DISPLAY or WAYLAND_DISPLAY is not set", run.StandardError.Trim());
+    }
+
+    [Fact]
+    public void A_headless_run_needs_no_display_and_ends_after_its_frames()
+    {
+        var run = Executable.Run(["--headless", "--frames", "60", "--seed", "3", "--data-dir", data], env =>
+        {
+            env.Remove("DISPLAY");
+            env.Remove("WAYLAND_DISPLAY");
+        });
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        Assert.Contains("TavikRide starts: seed 3", run.StandardError);
+        Assert.Contains("Ran 60 frames headless", run.StandardError);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game.Tests;
+
+[Collection("physics")]
+public class RidePhysicsTests
+{
+    const float Dt = 0.02f;
+    const float G = -7.5f;
+
+    const float AirDrag = -0.4f / RiderSetup.BallMass * Dt;
+
+    [Theory]
+    [InlineData(0, 20f, 10f)]
+    [InlineData(1, 20f, 10.5714f)]
+    [InlineData(6, 20f, 13.4286f)]
+    [InlineData(0, -3f, -1f)]
+    [InlineData(0, 7f, 7f)]
+    public void Forward_speed_is_capped_by_the_landing_bonus(int bonus, float vx, float expected)
+    {
+        using var ride = new RideScene();
+        ride.Place(RideScene.FarAway, new Vector2(vx, 0f));
+        ride.Ball.transform.rotation = Quaternion.Identity;
+        ride.Ball.landingBonus = bonus;
+        ride.Steps(1);
+        // The cap is written before the step; the step then adds the light air drag.
+        Assert.Equal(MathF.Abs(expected), ride.Ball.savedMagnitude, 0.001f);
+        Assert.Equal(expected + AirDrag, ride.Ball.rigid.velocity.X, 0.001f);
+    }
+
+    [Fact]
+    public void Falling_speed_is_capped_in_the_same_step()
+    {
+        using var ride = new RideScene();
+        ride.Place(RideScene.FarAway, new Vector2(5f, -20f));
+        ride.Steps(1);
+        // Released and falling at -20: the scale is 0.5 + 20/15 before the cap to -13.
+        float expected = -13f + G * (0.5f + 20f / 15f) * Dt;
+        Assert.Equal(expected, ride.Ball.rigid.velocity.Y, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(4.4f, 0)]
+    [InlineData(4.5f, 2)]
+    public void Landing_bonus_is_lost_below_the_least_speed(float speed, int expectedBonus)
+    {
+        using var ride = new RideScene();
+        ride.Place(RideScene.FarAway, new Vector2(speed, 0f));
+        ride.Ball.landingBonus = 2;
+        SpecialEffectManager.instance!.TriggerSpecialEffect(true);
+        ride.Steps(1);
+        Assert.Equal(expectedBonus, ride.Ball.landingBonus);
+        Assert.Equal(expectedBonus != 0, RideScene.FireOn);
+    }
+
+    // In the air the ball is unrotated, so the push direction is (1, 0).
+    [Theory]
+    [InlineData(true, 3f, 2f, 4f, -1.5f)]
+    [InlineData(true, 0f, 2f, 5f, 0f)]
+    [InlineData(false, 3f, 2f, 0.5f, -0.4f)]
+    [InlineData(false, 0f, -7.5f, 1f, -0.4f)]
+    [InlineData(false, 0f, 0f, 0.5f, -0.4f)]
+    public void Air_input_sets_gravity_scale_and_push(bool held, float y, float vy, float scale, float push)
+    {
+        using var ride = new RideScene();
+        if (held) ride.Host.Input.Press(540f, 960f);
+        ride.Place(new Vector2(RideScene.FarAway.X, y), new Vector2(5f, vy));
+        ride.Ball.transform.rotation = Quaternion.Identity;
+        // Already climbing: the reshaping of the climb would pin the velocity.
+        ride.Ball.jumped = y >= 1.8f;
+        ride.Steps(1);
+        var v = ride.Ball.rigid.velocity;
+        Assert.Equal(scale, ride.Ball.rigid.gravityScale, 0.001f);
+        Assert.Equal(vy + G * scale * Dt, v.Y, 0.001f);
+        Assert.Equal(5f + push / RiderSetup.BallMass * Dt, v.X, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(true, 50f)]
+    [InlineData(false, 6.5f)]
+    public void Ground_input_makes_the_ball_heavy_and_pushes_along_the_ground(bool held, float push)
+    {
+        using var ride = new RideScene();
+        ride.Place(RideScene.OnGround, new Vector2(2f, 0f));
+        ride.Steps(3);
+        Assert.True(ride.Ball.isGround);
+        if (held) ride.Host.Input.Press(540f, 960f);
+        float before = ride.Ball.rigid.velocity.X;
+        ride.Steps(1);
+        Assert.Equal(5f, ride.Ball.rigid.gravityScale);
+        Assert.Equal(before + push / RiderSetup.BallMass * Dt, ride.Ball.rigid.velocity.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(3, 1f)]
+    [InlineData(6, 1.5f)]
+    public void Climb_through_the_fixed_height_is_reshaped_by_the_bonus(int bonus, float factor)
+    {
+        using var ride = new RideScene();
+        ride.Place(new Vector2(RideScene.FarAway.X, 1.85f), new Vector2(6f, 8f));
+        ride.Ball.transform.rotation = Quaternion.Identity;
+        ride.Ball.landingBonus = bonus;
+        // The climb is noticed after the first step: released and rising, so scale 0.5 and a light drag.
+        var u = new Vector2(6f - 0.4f / RiderSetup.BallMass * Dt, 8f + G * 0.5f * Dt);
+        ride.Steps(12);
+        // Twelve frames of 0.02 s pin the blend at t = 0.96.
+        Assert.Equal(u.X, ride.Ball.rigid.velocity.X, 0.001f);
+        Assert.Equal(u.Y + (u.Y * factor - u.Y) * 0.96f, ride.Ball.rigid.velocity.Y, 0.01f);
+        Assert.True(ride.Ball.jumped);
+        Assert.True(ride.Ball.prepareForLanding, "the climb arms the landing check");
+    }
+
+    [Fact]
+    public void Climb_is_reshaped_again_only_after_dropping_below_the_height()
+    {
+        using var ride = new RideScene();
+        ride.Place(new Vector2(RideScene.FarAway.X, 2f), new Vector2(6f, 8f));
+        ride.Steps(20);
+        // Still above the height: a second climb there is left alone, so gravity acts freely.
+        float vy = ride.Ball.rigid.velocity.Y;
+        ride.Steps(5);
+        Assert.True(ride.Ball.rigid.velocity.Y < vy - 0.3f);
+
+        ride.Place(new Vector2(RideScene.FarAway.X, 1f), new Vector2(6f, 8f));
+        ride.Steps(1);
+        Assert.False(ride.Ball.jumped);
+        ride.Place(new Vector2(RideScene.FarAway.X, 2f), new Vector2(6f, 8f));
+        ride.Steps(6);
+        Assert.True(ride.Ball.jumped);
+        Assert.True(ride.Ball.rigid.velocity.Y < 7f, "the new climb is halved");
+    }
+
+    [Fact]
+    public void Start_of_a_run_switches_the_body_on_and_pushes_forward()
+    {
+        using var ride = new RideScene();
+        var ball = ride.Ball;
+        Assert.False(ball.rigid.simulated);
+        Assert.Equal(new Vector2(0f, -7.5f), Physics2D.gravity);
+        ball.EnableMovement();
+        Assert.True(ball.rigid.simulated);
+    }
+}
