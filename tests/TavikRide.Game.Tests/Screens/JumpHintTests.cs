@@ -7,7 +7,12 @@ public class JumpHintTests
 {
     static GameObject Hint() => GameObject.Find("JumpTutorial")!;
 
-    static void BallTo(float x) => GameObject.Find("BallManager")!.transform.position = new Vector3(x, 1f, 0f);
+    /// <summary>The ball is held where the test puts it, out of the ride's physics.</summary>
+    static void BallTo(float x)
+    {
+        BallManager.instance!.rigid.simulated = false;
+        GameObject.Find("BallManager")!.transform.position = new Vector3(x, 1f, 0f);
+    }
 
     [Fact]
     public void TheFirstRunSlowsToATenthForHalfASecondOfGameTimeNearTheHint()
