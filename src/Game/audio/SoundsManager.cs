@@ -7,6 +7,9 @@ public sealed class SoundsManager : Behaviour
 {
     public static SoundsManager instance = null!;
 
+    /// <summary>The game's own sound switch, flipped by the pause overlay; it outlives scene reloads.</summary>
+    public static bool audioEnabled = true;
+
     public override void Start() => instance = this;
 
     public void PlaySound(SoundTypes sound) { }

@@ -2,7 +2,7 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The main menu: best score and games played, and the play and shop buttons.</summary>
+/// <summary>The main menu: best score and games played, and the play, shop and rate buttons.</summary>
 public sealed class MainMenuGUI : Behaviour
 {
     public static MainMenuGUI instance = null!;
@@ -44,5 +44,11 @@ public sealed class MainMenuGUI : Behaviour
         SoundsManager.instance.PlayMenuButtonSound();
         gameObject.SetActive(false);
         GUIManager.instance.ShowShopGUI();
+    }
+
+    public void OnRateButtonClick()
+    {
+        SoundsManager.instance.PlayMenuButtonSound();
+        RateManager.instance.rateGame();
     }
 }

@@ -2,9 +2,20 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The pause overlay: freezes game time while shown.</summary>
+/// <summary>The pause overlay: freezes game time while shown; its sound switch is the sound player's flag.</summary>
 public sealed class PauseGUI : Behaviour
 {
+    public Button soundButton = null!;
+    public Sprite soundEnabledImage = null!;
+    public Sprite soundDisabledImage = null!;
+
+    Image soundPicture = null!;
+
+    public override void Awake() => soundPicture = SceneObjects.RequireComponent<Image>(soundButton.gameObject);
+
+    /// <summary>The picture shows the flag as it stands, so a change made elsewhere shows too.</summary>
+    public override void Update() => soundPicture.sprite = SoundsManager.audioEnabled ? soundEnabledImage : soundDisabledImage;
+
     public void Activate()
     {
         Time.timeScale = 0f;
@@ -17,4 +28,14 @@ public sealed class PauseGUI : Behaviour
         Time.timeScale = 1f;
         gameObject.SetActive(false);
     }
+
+    public void OnCloseButtonClick() => Deactivate(1f);
+
+    public void onHomeButtonClick()
+    {
+        Deactivate(1f);
+        SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
+
+    public void OnSoundButtonClick() => SoundsManager.audioEnabled = !SoundsManager.audioEnabled;
 }

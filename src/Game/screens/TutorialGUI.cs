@@ -2,10 +2,14 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The how-to-play overlay: freezes game time while shown.</summary>
+/// <summary>The how-to-play overlay: freezes game time while shown; its sound switch is the master volume.</summary>
 public sealed class TutorialGUI : Behaviour
 {
     readonly string tutorialShownKey = "TUTORIALSHOWN";
+
+    public Button soundButton = null!;
+    public Sprite soundEnabledImage = null!;
+    public Sprite soundDisabledImage = null!;
 
     public void Activate()
     {
@@ -18,5 +22,41 @@ public sealed class TutorialGUI : Behaviour
     {
         Time.timeScale = 1f;
         gameObject.SetActive(false);
+    }
+
+    public void OnCloseButtonClick()
+    {
+        SoundsManager.instance.PlayMenuButtonSound();
+        Deactivate();
+    }
+
+    public void onHomeButtonClick()
+    {
+        SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        Time.timeScale = 1f;
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>The picture follows the click; nothing else changes it.</summary>
+    public void OnSoundButtonClick()
+    {
+        var picture = SceneObjects.RequireComponent<Image>(soundButton.gameObject);
+        if (AudioListener.volume == 0f)
+        {
+            picture.sprite = soundEnabledImage;
+            AudioListener.volume = 1f;
+        }
+        else
+        {
+            picture.sprite = soundDisabledImage;
+            AudioListener.volume = 0f;
+        }
+    }
+
+    public bool tutorialShown() => Prefs.GetInt(tutorialShownKey) != 0;
+
+    public void ShowIfNeverAppeared()
+    {
+        if (Prefs.GetInt(tutorialShownKey) == 0) Activate();
     }
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>Builders the screens share: icon buttons with a caption below, wide text buttons, panels and dimmed overlays.</summary>
+static class ScreensKit
+{
+    public const float IconSize = 170f;
+
+    /// <summary>A round painted button; the caption, if any, sits under it.</summary>
+    public static Button IconButton(string name, Transform parent, Vector2 anchor, Vector2 position, Sprite icon, Action onClick, string caption = "", float size = IconSize)
+    {
+        var rect = UiBuild.Node(name, parent, anchor, position, new Vector2(size, size));
+        UiBuild.Picture(rect, icon, Color.white);
+        var button = rect.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        if (caption.Length > 0)
+            UiBuild.Label("Caption", rect, new Vector2(0.5f, 0f), new Vector2(0f, -34f), new Vector2(size + 140f, 56f), caption, 40, ScreenArt.Cream).raycastTarget = false;
+        return button;
+    }
+
+    /// <summary>A wide rounded button with its caption painted over the face.</summary>
+    public static Button TextButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, int fontSize, Action onClick, bool warm = true)
+    {
+        var face = warm
+            ? ScreenArt.RoundedRect(name, (int)size.X / 2, (int)size.Y / 2, (int)size.Y / 5, ScreenArt.Sunset, ScreenArt.Ember, ScreenArt.Dusk)
+            : ScreenArt.RoundedRect(name, (int)size.X / 2, (int)size.Y / 2, (int)size.Y / 5, ScreenArt.Sand, ScreenArt.Sunset, ScreenArt.Dusk);
+        return UiBuild.Button(name, parent, anchor, position, size, face, caption, fontSize, onClick);
+    }
+
+    /// <summary>A painted rounded panel that catches the pointer, so nothing behind it is clicked.</summary>
+    public static RectTransform Panel(string name, Transform parent, Vector2 position, Vector2 size, Color top, Color bottom)
+    {
+        var rect = UiBuild.Node(name, parent, UiBuild.Centre, position, size);
+        UiBuild.Picture(rect, ScreenArt.RoundedRect(name, (int)size.X / 2, (int)size.Y / 2, 30, top, bottom, ScreenArt.Dusk), Color.white);
+        return rect;
+    }
+
+    /// <summary>A full-screen dimmed layer with a title, built hidden.</summary>
+    public static RectTransform Overlay(string name, Transform parent, string title, float titleY = 700f)
+    {
+        var rect = UiBuild.Fill(name, parent);
+        UiBuild.Picture(rect, null, new Color(ScreenArt.Dusk.r, ScreenArt.Dusk.g, ScreenArt.Dusk.b, 0.88f));
+        UiBuild.Label("Title", rect, UiBuild.Centre, new Vector2(0f, titleY), new Vector2(1000f, 200f), title, 110, ScreenArt.Cream);
+        rect.gameObject.SetActive(false);
+        return rect;
+    }
+
+    /// <summary>A picture that only shows, never catching the pointer.</summary>
+    public static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Sprite sprite)
+    {
+        var image = UiBuild.Picture(UiBuild.Node(name, parent, anchor, position, new Vector2(size, size)), sprite, Color.white);
+        image.raycastTarget = false;
+        return image;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Collections;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>The first-run jump hint: the game slows to a tenth as the ball comes near, once per install.</summary>
+public sealed class JumpTutorial : Behaviour
+{
+    public const string firstGameId = "FIRSTGAME";
+    const float ReachDistance = 4f;
+    const float SlowScale = 0.1f;
+    const float SlowSeconds = 0.5f;
+
+    bool didShowTutorial;
+    Transform? ball;
+
+    public override void Start()
+    {
+        if (Prefs.GetInt(firstGameId) != 0) gameObject.SetActive(false);
+    }
+
+    public override void Update()
+    {
+        if (ball == null)
+        {
+            ball = SceneObjects.Require("BallManager").transform;
+            return;
+        }
+        if (!didShowTutorial && ball.position.X >= transform.position.X - ReachDistance)
+        {
+            didShowTutorial = true;
+            StartCoroutine(PauseGame(0));
+        }
+    }
+
+    /// <summary>Half a second of game time at a tenth of the speed: five real seconds to read the hint.</summary>
+    public IEnumerator PauseGame(int seconds)
+    {
+        Time.timeScale = SlowScale;
+        yield return new WaitForSeconds(SlowSeconds);
+        Time.timeScale = 1f;
+        Prefs.SetInt(firstGameId, 1);
+    }
+}

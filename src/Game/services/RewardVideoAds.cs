@@ -1,0 +1,27 @@
+using TavikRide.Engine;
+using Random = TavikRide.Engine.Random;
+
+namespace TavikRide.Game;
+
+/// <summary>The get-coin and second-chance videos of the game-over screens.</summary>
+public sealed class RewardVideoAds : Behaviour
+{
+    public static RewardVideoAds instance = null!;
+
+    public int minCoinsToRewardOnVideoWatched = 75;
+    public int maxCoinsToRewardOnVideoWatched = 100;
+    public string rewardVideoID = "rewardedVideo";
+    public IRewardedVideoService videos = NoRewardedVideos.Instance;
+
+    public override void Awake() => instance = this;
+
+    public bool IsReady() => videos.IsReady(rewardVideoID);
+
+    /// <summary>With no video ready nothing happens and the callback is never called.</summary>
+    public void ShowRewardedAd(Action<ShowResult> callback)
+    {
+        if (IsReady()) videos.Show(rewardVideoID, callback);
+    }
+
+    public int GetCoinsToRewardOnVideoWatched() => Random.Range(minCoinsToRewardOnVideoWatched, maxCoinsToRewardOnVideoWatched);
+}

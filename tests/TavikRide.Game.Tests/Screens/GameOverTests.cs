@@ -1,0 +1,152 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game.Tests;
+
+public class GameOverTests
+{
+    static GameOverGUI Screen => GUIManager.instance.gameOverGUI;
+
+    [Fact]
+    public void ARecordRunIsAnnouncedOnceWithTheBadgesPunch()
+    {
+        using var game = ScreensPlay.Running();
+        ScoreHandler.instance.increaseScore(25);
+        ScoreHandler.instance.currGameCash = 37;
+        var badge = Screen.highScoreNotification;
+        Assert.False(badge.activeSelf);
+
+        game.EndRun();
+
+        Assert.Equal("25", Screen.scoreText.text);
+        Assert.Equal("25", Screen.highScoreText.text);
+        Assert.Equal("collect $37", Screen.collectCashButtonText.GetComponent<Text>()!.text);
+        Assert.True(badge.activeSelf);
+        Assert.True(Tween.IsTweening(badge.transform));
+        Assert.Equal(0, game.Host.Prefs.GetInt(ScoreHandler.didGetHighScore));
+
+        game.Host.RunSeconds(1.1f);
+        Assert.Equal(Vector3.One, badge.transform.localScale);
+        game.Host.RunFrames(5, ScreensPlay.Step);
+        Assert.False(Tween.IsTweening(badge.transform));
+    }
+
+    [Fact]
+    public void ARunBelowTheBestShowsBothAndNoBadge()
+    {
+        using var game = new TestGame();
+        game.Host.Prefs.SetInt("HIGHSCORE", 90);
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        ScoreHandler.instance.increaseScore(12);
+
+        game.EndRun();
+
+        Assert.Equal("12", Screen.scoreText.text);
+        Assert.Equal("90", Screen.highScoreText.text);
+        Assert.Equal("collect $0", Screen.collectCashButtonText.GetComponent<Text>()!.text);
+        Assert.False(Screen.highScoreNotification.activeSelf);
+    }
+
+    [Fact]
+    public void AFlagLeftFromAnEarlierLaunchIsAnnouncedEvenWithoutARecord()
+    {
+        using var game = new TestGame();
+        game.Host.Prefs.SetInt("HIGHSCORE", 90);
+        game.Host.Prefs.SetInt("DIDGETHIGHSCORE", 1);
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+
+        game.EndRun();
+
+        Assert.True(Screen.highScoreNotification.activeSelf);
+        Assert.Equal(0, game.Host.Prefs.GetInt("DIDGETHIGHSCORE"));
+    }
+
+    [Theory]
+    [InlineData(true, null, false, "Uploading score...", false)]
+    [InlineData(false, null, true, "", false)]
+    [InlineData(false, "", true, "", false)]
+    [InlineData(false, "Failed upload score", true, "Failed upload score", true)]
+    [InlineData(false, "Error During Upload?", true, "Error During Upload?", true)]
+    public void TheUploadStatusDrivesPlayAgainAndRetry(bool uploading, string? message, bool playShown, string status, bool retryShown)
+    {
+        using var game = ScreensPlay.Running();
+        game.EndRun();
+        Leaderboard.instance.isUploadingScore = uploading;
+        Leaderboard.instance.scoreUploadMessage = message;
+
+        game.Host.RunFrames(1, ScreensPlay.Step);
+
+        Assert.Equal(playShown, Screen.playButton.activeSelf);
+        Assert.Equal(status, Screen.submitingScoreText.text);
+        Assert.Equal(retryShown, Screen.retrySubmitButton.activeSelf);
+
+        Leaderboard.instance.isUploadingScore = false;
+        game.Host.RunFrames(1, ScreensPlay.Step);
+        Assert.True(Screen.playButton.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(ShowResult.Failed, "The ad failed to be shown.")]
+    [InlineData(ShowResult.Skipped, "The ad was skipped before reaching the end.")]
+    [InlineData(ShowResult.Finished, null)]
+    public void TheGetCoinVideoPaysSpecialPointsOnlyWhenFinished(ShowResult result, string? line)
+    {
+        using var game = ScreensPlay.Running();
+        ScoreHandler.instance.cash = 40;
+        game.EndRun();
+        var videos = new ReadyVideos(result);
+        RewardVideoAds.instance.videos = videos;
+        int logBefore = game.Host.Log.Count;
+
+        Screen.OnGetCoinButtonClick();
+
+        Assert.Equal([RewardVideoAds.instance.rewardVideoID], videos.shown);
+        int points = ScoreHandler.instance.specialPoints;
+        if (result == ShowResult.Finished)
+        {
+            Assert.InRange(points, 75, 99);
+            Assert.Equal(points, game.Host.Prefs.GetInt("SPECIALPOINTS"));
+        }
+        else
+        {
+            Assert.Equal(0, points);
+            Assert.Contains(game.Host.Log.Skip(logBefore), l => l.Contains(line!));
+        }
+        Assert.Equal(40, ScoreHandler.instance.cash);
+    }
+
+    [Fact]
+    public void WithNoVideoReadyTheGetCoinButtonChangesNothing()
+    {
+        using var game = ScreensPlay.Running();
+        game.EndRun();
+        int logBefore = game.Host.Log.Count;
+
+        Screen.OnGetCoinButtonClick();
+        game.Host.RunFrames(1, ScreensPlay.Step);
+
+        Assert.Equal(0, ScoreHandler.instance.specialPoints);
+        Assert.Equal(logBefore, game.Host.Log.Count);
+        Assert.True(Screen.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheLinksAreCalledAndTheShopButtonLeavesTheScreen()
+    {
+        using var game = ScreensPlay.Running();
+        game.EndRun();
+
+        Screen.OnLeaderboardButtonClick();
+        Screen.OnShareButtonClick();
+        Screen.OnBallShopClick();
+
+        Assert.Equal(1, game.LogCount("Leaderboard.showLeaderboard is not built yet"));
+        Assert.Equal(1, game.LogCount("ShareManager.share is not built yet"));
+        Assert.Equal(1, game.LogCount("ShopHandler.Activate is not built yet"));
+        Assert.False(Screen.gameObject.activeSelf);
+    }
+}

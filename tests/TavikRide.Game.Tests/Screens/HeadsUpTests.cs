@@ -1,0 +1,76 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game.Tests;
+
+public class HeadsUpTests
+{
+    [Fact]
+    public void ShowsScoreSpecialPointsAndCashWithItsSign()
+    {
+        using var game = ScreensPlay.Running();
+        ScoreHandler.instance.specialPoints = 3;
+        ScoreHandler.instance.cash = 120;
+
+        game.Host.RunFrames(1, ScreensPlay.Step);
+
+        var hud = InGameGUI.instance;
+        Assert.Equal("0", hud.scoreText.text);
+        Assert.Equal("3", hud.specialPointsText.text);
+        Assert.Equal("$120", hud.cashText.text);
+        Assert.Same(hud.cashText, GameObject.Find("GUIs")!.transform.Find("InGameGUI/CashText")!.GetComponent<Text>());
+    }
+
+    [Fact]
+    public void ALoadedBannerMovesTheTopElementsDownSixtyOnceAndKeepsThemThere()
+    {
+        using var game = ScreensPlay.Running();
+        var elements = InGameGUI.instance.ObjectsToShiftForBanner;
+        Assert.NotEmpty(elements);
+        var start = elements.Select(e => e.position).ToArray();
+
+        game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
+        game.Host.RunFrames(10, ScreensPlay.Step);
+
+        for (int i = 0; i < elements.Length; i++) Assert.Equal(start[i] - new Vector3(0f, 60f, 0f), elements[i].position);
+
+        InGameGUI.instance.ShiftUi(false);
+        for (int i = 0; i < elements.Length; i++) Assert.Equal(start[i], elements[i].position);
+    }
+
+    [Fact]
+    public void TheHeadsUpClearsTheBannerKeyWhenItStarts()
+    {
+        using var game = new TestGame();
+        game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(2, ScreensPlay.Step);
+
+        Assert.Equal(0, game.Host.Prefs.GetInt("ISBANNERLOADED"));
+    }
+
+    [Fact]
+    public void EscapeOpensThePauseOverlayDuringARunAndClosesItAgain()
+    {
+        using var game = ScreensPlay.Running();
+        var pause = GUIManager.instance.pauseGUI.gameObject;
+
+        game.Tap(Key.Escape);
+        Assert.True(pause.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+
+        game.Tap(Key.Escape);
+        Assert.False(pause.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void EscapeInTheMenuDoesNothing()
+    {
+        using var game = TestGame.InScene();
+        game.Tap(Key.Escape);
+
+        Assert.False(GUIManager.instance.pauseGUI.gameObject.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game.Tests;
+
+public class MainMenuWidgetTests
+{
+    [Fact]
+    public void TheLabelsReadTheirCaptionsFollowedByTheCounters()
+    {
+        using var game = TestGame.InScene();
+        game.Host.RunFrames(1, ScreensPlay.Step);
+        Assert.Equal("BEST 0", MainMenuGUI.instance.highscoreText.text);
+        Assert.Equal("GAMES 0", MainMenuGUI.instance.gamesPlayedText.text);
+
+        ScoreHandler.instance.increaseScore(17);
+        ScoreHandler.instance.incrementNumberOfGames();
+        game.Host.RunFrames(1, ScreensPlay.Step);
+
+        Assert.Equal("BEST 17", MainMenuGUI.instance.highscoreText.text);
+        Assert.Equal("GAMES 1", MainMenuGUI.instance.gamesPlayedText.text);
+    }
+
+    [Fact]
+    public void ThePlayButtonDoesNothingAtAllDuringTheGate()
+    {
+        using var game = TestGame.InScene();
+        game.Host.RunFrames(10, ScreensPlay.Step);
+        int logBefore = game.Host.Log.Count;
+
+        MainMenuGUI.instance.OnPlayButtonClick();
+
+        Assert.Equal(logBefore, game.Host.Log.Count);
+        Assert.True(MainMenuGUI.instance.gameObject.activeSelf);
+        Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
+    }
+
+    [Fact]
+    public void TheRateButtonOpensTheStorePage()
+    {
+        using var game = TestGame.InScene();
+        MainMenuGUI.instance.OnRateButtonClick();
+
+        Assert.Contains(game.Host.Log, l => l.Contains("OpenURL: " + RateManager.instance.androidAppStoreUrl));
+    }
+
+    [Theory]
+    [InlineData(400, 200, 1080, 1920, AspectMode.WidthControlsHeight, 540f)]
+    [InlineData(400, 200, 1081, 1920, AspectMode.WidthControlsHeight, 540f)]
+    [InlineData(200, 400, 1080, 1920, AspectMode.HeightControlsWidth, 960f)]
+    [InlineData(300, 300, 1080, 1920, AspectMode.HeightControlsWidth, 960f)]
+    public void ThePictureFitterCoversHalfTheScreenAlongThePicturesLongerSide(int spriteW, int spriteH, int screenW, int screenH, AspectMode mode, float size)
+    {
+        using var game = new TestGame(width: screenW, height: screenH);
+        game.Host.LoadScene("scene");
+        var canvas = UiBuild.Canvas("FitterTest", 0);
+        var rect = UiBuild.Node("Picture", canvas.transform, UiBuild.Centre, Vector2.Zero, new Vector2(10f, 10f));
+        UiBuild.Picture(rect, Sprite.Create(new Texture2D(spriteW, spriteH)), Color.white);
+        rect.gameObject.AddComponent<ImageScreenFitter>();
+        canvas.SetActive(true);
+        game.Host.RunFrames(1, ScreensPlay.Step);
+
+        var fitter = rect.GetComponent<AspectRatioFitter>()!;
+        Assert.Equal(mode, fitter.aspectMode);
+        Assert.Equal(size, mode == AspectMode.WidthControlsHeight ? rect.sizeDelta.X : rect.sizeDelta.Y);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 4)] // at 0, about 1, 2 and 3 s
+    public void APulsePlaysOnceOrEveryTimeTheObjectHasSettled(bool loop, int pulses)
+    {
+        using var game = TestGame.InScene();
+        var go = new GameObject("Pulsing");
+        go.AddComponent<PulseObject>().loop = loop;
+        // A pulse is a swell from rest: count the frames where the scale turns from falling or resting to rising.
+        int seen = 0;
+        float previous = 1f;
+        bool rising = false;
+        for (int frame = 0; frame < 170; frame++) // 3.4 s
+        {
+            game.Host.RunFrames(1, ScreensPlay.Step);
+            float x = go.transform.localScale.X;
+            if (x > previous && !rising) seen++;
+            rising = x > previous;
+            previous = x;
+        }
+
+        Assert.Equal(pulses, seen);
+        if (!loop) Assert.Equal(Vector3.One, go.transform.localScale);
+    }
+
+    [Fact]
+    public void TheLikeCaptionBreathesAndTheButtonGoesForGoodOnceLiked()
+    {
+        using var game = TestGame.InScene();
+        var like = GameObject.FindObjectOfType<LikeUsButton>()!;
+        var caption = like.descriptionText.transform;
+        game.Host.RunSeconds(0.2f);
+        Assert.True(caption.localScale.X < 1f, "the caption shrinks");
+        game.Host.RunSeconds(0.6f);
+        Assert.True(caption.localScale.X <= 1f && caption.localScale.X >= 0.9f - 1e-5f);
+
+        game.Host.Prefs.SetInt("FACEBOOKLIKED", 1);
+        game.Host.RunFrames(1, ScreensPlay.Step);
+        Assert.False(like.gameObject.activeSelf);
+
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(2, ScreensPlay.Step);
+        Assert.Null(GameObject.Find("LikeUsButton"));
+    }
+
+    [Fact]
+    public void ACaptionThatDoesNotBreatheStillHidesWhenLiked()
+    {
+        using var game = TestGame.InScene();
+        var canvas = UiBuild.Canvas("LikeTest", 0);
+        var caption = UiBuild.Label("Caption", canvas.transform, UiBuild.Centre, Vector2.Zero, new Vector2(100f, 50f), "LIKE", 40, Color.white);
+        var widget = canvas.AddComponent<LikeUsButton>();
+        widget.useText = false;
+        widget.descriptionText = caption;
+        canvas.SetActive(true);
+
+        game.Host.RunSeconds(0.5f);
+        Assert.Equal(Vector3.One, caption.transform.localScale);
+
+        game.Host.Prefs.SetInt("FACEBOOKLIKED", 1);
+        game.Host.RunFrames(1, ScreensPlay.Step);
+        Assert.False(canvas.activeSelf);
+    }
+
+    [Fact]
+    public void LikingOpensThePageAndRecordsTheLikeTwoSecondsLater()
+    {
+        using var game = TestGame.InScene();
+        FBLikeToUnlock.instance.LikePage();
+        Assert.Contains(game.Host.Log, l => l.Contains("OpenURL: " + FBLikeToUnlock.instance.facebookURL));
+        Assert.False(FBLikeToUnlock.instance.Liked());
+
+        game.Host.RunSeconds(2.1f);
+        Assert.True(FBLikeToUnlock.instance.Liked());
+        Assert.InRange(DateTimeOffset.UtcNow.ToUnixTimeSeconds() - FBLikeToUnlock.instance.GetPageLikedDate(), 0, 5);
+    }
+}

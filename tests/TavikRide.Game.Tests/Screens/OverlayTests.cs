@@ -1,0 +1,115 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Game.Tests;
+
+public class OverlayTests : IDisposable
+{
+    // The sound flag is a class-level switch: put it back for the next test.
+    public void Dispose() => SoundsManager.audioEnabled = true;
+
+    public static TheoryData<string, float> Openings => new()
+    {
+        { "pause", 1f }, { "pause", 0.1f }, { "tutorial", 1f }, { "tutorial", 0.1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void AnOverlayFreezesTimeAndClosingResumesAtNormalSpeedWhateverCameBefore(string overlay, float before)
+    {
+        using var game = ScreensPlay.Running();
+        Time.timeScale = before;
+
+        if (overlay == "pause") InGameGUI.instance.OnPauseButtonClick(); else InGameGUI.instance.OnTutorialButtonClick();
+        var screen = overlay == "pause" ? GUIManager.instance.pauseGUI.gameObject : GUIManager.instance.tutorialGUI.gameObject;
+        float frozenAt = Time.time;
+        game.Host.RunFrames(50, ScreensPlay.Step);
+
+        Assert.True(screen.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(frozenAt, Time.time);
+
+        if (overlay == "pause") GUIManager.instance.pauseGUI.OnCloseButtonClick(); else GUIManager.instance.tutorialGUI.OnCloseButtonClick();
+        Assert.False(screen.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void OpeningHowToPlayIsRemembered()
+    {
+        using var game = ScreensPlay.Running();
+        var tutorial = GUIManager.instance.tutorialGUI;
+        Assert.False(tutorial.tutorialShown());
+
+        tutorial.ShowIfNeverAppeared();
+        Assert.True(tutorial.gameObject.activeSelf);
+        Assert.Equal(1, game.Host.Prefs.GetInt("TUTORIALSHOWN"));
+
+        tutorial.Deactivate();
+        tutorial.ShowIfNeverAppeared();
+        Assert.False(tutorial.gameObject.activeSelf);
+        Assert.True(tutorial.tutorialShown());
+    }
+
+    [Fact]
+    public void TheHowToPlaySwitchTogglesTheMasterVolumeAndItsPictureAtTheClick()
+    {
+        using var game = ScreensPlay.Running();
+        var tutorial = GUIManager.instance.tutorialGUI;
+        tutorial.Activate();
+        game.Host.RunFrames(1, ScreensPlay.Step);
+        var picture = tutorial.soundButton.GetComponent<Image>()!;
+        Assert.Same(tutorial.soundEnabledImage, picture.sprite);
+
+        tutorial.OnSoundButtonClick();
+        Assert.Equal(0f, AudioListener.volume);
+        Assert.Same(tutorial.soundDisabledImage, picture.sprite);
+        Assert.True(SoundsManager.audioEnabled);
+
+        tutorial.OnSoundButtonClick();
+        Assert.Equal(1f, AudioListener.volume);
+        Assert.Same(tutorial.soundEnabledImage, picture.sprite);
+    }
+
+    [Fact]
+    public void ThePauseSwitchFlipsTheSoundFlagAndItsPictureFollowsOnTheNextFrame()
+    {
+        using var game = ScreensPlay.Running();
+        var pause = GUIManager.instance.pauseGUI;
+        pause.Activate();
+        game.Host.RunFrames(1, ScreensPlay.Step);
+        var picture = pause.soundButton.GetComponent<Image>()!;
+        Assert.Same(pause.soundEnabledImage, picture.sprite);
+
+        pause.OnSoundButtonClick();
+        Assert.False(SoundsManager.audioEnabled);
+        Assert.Equal(1f, AudioListener.volume);
+        Assert.Same(pause.soundEnabledImage, picture.sprite);
+
+        game.Host.RunFrames(1, ScreensPlay.Step);
+        Assert.Same(pause.soundDisabledImage, picture.sprite);
+    }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("tutorial")]
+    public void HomeReloadsTheSceneAtNormalSpeed(string overlay)
+    {
+        using var game = ScreensPlay.Running();
+        var oldMenu = MainMenuGUI.instance;
+        if (overlay == "pause")
+        {
+            GUIManager.instance.ShowPauseGUI();
+            GUIManager.instance.pauseGUI.onHomeButtonClick();
+        }
+        else
+        {
+            GUIManager.instance.ShowTutorialGUI();
+            GUIManager.instance.tutorialGUI.onHomeButtonClick();
+        }
+        game.Host.RunFrames(2, ScreensPlay.Step);
+
+        Assert.NotSame(oldMenu, MainMenuGUI.instance);
+        Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
+        Assert.Equal(1f, Time.timeScale);
+    }
+}

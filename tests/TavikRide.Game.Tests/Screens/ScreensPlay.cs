@@ -1,0 +1,61 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Game.Tests;
+
+/// <summary>Steps the screens' tests share: a run under way, a click at a screen point, a key tap.</summary>
+static class ScreensPlay
+{
+    public const float Step = 0.02f;
+
+    /// <summary>A scene past its play gate with a run started from the menu.</summary>
+    public static TestGame Running()
+    {
+        var game = TestGame.InScene();
+        game.Host.RunFrames(30, Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+        return game;
+    }
+
+    /// <summary>A press and release at a point, in pixels from the bottom-left corner.</summary>
+    public static void Click(this TestGame game, float x, float y)
+    {
+        game.Host.Input.Press(x, y);
+        game.Host.RunFrames(1, Step);
+        game.Host.Input.Release();
+        game.Host.RunFrames(1, Step);
+    }
+
+    public static void Tap(this TestGame game, Key key)
+    {
+        game.Host.Input.PressKey(key);
+        game.Host.RunFrames(1, Step);
+        game.Host.Input.ReleaseKey(key);
+        game.Host.RunFrames(1, Step);
+    }
+
+    /// <summary>The run ends at once, as after declining the second chance.</summary>
+    public static void EndRun(this TestGame game)
+    {
+        NimbelGameManager.instance.StartCoroutine(NimbelGameManager.instance.GameOverSequence(0f));
+        game.Host.RunFrames(1, Step);
+    }
+
+    public static int LogCount(this TestGame game, string line) => game.Host.Log.Count(l => l.Contains(line));
+
+    public static GameObject Child(this Component owner, string path) => owner.transform.Find(path)!.gameObject;
+}
+
+/// <summary>A video service with a video always ready, ending with the result it is given.</summary>
+sealed class ReadyVideos(ShowResult result) : IRewardedVideoService
+{
+    public readonly List<string> shown = new();
+
+    public bool IsReady(string placementId) => true;
+
+    public void Show(string placementId, Action<ShowResult> resultCallback)
+    {
+        shown.Add(placementId);
+        resultCallback(result);
+    }
+}
