@@ -9,8 +9,11 @@ namespace TavikRide.Game;
 /// </summary>
 public static class RiderSetup
 {
-    /// <summary>Where the ball waits for the run: on the first dune's starting flat.</summary>
-    internal static readonly Vector3 BallStart = new(0f, 0.5f, 0f);
+    /// <summary>
+    /// Where the ball waits for the run: on the first dune's starting flat, far enough in that the
+    /// view's left edge does not reach past the strip's start.
+    /// </summary>
+    internal static readonly Vector3 BallStart = new(1.5f, 0.5f, 0f);
 
     internal const float BallRadius = 0.5f;
     internal const float BallMass = 0.25f;
