@@ -4,8 +4,8 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>
-/// Plays one run: it holds on the ground and, in the air, holds or lets go by which meets the
-/// ground more smoothly. It keeps the figures of the run for a one-line summary.
+/// Plays one run by the simple rule: hold while the ground under the ball slopes down, let go
+/// otherwise and in the air. It keeps the figures of the run for a one-line summary.
 /// </summary>
 public sealed class RideBot : Behaviour
 {
@@ -71,19 +71,9 @@ public sealed class RideBot : Behaviour
         Hold(WantsHold(ball));
     }
 
-    /// <summary>
-    /// On the ground: hold, to drive hard along it. In the air: whichever of holding or letting go
-    /// for the rest of the flight meets the ground losing the least speed.
-    /// </summary>
-    bool WantsHold(BallManager ball)
-    {
-        if (ball.isGround) return true;
-        var p = ball.transform.position.XY();
-        var v = ball.rigid.velocity;
-        float held = FlightPlanner.LandingCost(ground, p, v, true, RiderSetup.BallRadius, ball.upperPoint);
-        float free = FlightPlanner.LandingCost(ground, p, v, false, RiderSetup.BallRadius, ball.upperPoint);
-        return held < free;
-    }
+    /// <summary>Heavy down a slope to gather speed; light up the next one and through the air.</summary>
+    bool WantsHold(BallManager ball) =>
+        ball.isGround && ground.Sample(ball.transform.position.X, out _, out float slope) && slope < 0f;
 
     void StartRun(NimbelGameManager session, BallManager ball)
     {

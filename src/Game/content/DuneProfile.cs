@@ -4,51 +4,51 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>
-/// The surface of one dune piece, local to its left end: a run of crests and troughs joined by
-/// half-cosine blends, level at every key point. Every piece starts and ends at height 0 with a
-/// level slope, so any two pieces meet without a kink.
+/// The surface of one dune piece, local to its left end: cubic blends between key points that
+/// match each key's height and slope, so the surface has no kinks. Drawn pieces start and end
+/// level at height 0, so any two of them meet smoothly.
 /// </summary>
 sealed class DuneProfile
 {
     /// <summary>Spacing of the collision chain's vertices along x.</summary>
     public const float ChainStep = 0.25f;
 
-    readonly Vector2[] keys;
+    readonly DuneKey[] keys;
 
     public string name { get; }
     public int spriteIndex { get; }
-    public float width => keys[^1].X;
+    public float width => keys[^1].x;
     public float maxHeight { get; }
 
-    public DuneProfile(string name, int spriteIndex, params Vector2[] keys)
+    public DuneProfile(string name, int spriteIndex, params DuneKey[] keys)
     {
         if (keys.Length < 2) throw new ArgumentException($"dune '{name}' needs at least two key points", nameof(keys));
         for (int i = 1; i < keys.Length; i++)
-            if (keys[i].X <= keys[i - 1].X) throw new ArgumentException($"dune '{name}' key points must run left to right", nameof(keys));
+            if (keys[i].x <= keys[i - 1].x) throw new ArgumentException($"dune '{name}' key points must run left to right", nameof(keys));
         this.name = name;
         this.spriteIndex = spriteIndex;
         this.keys = keys;
         float top = 0f;
-        foreach (var k in keys) top = Mathf.Max(top, k.Y);
+        foreach (var p in ChainPoints()) top = Mathf.Max(top, p.Y);
         maxHeight = top;
     }
-
-    public float StartHeight => keys[0].Y;
-    public float EndHeight => keys[^1].Y;
 
     /// <summary>Surface height at local x (clamped to the piece).</summary>
     public float Height(float x)
     {
-        int i = Segment(x, out float t);
-        return Mathf.LerpUnclamped(keys[i].Y, keys[i + 1].Y, (1f - MathF.Cos(MathF.PI * t)) * 0.5f);
+        int i = Segment(x, out float t, out float span);
+        float t2 = t * t, t3 = t2 * t;
+        return (2f * t3 - 3f * t2 + 1f) * keys[i].y + (t3 - 2f * t2 + t) * span * keys[i].slope
+             + (3f * t2 - 2f * t3) * keys[i + 1].y + (t3 - t2) * span * keys[i + 1].slope;
     }
 
     /// <summary>dy/dx of the surface at local x.</summary>
     public float Slope(float x)
     {
-        int i = Segment(x, out float t);
-        float span = keys[i + 1].X - keys[i].X;
-        return (keys[i + 1].Y - keys[i].Y) * MathF.PI * 0.5f * MathF.Sin(MathF.PI * t) / span;
+        int i = Segment(x, out float t, out float span);
+        float t2 = t * t;
+        return 6f * (t2 - t) / span * (keys[i].y - keys[i + 1].y)
+             + (3f * t2 - 4f * t + 1f) * keys[i].slope + (3f * t2 - 2f * t) * keys[i + 1].slope;
     }
 
     /// <summary>The collision chain: the surface sampled every <see cref="ChainStep"/>, both ends included.</summary>
@@ -64,12 +64,13 @@ sealed class DuneProfile
         return points;
     }
 
-    int Segment(float x, out float t)
+    int Segment(float x, out float t, out float span)
     {
-        x = Mathf.Clamp(x, keys[0].X, width);
+        x = Mathf.Clamp(x, keys[0].x, width);
         int i = 0;
-        while (i < keys.Length - 2 && x > keys[i + 1].X) i++;
-        t = (x - keys[i].X) / (keys[i + 1].X - keys[i].X);
+        while (i < keys.Length - 2 && x > keys[i + 1].x) i++;
+        span = keys[i + 1].x - keys[i].x;
+        t = (x - keys[i].x) / span;
         return i;
     }
 }

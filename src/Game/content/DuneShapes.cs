@@ -1,35 +1,39 @@
-using System.Numerics;
-
 namespace TavikRide.Game;
 
 /// <summary>
-/// The dune pieces of the strip. Crests stay 2.4 or less above the troughs so a ball rolling over
-/// one stays under the landing height; the launches come from the steep front faces.
+/// The dune pieces of the strip. Each is a valley, a ramp that steepens into a lip the ball leaves
+/// with its speed pointing up, and a higher crest whose long face down is where a flight lands.
+/// Ground stays 2.4 or less above the troughs, so a ball on it stays under the landing height.
+/// Pieces stay 30 wide or less: recycling moves a piece once its left end is 50 behind the
+/// camera, and the whole piece must be out of view by then.
 /// </summary>
 static class DuneShapes
 {
-    /// <summary>One smooth hill.</summary>
+    /// <summary>A rounded lip at the top of a short ramp, a little shelf, then a tall crest.</summary>
     public static readonly DuneProfile Rolling = new("Dune_Rolling", 0,
-        new(0f, 0f), new(8f, 2.2f), new(16f, 0f));
+        new(0f, 0f), new(5f, 1.3f, 0.7f), new(6.5f, 1.6f, 0f), new(9f, 1.2f), new(14f, 2.3f), new(22f, 0f));
 
-    /// <summary>A small hump that sets up a tall one.</summary>
+    /// <summary>A low, fast lip; the flight passes a small hump and lands past a second, taller crest.</summary>
     public static readonly DuneProfile Twin = new("Dune_Twin", 1,
-        new(0f, 0f), new(5.5f, 1.5f), new(11f, 0.3f), new(18f, 2.4f), new(26f, 0f));
+        new(0f, 0f), new(2f, 0.1f, 0.1f), new(6f, 1.2f, 1.0f), new(7f, 1.3f, -0.6f), new(10f, 0.4f), new(14f, 1.3f), new(16f, 1f), new(19f, 2.3f), new(28f, 0f));
 
-    /// <summary>A short steep ramp to the crest and a long run down: the best launcher.</summary>
+    /// <summary>A steep kicker after a short run-in: the highest launch.</summary>
     public static readonly DuneProfile Kicker = new("Dune_Kicker", 2,
-        new(0f, 0f), new(8f, 2.4f), new(20f, 0f));
+        new(0f, 0f), new(3f, 0.2f, 0.15f), new(7f, 1.4f, 1.1f), new(8f, 1.5f, -0.6f), new(11f, 0.5f), new(17f, 2.4f), new(26f, 0f));
 
-    /// <summary>A long low swell with a small lip near its end.</summary>
+    /// <summary>A low swell to roll over first, then a steep kicker and a wide landing face.</summary>
     public static readonly DuneProfile Swell = new("Dune_Swell", 3,
-        new(0f, 0f), new(13f, 2f), new(21f, 0.6f), new(26f, 1.4f), new(30f, 0f));
+        new(0f, 0f), new(5f, 0.7f), new(8f, 0.3f), new(11f, 1.6f, 1.2f), new(12f, 1.7f, -0.6f), new(15f, 0.6f), new(22f, 2.4f), new(30f, 0f));
 
     /// <summary>The starting shelf lies at world height 0, where the ball waits.</summary>
     const float StartShelf = 1.4f;
 
-    /// <summary>The starting piece: a level shelf where the ball waits, then the first slope down.</summary>
+    /// <summary>
+    /// The starting piece: a level shelf where the ball waits, then the first slope down. Short, so
+    /// the piece after it has left the view when the first recycling moves it.
+    /// </summary>
     public static readonly DuneProfile Start = new("Dune_Start", 4,
-        new(0f, StartShelf), new(5f, StartShelf), new(16f, 0f));
+        new(0f, StartShelf), new(4f, StartShelf), new(12f, 0f));
 
     /// <summary>The pieces the strip draws from, in order of their picture index.</summary>
     public static readonly DuneProfile[] Pieces = { Rolling, Twin, Kicker, Swell };

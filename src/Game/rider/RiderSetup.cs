@@ -9,14 +9,23 @@ namespace TavikRide.Game;
 /// </summary>
 public static class RiderSetup
 {
-    /// <summary>Where the ball waits for the run: on the first dune's starting flat.</summary>
-    internal static readonly Vector3 BallStart = new(0f, 0.5f, 0f);
+    /// <summary>
+    /// Where the ball waits for the run: on the first dune's starting flat, far enough in that the
+    /// view's left edge does not reach past the strip's start.
+    /// </summary>
+    internal static readonly Vector3 BallStart = new(1.5f, 0.5f, 0f);
 
     internal const float BallRadius = 0.5f;
-    internal const float BallMass = 0.5f;
+    internal const float BallMass = 0.25f;
     internal const int HitBurst = 14;
-    static readonly Vector3 CameraStart = new(BallStart.X + 3f, 2.4f, -10f);
-    const float CameraStartSize = 4f;
+
+    // The window stands upright, so the view is narrow: the ball rides a fifth to a third of the
+    // way in from the left edge, with the rest of the width to see the next crest coming.
+    internal const float CameraXOffset = 2f;
+    internal const float CameraLowY = 2.6f;
+    internal const float CameraHighY = 11f;
+    internal const float CameraLowSize = 6f;
+    internal const float CameraHighSize = 12f;
 
     public static void Build()
     {
@@ -93,9 +102,14 @@ public static class RiderSetup
     static void BuildCamera()
     {
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = CameraStart;
+        go.transform.position = new Vector3(BallStart.X + CameraXOffset, CameraLowY, -10f);
         var cam = go.AddComponent<Camera>();
-        cam.orthographicSize = CameraStartSize;
-        go.AddComponent<CameraManager>();
+        cam.orthographicSize = CameraLowSize;
+        var rig = go.AddComponent<CameraManager>();
+        rig.xOffset = CameraXOffset;
+        rig.minCamY = CameraLowY;
+        rig.maxCamY = CameraHighY;
+        rig.minCamOrtographic = CameraLowSize;
+        rig.maxCamOrtographic = CameraHighSize;
     }
 }

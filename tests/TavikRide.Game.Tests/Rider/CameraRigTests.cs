@@ -7,6 +7,46 @@ public class CameraRigTests
 {
     static Camera MainCamera => CameraManager.instance!.GetComponent<Camera>()!;
 
+    /// <summary>The scene sets the rig up for the upright window; these cases check the rig's own defaults.</summary>
+    static RideScene WithDefaultRig()
+    {
+        var ride = new RideScene();
+        var holder = new GameObject("DefaultRig");
+        holder.SetActive(false);
+        var defaults = holder.AddComponent<CameraManager>();
+        var rig = CameraManager.instance!;
+        rig.xOffset = defaults.xOffset;
+        rig.minCamY = defaults.minCamY;
+        rig.maxCamY = defaults.maxCamY;
+        rig.minCamOrtographic = defaults.minCamOrtographic;
+        rig.maxCamOrtographic = defaults.maxCamOrtographic;
+        GameObject.Destroy(holder);
+        return ride;
+    }
+
+    // In the upright window the ball stays in the left part of the view, fully on screen, from
+    // the troughs to far above the top height line, and the troughs stay in view below it.
+    [Theory]
+    [InlineData(-0.9f)]
+    [InlineData(2f)]
+    [InlineData(6f)]
+    [InlineData(10f)]
+    [InlineData(14f)]
+    public void Scene_rig_keeps_the_ball_on_screen_in_the_left_part_of_the_view(float ballY)
+    {
+        using var ride = new RideScene();
+        ride.Show(20f, ballY);
+        ride.Host.RunFrames(1, 0.1f);
+        var cam = MainCamera;
+        var p = cam.transform.position;
+        float halfHeight = cam.orthographicSize, halfWidth = halfHeight * Screen.width / Screen.height;
+        float fromLeft = (20f - (p.X - halfWidth)) / (2f * halfWidth);
+        Assert.InRange(fromLeft, 0.15f, 0.4f);
+        Assert.True(20f - RiderSetup.BallRadius > p.X - halfWidth, "the ball pokes out of the left edge");
+        Assert.InRange(ballY, p.Y - halfHeight + RiderSetup.BallRadius, p.Y + halfHeight - RiderSetup.BallRadius);
+        if (ballY <= 10f) Assert.True(p.Y - halfHeight < WorldSetup.DuneHeight, "the troughs are out of view");
+    }
+
     [Theory]
     [InlineData(1f, 2.4f, 4f)]
     [InlineData(3f, 2.4f, 4f)]
@@ -15,7 +55,7 @@ public class CameraRigTests
     [InlineData(15f, 9.12f, 9.6f)]
     public void Ball_height_maps_to_camera_height_and_size(float ballY, float camY, float size)
     {
-        using var ride = new RideScene();
+        using var ride = WithDefaultRig();
         ride.Show(20f, ballY);
         // A frame of 0.1 s gives a smoothing factor of 1: the camera lands on its target.
         ride.Host.RunFrames(1, 0.1f);
@@ -29,7 +69,7 @@ public class CameraRigTests
     [Fact]
     public void Camera_eases_a_sixth_of_the_way_per_frame_at_sixty()
     {
-        using var ride = new RideScene();
+        using var ride = WithDefaultRig();
         ride.Show(0f, 10f);
         float y0 = CameraManager.instance!.transform.position.Y;
         ride.Host.RunFrames(1);
@@ -64,7 +104,7 @@ public class CameraRigTests
     [Fact]
     public void Menu_hold_keeps_the_camera_where_the_menu_put_it()
     {
-        using var ride = new RideScene();
+        using var ride = WithDefaultRig();
         var rig = CameraManager.instance!;
         rig.isOnSelectMenu = true;
         var menuSpot = new Vector3(-7f, 4f, -10f);

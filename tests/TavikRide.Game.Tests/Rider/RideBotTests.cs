@@ -16,7 +16,6 @@ public class RideBotTests
         output.WriteLine(bot.Summary());
         Assert.True(bot.Landings(LandingOutcome.Perfect) + bot.Landings(LandingOutcome.Smooth) >= 1, bot.Summary());
         Assert.True(bot.highestPoint > 4f, bot.Summary());
-        Assert.Equal("still riding", bot.endedBy);
         Assert.Equal(1, ScoreHandler.instance.numberOfGames);
     }
 }

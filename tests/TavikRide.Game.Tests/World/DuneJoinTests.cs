@@ -6,29 +6,40 @@ namespace TavikRide.Game.Tests;
 
 public class DuneJoinTests
 {
-    [Fact]
-    public void A_ball_rolls_across_every_join_without_a_jolt()
+    // Joins lie in the level troughs: a ball rolled across one must keep its speed.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_ball_rolls_across_a_join_without_a_jolt(int join)
     {
-        using var world = new WorldFixture();
+        using var world = new WorldFixture(seed: join);
+        float joinX = world.Dunes.dunes[join].position.X;
+        var ground = new GroundProbe();
+        ground.Collect();
+        ground.Sample(joinX - 1.5f, out float startY, out float slope);
         var ball = new GameObject("RollingBall");
-        ball.transform.position = new Vector3(2f, 0.5f, 0f);
+        ball.transform.position = new Vector3(joinX - 1.5f, startY + 0.5f, 0f);
         var body = ball.AddComponent<Rigidbody2D>();
-        body.gravityScale = 1f;
         ball.AddComponent<CircleCollider2D>().radius = 0.5f;
+        // Already rolling along the surface, so the only thing to meet is the join.
+        body.velocity = 8f * Vector2.Normalize(new Vector2(1f, slope));
         world.Frame();
-        body.velocity = new Vector2(8f, 0f);
-        float thirdJoin = world.Dunes.dunes[3].position.X;
 
-        float previous = body.velocity.Length(), worstLoss = 0f;
-        while (body.position.X < thirdJoin + 1f && Time.time < 20f)
+        Vector2 worstAt = default; float previous = body.velocity.Length(), worstLoss = 0f, worstGap = 0f;
+        for (int step = 0; step < 50 && body.position.X < joinX + 1.5f; step++)
         {
             world.Frame();
             float speed = body.velocity.Length();
-            worstLoss = MathF.Max(worstLoss, previous - speed);
+            if (previous - speed > worstLoss) { worstLoss = previous - speed; worstAt = body.position; }
+            ground.Sample(body.position.X, out float under, out _);
+            worstGap = MathF.Max(worstGap, body.position.Y - 0.5f - under);
             previous = speed;
         }
 
-        Assert.True(body.position.X >= thirdJoin + 1f, $"the ball stopped at x {body.position.X}, short of the third join at {thirdJoin}");
-        Assert.True(worstLoss < 1f, $"the ball lost {worstLoss} units/s in one step");
+        Assert.True(body.position.X >= joinX + 1.5f, $"the ball stopped at x {body.position.X}, short of the join at {joinX}");
+        Assert.True(worstLoss < 0.3f, $"the ball lost {worstLoss} units/s in one step at x {worstAt.X}");
+        Assert.True(worstGap < 0.05f, $"the ball hopped {worstGap} off the ground");
     }
 }
