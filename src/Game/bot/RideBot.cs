@@ -51,7 +51,7 @@ public sealed class RideBot : Behaviour
 
         if (!started)
         {
-            if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) StartRun(session, ball);
+            if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) StartRun(ball);
             return;
         }
         if (over) return;
@@ -75,14 +75,15 @@ public sealed class RideBot : Behaviour
     bool WantsHold(BallManager ball) =>
         ball.isGround && ground.Sample(ball.transform.position.X, out _, out float slope) && slope < 0f;
 
-    void StartRun(NimbelGameManager session, BallManager ball)
+    /// <summary>Presses play as a player would, so the menu hides and the run starts the usual way.</summary>
+    void StartRun(BallManager ball)
     {
         started = true;
         startX = ball.transform.position.X;
         ground.Collect();
         judge = LandingManager.instance;
         if (judge != null) judge.judged += OnJudged;
-        session.StartGame();
+        MainMenuGUI.instance.OnPlayButtonClick();
     }
 
     void OnJudged(LandingOutcome outcome, float value)

@@ -13,7 +13,7 @@ static class DuneArt
     public const float PixelsPerUnit = 50f;
 
     /// <summary>How far the sand reaches below the troughs; the camera never looks deeper.</summary>
-    public const float Depth = 2.5f;
+    public const float Depth = 4f;
 
     const float Headroom = 0.1f;
     const float RimUnits = 0.06f;
