@@ -12,17 +12,17 @@ static class ScreensBuildMenu
     public static MainMenuGUI Build(GameObject canvas)
     {
         var root = canvas.transform;
-        var emblem = UiBuild.Node("Emblem", root, Top, new Vector2(0f, -480f), new Vector2(540f, 270f));
+        var emblem = UiBuild.Node("Emblem", root, Top, new Vector2(0f, -380f), new Vector2(540f, 270f));
         UiBuild.Picture(emblem, ScreenPictures.Emblem, Color.white).raycastTarget = false;
         emblem.gameObject.AddComponent<AspectRatioFitter>().aspectRatio = 2f;
         emblem.gameObject.AddComponent<ImageScreenFitter>();
-        UiBuild.Label("Title", root, Top, new Vector2(0f, -720f), new Vector2(1000f, 220f), "TavikRide", 170, ScreenArt.Ember);
+        UiBuild.Label("Title", root, Top, new Vector2(0f, -610f), new Vector2(1000f, 220f), "TavikRide", 170, ScreenArt.Ember);
         var menu = canvas.AddComponent<MainMenuGUI>();
         // The labels' scene texts are their captions; the numbers follow them directly.
-        menu.highscoreText = UiBuild.Label("HighScoreText", root, Top, new Vector2(0f, -860f), new Vector2(900f, 110f), "BEST ", 80, ScreenArt.Dusk);
-        menu.gamesPlayedText = UiBuild.Label("GamesPlayedText", root, Top, new Vector2(0f, -960f), new Vector2(900f, 90f), "GAMES ", 56, ScreenArt.Dusk);
+        menu.highscoreText = UiBuild.Label("HighScoreText", root, Top, new Vector2(0f, -750f), new Vector2(900f, 110f), "BEST ", 80, ScreenArt.Dusk);
+        menu.gamesPlayedText = UiBuild.Label("GamesPlayedText", root, Top, new Vector2(0f, -845f), new Vector2(900f, 90f), "GAMES ", 56, ScreenArt.Dusk);
 
-        var play = ScreensKit.TextButton("PlayButton", root, Bottom, new Vector2(0f, 620f), new Vector2(640f, 240f), "PLAY", 120, menu.OnPlayButtonClick);
+        var play = ScreensKit.TextButton("PlayButton", root, Bottom, new Vector2(0f, 860f), new Vector2(640f, 240f), "PLAY", 120, menu.OnPlayButtonClick);
         play.gameObject.AddComponent<PulseObject>().loop = true;
         ScreensKit.TextButton("ShopButton", root, Bottom, new Vector2(-230f, 360f), new Vector2(400f, 170f), "SHOP", 76, menu.OnShopButtonClick, warm: false);
         ScreensKit.TextButton("RateButton", root, Bottom, new Vector2(230f, 360f), new Vector2(400f, 170f), "RATE", 76, menu.OnRateButtonClick, warm: false);

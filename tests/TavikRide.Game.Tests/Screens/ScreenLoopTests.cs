@@ -15,7 +15,7 @@ public class ScreenLoopTests
         game.Host.LoadScene("scene");
         game.Host.RunSeconds(SplashBuild.SplashSeconds + 0.2f);
 
-        game.Click(W / 2f, 620f); // play
+        game.Click(W / 2f, 860f); // play
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
         Assert.False(MainMenuGUI.instance.gameObject.activeSelf);
 

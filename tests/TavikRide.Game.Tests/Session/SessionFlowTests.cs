@@ -209,7 +209,7 @@ public class MainMenuButtonTests
         Assert.Equal("BEST 42", MainMenuGUI.instance.highscoreText.text);
         Assert.Equal("GAMES 0", MainMenuGUI.instance.gamesPlayedText.text);
 
-        game.Host.Input.Press(540f, 620f);
+        game.Host.Input.Press(540f, 860f);
         game.Host.RunFrames(1, 0.02f);
         game.Host.Input.Release();
         game.Host.RunFrames(1, 0.02f);
