@@ -1,0 +1,44 @@
+using TavikRide.Engine;
+using TavikRide.Game;
+
+namespace TavikRide.Game.Tests;
+
+/// <summary>
+/// Recycling moves the piece furthest behind the camera to the front. A piece wider than the
+/// distance it must fall behind would be moved while still in view, or from under the ball.
+/// </summary>
+public class DuneRecyclingTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_recycled_piece_leaves_from_out_of_view_and_behind_the_ball(int seed)
+    {
+        using var game = new TestGame(seed);
+        game.Host.LoadScene("scene");
+        RideBot.Attach(game.Host);
+        var last = new Dictionary<Transform, (float x, float right)>();
+        int moves = 0;
+
+        for (int frame = 0; frame < 2400; frame++)
+        {
+            var cam = Camera.main!;
+            float viewLeft = cam.transform.position.X - cam.orthographicSize * cam.aspect;
+            float ballLeft = BallManager.instance!.transform.position.X - 0.5f;
+            game.Host.RunFrames(1);
+
+            foreach (var piece in DunesManager.instance!.dunes)
+            {
+                var bounds = piece.GetComponent<SpriteRenderer>()!.bounds;
+                if (last.TryGetValue(piece, out var before) && piece.position.X != before.x)
+                {
+                    moves++;
+                    Assert.True(before.right < viewLeft, $"{piece.name} left while in view (right edge {before.right}, view from {viewLeft})");
+                    Assert.True(before.right < ballLeft, $"{piece.name} left from under the ball (right edge {before.right}, ball at {ballLeft})");
+                }
+                last[piece] = (piece.position.X, bounds.max.X);
+            }
+        }
+        Assert.True(moves > 0, "the ride never recycled a piece");
+    }
+}
