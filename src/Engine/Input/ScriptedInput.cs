@@ -64,12 +64,18 @@ public sealed class ScriptedInput : IInputSource
         frame.pointerReleased |= released && !held;
         // Beside a window the script's pointer wins only while it is in use.
         if (held || moved || released) frame.pointerPosition = position;
-        frame.keysHeld.UnionWith(keys);
-        frame.keysHeld.UnionWith(keysDown);
-        frame.keysPressed.UnionWith(keysDown);
-        frame.keysReleased.UnionWith(keysUp);
+        AddAll(keys, frame.keysHeld);
+        AddAll(keysDown, frame.keysHeld);
+        AddAll(keysDown, frame.keysPressed);
+        AddAll(keysUp, frame.keysReleased);
         pressed = released = moved = false;
         keysDown.Clear();
         keysUp.Clear();
+    }
+
+    // UnionWith walks its argument through the interface, which boxes an enumerator every frame a key is held.
+    static void AddAll(HashSet<Key> from, HashSet<Key> into)
+    {
+        foreach (var key in from) into.Add(key);
     }
 }

@@ -72,4 +72,18 @@ public sealed class InputSourceTests : IDisposable
         host.RunFrames(1);
         Assert.Equal(new Vector3(1, 1, 0), Input.mousePosition);
     }
+
+    [Fact]
+    public void Holding_scripted_keys_and_the_pointer_allocates_nothing()
+    {
+        host.Input.PressKey(Key.Space);
+        host.Input.PressKey(Key.Left);
+        host.Input.Press(300, 400);
+        host.RunFrames(10);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(Input.GetKey(Key.Space) && Input.GetKey(Key.Left));
+    }
 }
