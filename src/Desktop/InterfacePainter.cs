@@ -69,10 +69,7 @@ public sealed class InterfacePainter
         if (image.sprite is { } sprite)
         {
             tex = new RaylibTexture(textures.Get(sprite.texture));
-            u0 = sprite.rect.xMin / sprite.texture.width;
-            u1 = sprite.rect.xMax / sprite.texture.width;
-            v0 = sprite.rect.yMin / sprite.texture.height;
-            v1 = sprite.rect.yMax / sprite.texture.height;
+            (u0, v0, u1, v1) = Quad.Uv(sprite);
         }
 
         if (image.type == ImageType.Filled)
@@ -179,12 +176,8 @@ public sealed class InterfacePainter
         var sprite = renderer.sprite!;
         Span<Vector3> c = stackalloc Vector3[4];
         renderer.GetWorldCorners(c);
-        var r = sprite.rect;
-        float u0 = r.xMin / sprite.texture.width, u1 = r.xMax / sprite.texture.width;
-        float v0 = r.yMin / sprite.texture.height, v1 = r.yMax / sprite.texture.height;
-        Quad.Textured(textures.Get(sprite.texture), Quad.ToRaylib(renderer.color),
-            Window(c[0].X, c[0].Y), new(u0, v0), Window(c[1].X, c[1].Y), new(u1, v0),
-            Window(c[2].X, c[2].Y), new(u1, v1), Window(c[3].X, c[3].Y), new(u0, v1));
+        Quad.Sprite(textures.Get(sprite.texture), Quad.ToRaylib(renderer.color), sprite,
+            Window(c[0].X, c[0].Y), Window(c[1].X, c[1].Y), Window(c[2].X, c[2].Y), Window(c[3].X, c[3].Y));
     }
 
 }

@@ -26,6 +26,21 @@ public static class Quad
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>A sprite's region of its texture as texture coordinates.</summary>
+    public static (float u0, float v0, float u1, float v1) Uv(Engine.Sprite sprite)
+    {
+        var r = sprite.rect;
+        float w = sprite.texture.width, h = sprite.texture.height;
+        return (r.xMin / w, r.yMin / h, r.xMax / w, r.yMax / h);
+    }
+
+    /// <summary>A whole sprite on its four corners: bottom-left, bottom-right, top-right, top-left.</summary>
+    public static void Sprite(Texture2D texture, RColor tint, Engine.Sprite sprite, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl)
+    {
+        var (u0, v0, u1, v1) = Uv(sprite);
+        Textured(texture, tint, bl, new Vector2(u0, v0), br, new Vector2(u1, v0), tr, new Vector2(u1, v1), tl, new Vector2(u0, v1));
+    }
+
     static void Vertex(Vector2 p, Vector2 uv)
     {
         Rlgl.TexCoord2f(uv.X, uv.Y);

@@ -61,15 +61,9 @@ public sealed class WorldPainter
         renderer.GetWorldCorners(corners);
         // Bodies step at 50 Hz; drawing them (and what rides on them) where they are between steps keeps motion smooth.
         var shift = InterpolationShift(renderer.transform, alpha);
-        var tex = textures.Get(sprite.texture);
-        var r = sprite.rect;
-        float u0 = r.xMin / sprite.texture.width, u1 = r.xMax / sprite.texture.width;
-        float v0 = r.yMin / sprite.texture.height, v1 = r.yMax / sprite.texture.height;
-        Quad.Textured(tex, Quad.ToRaylib(renderer.color),
-            ToWindow(corners[0] + shift), new Vector2(u0, v0),
-            ToWindow(corners[1] + shift), new Vector2(u1, v0),
-            ToWindow(corners[2] + shift), new Vector2(u1, v1),
-            ToWindow(corners[3] + shift), new Vector2(u0, v1));
+        Quad.Sprite(textures.Get(sprite.texture), Quad.ToRaylib(renderer.color), sprite,
+            ToWindow(corners[0] + shift), ToWindow(corners[1] + shift),
+            ToWindow(corners[2] + shift), ToWindow(corners[3] + shift));
     }
 
     static Vector3 InterpolationShift(Transform t, float alpha)
@@ -127,14 +121,9 @@ public sealed class WorldPainter
                 Raylib.DrawCircleV(centre, half, colour);
                 continue;
             }
-            var r = sprite.rect;
-            float u0 = r.xMin / sprite.texture.width, u1 = r.xMax / sprite.texture.width;
-            float v0 = r.yMin / sprite.texture.height, v1 = r.yMax / sprite.texture.height;
-            Quad.Textured(textures.Get(sprite.texture), colour,
-                centre + new Vector2(-half, half), new Vector2(u0, v0),
-                centre + new Vector2(half, half), new Vector2(u1, v0),
-                centre + new Vector2(half, -half), new Vector2(u1, v1),
-                centre + new Vector2(-half, -half), new Vector2(u0, v1));
+            Quad.Sprite(textures.Get(sprite.texture), colour, sprite,
+                centre + new Vector2(-half, half), centre + new Vector2(half, half),
+                centre + new Vector2(half, -half), centre + new Vector2(-half, -half));
         }
     }
 }
