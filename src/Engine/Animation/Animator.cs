@@ -53,8 +53,6 @@ public sealed class Animator : Behaviour
         }
     }
 
-    public int layerCount => controllerRef?.layers.Count ?? 0;
-
     public void SetFloat(string name, float value)
     {
         int i = Index(name, AnimatorControllerParameterType.Float);
@@ -105,9 +103,6 @@ public sealed class Animator : Behaviour
         int i = Index(name, AnimatorControllerParameterType.Bool, AnimatorControllerParameterType.Trigger);
         return bools[i];
     }
-
-    /// <summary>Whether the controller has a parameter of that name (of any type).</summary>
-    public bool HasParameter(string name) => controllerRef != null && controllerRef.TryGetParameter(name, out _);
 
     int Index(string name, AnimatorControllerParameterType type) => Index(name, type, type);
 
@@ -194,8 +189,6 @@ public sealed class Animator : Behaviour
         var clip = Run(layer).state?.motion;
         if (clip != null) clips.Add(new AnimatorClipInfo(clip, 1f));
     }
-
-    public int GetCurrentAnimatorClipInfoCount(int layer) => Run(layer).state?.motion == null ? 0 : 1;
 
     LayerRun Run(int layer)
     {

@@ -28,16 +28,6 @@ public static class Random
         }
     }
 
-    public static Vector2 insideUnitCircle
-    {
-        get
-        {
-            float a = Range(0f, 2f * MathF.PI);
-            float r = MathF.Sqrt(value);
-            return new Vector2(r * MathF.Cos(a), r * MathF.Sin(a));
-        }
-    }
-
     public static Color ColorHSV() => ColorHSV(0f, 1f, 0f, 1f, 0f, 1f);
 
     public static Color ColorHSV(float hueMin, float hueMax, float saturationMin, float saturationMax, float valueMin, float valueMax)

@@ -8,12 +8,6 @@ public static class VectorMath
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
     public static Vector3 ToVector3(this Vector2 v, float z = 0f) => new(v.X, v.Y, z);
 
-    public static Vector2 ClampMagnitude(Vector2 v, float max)
-    {
-        float len = v.Length();
-        return len > max && len > 0f ? v * (max / len) : v;
-    }
-
     public static Vector2 Normalized(this Vector2 v)
     {
         float len = v.Length();

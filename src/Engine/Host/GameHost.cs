@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace TavikRide.Engine;
 
 /// <summary>
@@ -77,8 +75,6 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Registers the builder of a scene, run each time the scene loads.</summary>
     public void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
-
-    public IReadOnlyCollection<string> SceneNames => sceneBuilders.Keys;
 
     /// <summary>Sets where <see cref="Application.OpenURL"/> sends addresses.</summary>
     public void SetUrlOpener(Action<string> opener) => UrlOpener = opener;
@@ -242,6 +238,4 @@ public sealed class GameHost : IDisposable
         Logger.Dispose();
         current = previous == this ? null : previous;
     }
-
-    internal static Vector2 ScreenSize => new(Current.ScreenWidth, Current.ScreenHeight);
 }

@@ -18,8 +18,6 @@ public sealed class Collision2D
     public Collider2D otherCollider { get; private set; } = null!;
     /// <summary>The other side's body, if it has one.</summary>
     public Rigidbody2D? rigidbody => collider.attachedRigidbody;
-    /// <summary>This side's body, if it has one.</summary>
-    public Rigidbody2D? otherRigidbody => otherCollider.attachedRigidbody;
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
     /// <summary>Velocity of the other side relative to this side, taken at the start of the step.</summary>
@@ -31,14 +29,6 @@ public sealed class Collision2D
     {
         if ((uint)index >= (uint)count) throw new ArgumentOutOfRangeException(nameof(index), $"Contact {index} of {count}");
         return points[index];
-    }
-
-    /// <summary>Copies the contacts into the array; returns how many were copied.</summary>
-    public int GetContacts(ContactPoint2D[] into)
-    {
-        int n = Math.Min(count, into.Length);
-        Array.Copy(points, into, n);
-        return n;
     }
 
     internal void Reset(Collider2D other, Collider2D own, Vector2 relative)

@@ -32,7 +32,6 @@ public sealed class EdgeCollider2D : Collider2D
         }
     }
 
-    public int pointCount => pointsValue.Length;
     public EdgeCollider2D? previousPiece => previous;
     public EdgeCollider2D? nextPiece => next;
 

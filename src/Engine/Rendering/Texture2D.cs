@@ -39,15 +39,6 @@ public sealed class Texture2D
         Store(Index(x, y), color);
     }
 
-    /// <summary>All pixels, row by row from the bottom.</summary>
-    public Color[] GetPixels()
-    {
-        var result = new Color[width * height];
-        for (int i = 0; i < result.Length; i++)
-            result[i] = Color.FromBytes(data[i * 4], data[i * 4 + 1], data[i * 4 + 2], data[i * 4 + 3]);
-        return result;
-    }
-
     /// <summary>Replaces all pixels, row by row from the bottom.</summary>
     public void SetPixels(ReadOnlySpan<Color> colors) => SetPixels(0, 0, width, height, colors);
 

@@ -11,8 +11,6 @@ internal sealed class SceneWorld
     readonly List<Component> destroyComponents = new();
     readonly List<Behaviour> startBatch = new();
 
-    public IReadOnlyList<GameObject> Objects => objects;
-    public IReadOnlyList<GameObject> Roots => roots;
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     /// <summary>Components that other subsystems track (renderers, bodies, cameras) subscribe here.</summary>

@@ -33,9 +33,6 @@ public class Transform : Component
         list.Insert(Math.Clamp(index, 0, list.Count), this);
     }
 
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     public void SetParent(Transform? newParent) => SetParent(newParent, true);
 
     public void SetParent(Transform? newParent, bool worldPositionStays)
@@ -80,13 +77,6 @@ public class Transform : Component
             current = next;
         }
         return current;
-    }
-
-    public bool IsChildOf(Transform other)
-    {
-        for (var t = this; t != null; t = t.parentTransform)
-            if (t == other) return true;
-        return false;
     }
 
     public Vector3 localPosition { get => localPos; set => localPos = value; }
@@ -152,12 +142,6 @@ public class Transform : Component
         Matrix4x4.Invert(localToWorldMatrix, out var inv);
         return Vector3.Transform(p, inv);
     }
-
-    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
-
-    public void Translate(Vector3 delta) => position += delta;
-
-    public void Rotate(float x, float y, float z) => localRot = Quaternion.Normalize(localRot * VectorMath.Euler(x, y, z));
 
     /// <summary>
     /// 2D look-at: turns about z so that the local down axis points at the target. An unrotated

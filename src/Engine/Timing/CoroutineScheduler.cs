@@ -15,8 +15,6 @@ internal sealed class CoroutineScheduler
 
     public CoroutineScheduler(GameHost host) => this.host = host;
 
-    public int Count => running.Count;
-
     public Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);

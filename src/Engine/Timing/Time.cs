@@ -20,7 +20,5 @@ public static class Time
     }
     /// <summary>Game seconds since the host started.</summary>
     public static float time => (float)H.GameTime;
-    public static float unscaledTime => (float)H.RealTime;
-    public static float realtimeSinceStartup => (float)H.RealTime;
     public static int frameCount => H.FrameCount;
 }

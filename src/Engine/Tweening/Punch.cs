@@ -37,8 +37,6 @@ internal struct Punch
     static float OffRest(float rest, float kick) =>
         kick > 0f ? MathF.BitIncrement(rest) : kick < 0f ? MathF.BitDecrement(rest) : rest;
 
-    public readonly Vector3 Read() => kind == PunchKind.Scale ? target.localScale : target.localPosition;
-
     public readonly void Write(Vector3 value)
     {
         if (kind == PunchKind.Scale) target.localScale = value;

@@ -12,8 +12,6 @@ public sealed class TweenRunner : Behaviour
 
     readonly List<Punch> punches = new();
 
-    internal int Count => punches.Count;
-
     internal void Add(Transform target, PunchKind kind, Vector3 amount, float duration, int vibrato, float elasticity, bool ignoreTimeScale)
     {
         int i = IndexOf(target, kind);
