@@ -58,8 +58,8 @@ public static class WindowRun
             }
 
             if (options.ScreenshotPath != null) host.Screenshot(options.ScreenshotPath);
-            // A reload (play again, space) ends the bot's run with its scene.
-            if (bot != null) Console.WriteLine(bot.gameObject == null ? "bot: its run ended with a scene reload" : bot.Summary());
+            // A reload (play again, space) destroys the bot with its scene; a destroyed component still has its object.
+            if (bot != null) Console.WriteLine(bot.isActiveAndEnabled ? bot.Summary() : "bot: its run ended with a scene reload");
             return ExitCodes.Ok;
         }
         finally
