@@ -35,9 +35,6 @@ static class DuneShapes
     public static readonly DuneProfile Start = new("Dune_Start", 4,
         new(0f, StartShelf), new(4f, StartShelf), new(12f, 0f));
 
-    /// <summary>The pieces the strip draws from, in order of their picture index.</summary>
-    public static readonly DuneProfile[] Pieces = { Rolling, Twin, Kicker, Swell };
-
     /// <summary>Every piece, the starting one last, as the ground themes paint them.</summary>
     public static readonly DuneProfile[] All = { Rolling, Twin, Kicker, Swell, Start };
 }

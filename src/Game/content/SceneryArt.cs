@@ -8,7 +8,7 @@ static class SceneryArt
 {
     public const float PixelsPerUnit = 64f;
 
-    /// <summary>A vertical gradient one unit wide and eight tall; the backdrop stretches it.</summary>
+    /// <summary>A narrow vertical gradient eight units tall; the backdrop stretches it sideways.</summary>
     public static Sprite Sky(string name, Color top, Color horizon)
     {
         var c = new PixelCanvas(4, 256);

@@ -36,7 +36,7 @@ public sealed partial class BallManager : Behaviour
     static readonly Vector2 FirstPush = new(0.1f, 0f);
     const float BoostSeconds = 0.25f;
 
-    int shownLandingBonus = int.MinValue;
+    readonly ShownNumber shownLandingBonus = new();
 
     public override void Awake() => instance = this;
 
@@ -62,12 +62,7 @@ public sealed partial class BallManager : Behaviour
 
     public override void Update()
     {
-        // The label only changes with the bonus; rewriting it every frame would allocate.
-        if (shownLandingBonus != landingBonus)
-        {
-            shownLandingBonus = landingBonus;
-            landingBonusDebugText.text = landingBonus.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
+        shownLandingBonus.Show(landingBonusDebugText, landingBonus);
         landingBonus = Mathf.Clamp(landingBonus, 0, maxLandingBonus);
         CheckLandingStatus();
     }

@@ -49,7 +49,8 @@ public static class GameScene
         return root;
     }
 
-    static void Child<T>(GameObject root, string name) where T : Component, new()
+    /// <summary>A child of a holder built inactive, so its component wakes with the holder once the scene is wired.</summary>
+    internal static void Child<T>(GameObject root, string name) where T : Component, new()
     {
         var go = new GameObject(name);
         go.transform.SetParent(root.transform, false);

@@ -14,9 +14,9 @@ static class ScreensBuildServices
     {
         var root = new GameObject("ScreenServices");
         root.SetActive(false);
-        Child<RateManager>(root, "RateManager");
-        Child<ShareManager>(root, "ShareManager");
-        Child<RewardVideoAds>(root, "RewardVideoAds");
+        GameScene.Child<RateManager>(root, "RateManager");
+        GameScene.Child<ShareManager>(root, "ShareManager");
+        GameScene.Child<RewardVideoAds>(root, "RewardVideoAds");
         return root;
     }
 
@@ -39,12 +39,5 @@ static class ScreensBuildServices
         sign.sortingOrder = JumpHintSortingOrder;
         go.AddComponent<JumpTutorial>();
         return go;
-    }
-
-    static void Child<T>(GameObject root, string name) where T : Component, new()
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(root.transform, false);
-        go.AddComponent<T>();
     }
 }

@@ -23,9 +23,9 @@ static class ScreensKit
     /// <summary>A wide rounded button with its caption painted over the face.</summary>
     public static Button TextButton(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, int fontSize, Action onClick, bool warm = true)
     {
-        var face = warm
-            ? ScreenArt.RoundedRect(name, (int)size.X / 2, (int)size.Y / 2, (int)size.Y / 5, ScreenArt.Sunset, ScreenArt.Ember, ScreenArt.Dusk)
-            : ScreenArt.RoundedRect(name, (int)size.X / 2, (int)size.Y / 2, (int)size.Y / 5, ScreenArt.Sand, ScreenArt.Sunset, ScreenArt.Dusk);
+        var top = warm ? ScreenArt.Sunset : ScreenArt.Sand;
+        var bottom = warm ? ScreenArt.Ember : ScreenArt.Sunset;
+        var face = ScreenArt.RoundedRect(name, (int)size.X / 2, (int)size.Y / 2, (int)size.Y / 5, top, bottom, ScreenArt.Dusk);
         return UiBuild.Button(name, parent, anchor, position, size, face, caption, fontSize, onClick);
     }
 

@@ -27,16 +27,27 @@ public sealed class WorldGraphicsManager : Behaviour
         {
             var cam = Camera.main ?? throw new InvalidOperationException($"'{name}' needs a main camera");
             Destroy(scene_world);
-            scene_world = Instantiate(currentWorldObject);
-            scene_world.transform.SetParent(cam.transform);
-            scene_world.name = currentWorldObject.name;
-            scene_world.transform.localPosition = Vector3.Zero;
+            PlaceWorld(currentWorldObject, cam);
         }
         if (currentBallObject != null && scene_ball?.name != currentBallObject.name)
         {
             Destroy(scene_ball);
-            scene_ball = Instantiate(currentBallObject);
-            scene_ball.name = currentBallObject.name;
+            PlaceBall(currentBallObject);
         }
+    }
+
+    /// <summary>A copy named like its template, so the swap above can tell which one is in the scene.</summary>
+    internal void PlaceWorld(Prefab template, Camera cam)
+    {
+        scene_world = Instantiate(template);
+        scene_world.transform.SetParent(cam.transform);
+        scene_world.name = template.name;
+        scene_world.transform.localPosition = Vector3.Zero;
+    }
+
+    internal void PlaceBall(Prefab template)
+    {
+        scene_ball = Instantiate(template);
+        scene_ball.name = template.name;
     }
 }

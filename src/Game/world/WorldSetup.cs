@@ -46,14 +46,9 @@ public static class WorldSetup
         gfx.currentGround = ground;
         gfx.currentWorldObject = WorldBackgrounds.All[0];
         gfx.currentBallObject = BallObjects.All[0];
-        var world = GameObject.Instantiate(gfx.currentWorldObject);
-        world.transform.SetParent(cam.transform, false);
-        world.name = gfx.currentWorldObject.name;
-        world.transform.localPosition = Vector3.Zero;
-        gfx.scene_world = world;
-        var ball = GameObject.Instantiate(gfx.currentBallObject);
-        ball.name = gfx.currentBallObject.name;
-        gfx.scene_ball = ball;
+        // Placed now, not at the first menu frame: the camera reads the ball object from its first update.
+        gfx.PlaceWorld(gfx.currentWorldObject, cam);
+        gfx.PlaceBall(gfx.currentBallObject);
     }
 
     static void BuildDunes()
