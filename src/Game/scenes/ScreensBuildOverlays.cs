@@ -3,7 +3,7 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The how-to-play and pause overlays over the heads-up.</summary>
+/// <summary>The how-to-play, pause and shop overlays over the heads-up.</summary>
 static class ScreensBuildOverlays
 {
     static readonly Vector2 C = UiBuild.Centre;
@@ -38,5 +38,15 @@ static class ScreensBuildOverlays
         pause.soundButton = ScreensKit.IconButton("SoundButton", rect, C, new Vector2(-200f, -300f), pause.soundEnabledImage, pause.OnSoundButtonClick, "SOUND");
         ScreensKit.IconButton("HomeButton", rect, C, new Vector2(200f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
         return pause;
+    }
+
+    public static ShopGUI Shop(Transform parent)
+    {
+        var rect = ScreensKit.Overlay("ShopGUI", parent, "SHOP");
+        var shop = rect.gameObject.AddComponent<ShopGUI>();
+        UiBuild.Label("Notice", rect, C, new Vector2(0f, 120f), new Vector2(900f, 160f),
+            "New items are on their way.\nCollect coins and come back soon!", 48, ScreenArt.Cream);
+        ScreensKit.IconButton("BackButton", rect, C, new Vector2(0f, -300f), ScreenIcons.House, shop.OnBackButtonClick, "BACK");
+        return shop;
     }
 }

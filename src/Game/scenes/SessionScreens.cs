@@ -29,7 +29,7 @@ public sealed class SessionScreens
         inGame = ScreensBuildHud.Build(guis.transform);
         gameOver = ScreensBuildGameOver.GameOver(guis.transform);
         oneMoreChance = ScreensBuildGameOver.OneMoreChance(guis.transform);
-        shop = ScreensKit.Overlay("ShopGUI", guis.transform, "SHOP").gameObject.AddComponent<ShopGUI>();
+        shop = ScreensBuildOverlays.Shop(guis.transform);
         tutorial = ScreensBuildOverlays.Tutorial(guis.transform);
         pause = ScreensBuildOverlays.Pause(guis.transform);
         ScreensBuildHud.BindPauseKey(inGame, pause, tutorial);

@@ -2,7 +2,13 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The shop screen (its content is not built yet).</summary>
+/// <summary>The shop screen. Its items are not on sale yet; the back button already leads home.</summary>
 public sealed class ShopGUI : Behaviour
 {
+    public void OnBackButtonClick()
+    {
+        SoundsManager.instance.PlayMenuButtonSound();
+        GUIManager.instance.ShowMainMenuGUI();
+        ShopHandler.instance.Deactivate();
+    }
 }

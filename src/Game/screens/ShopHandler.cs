@@ -2,12 +2,14 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>Opens the shop with its camera (not built yet: the request is only logged).</summary>
+/// <summary>Opens and closes the shop screen. Its camera and item strip come with the shop itself.</summary>
 public sealed class ShopHandler : Behaviour
 {
     public static ShopHandler instance = null!;
 
     public override void Awake() => instance = this;
 
-    public void Activate() => Debug.Log($"{nameof(ShopHandler)}.{nameof(Activate)} is not built yet");
+    public void Activate() => GUIManager.instance.shopGUI.gameObject.SetActive(true);
+
+    public void Deactivate() => GUIManager.instance.shopGUI.gameObject.SetActive(false);
 }

@@ -135,7 +135,7 @@ public class GameOverTests
     }
 
     [Fact]
-    public void TheLinksAreCalledAndTheShopButtonLeavesTheScreen()
+    public void TheLinksAreCalledAndTheShopButtonOpensTheShopWhoseBackButtonLeadsToTheMenu()
     {
         using var game = ScreensPlay.Running();
         game.EndRun();
@@ -146,7 +146,14 @@ public class GameOverTests
 
         Assert.Equal(1, game.LogCount("Leaderboard.showLeaderboard is not built yet"));
         Assert.Equal(1, game.LogCount("ShareManager.share is not built yet"));
-        Assert.Equal(1, game.LogCount("ShopHandler.Activate is not built yet"));
+        var shop = GUIManager.instance.shopGUI;
+        Assert.True(shop.gameObject.activeInHierarchy);
         Assert.False(Screen.gameObject.activeSelf);
+
+        shop.OnBackButtonClick();
+
+        Assert.False(shop.gameObject.activeSelf);
+        Assert.True(MainMenuGUI.instance.gameObject.activeSelf);
+        Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
     }
 }
