@@ -92,13 +92,15 @@ internal sealed class CoroutineScheduler
         {
             if (!co.owner.gameObject.activeInHierarchy || co.owner.destroyed) { Finish(co); return; }
             var top = co.stack.Peek();
-            if (!top.MoveNext())
+            bool more = top.MoveNext();
+            // The step may have hidden its own object, which already ended the sequence.
+            if (co.isDone) return;
+            if (!more)
             {
                 co.stack.Pop();
                 if (co.stack.Count == 0) { Finish(co); return; }
                 continue;
             }
-            if (co.isDone) return;
             if (Arm(co, top.Current)) return;
         }
     }

@@ -23,6 +23,12 @@ public class SequenceTests
             log.Add("outer:end");
         }
 
+        public IEnumerator HideOwnerLast()
+        {
+            yield return null;
+            gameObject.SetActive(false);
+        }
+
         IEnumerator Inner()
         {
             log.Add("inner");
@@ -100,6 +106,17 @@ public class SequenceTests
         t.Host.RunFrames(20);
         Assert.True(ended.isDone);
         Assert.DoesNotContain(r.log, l => l.StartsWith("b:end"));
+    }
+
+    [Fact]
+    public void A_sequence_whose_last_step_hides_its_owner_just_ends()
+    {
+        using var t = new TestHost();
+        var r = new GameObject("r").AddComponent<Runner>();
+        var hiding = r.StartCoroutine(r.HideOwnerLast());
+        t.Host.RunFrames(2);
+        Assert.True(hiding.isDone);
+        Assert.False(r.gameObject.activeSelf);
     }
 
     [Fact]
