@@ -35,11 +35,11 @@ public sealed class Money : Behaviour
     {
         if (rainbowSpeed < 1) throw new InvalidOperationException($"Coin '{name}' needs a rainbow speed of 1 frame or more");
         newColor = oldColor;
-        scoreHandler = Found("NimbelManager").GetComponent<ScoreHandler>() ?? throw new InvalidOperationException($"Coin '{name}' found no score store on \"NimbelManager\"");
-        cashText = Found("GUIs").transform.Find("InGameGUI/CashText")?.gameObject ?? throw new InvalidOperationException($"Coin '{name}' found no \"GUIs/InGameGUI/CashText\"");
+        scoreHandler = SceneObjects.RequireComponent<ScoreHandler>(SceneObjects.Require("NimbelManager"));
+        cashText = SceneObjects.RequireChild(SceneObjects.Require("GUIs").transform, "InGameGUI/CashText").gameObject;
         burst = GetComponentInChildren<ParticleEmitter>() ?? throw new InvalidOperationException($"Coin '{name}' has no particle burst");
-        animator = GetComponent<Animator>() ?? throw new InvalidOperationException($"Coin '{name}' has no animator");
-        look = GetComponentInChildren<SpriteRenderer>() ?? throw new InvalidOperationException($"Coin '{name}' has no sprite renderer");
+        animator = SceneObjects.RequireComponent<Animator>(gameObject);
+        look = GetComponentInChildren<SpriteRenderer>() ?? throw new InvalidOperationException($"Coin '{name}' has no picture");
     }
 
     public override void OnTriggerEnter2D(Collider2D other)
@@ -90,7 +90,4 @@ public sealed class Money : Behaviour
         yield return hideDelay;
         gameObject.SetActive(false);
     }
-
-    static GameObject Found(string name) =>
-        GameObject.Find(name) ?? throw new InvalidOperationException($"A coin found no \"{name}\" in the scene");
 }

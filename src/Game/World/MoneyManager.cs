@@ -36,8 +36,7 @@ public sealed class MoneyManager : Behaviour
             cluster.SetActive(false);
             cluster.transform.SetParent(moneyPool.transform, true);
         }
-        var ball = GameObject.Find("BallManager") ?? throw new InvalidOperationException($"'{name}' found no \"BallManager\"");
-        ballManager = ball.GetComponent<BallManager>() ?? throw new InvalidOperationException($"'{name}' found no ride on \"BallManager\"");
+        ballManager = SceneObjects.RequireComponent<BallManager>(SceneObjects.Require("BallManager"));
     }
 
     /// <summary>One cluster for this call, placed once the ball is in the air.</summary>
@@ -58,8 +57,7 @@ public sealed class MoneyManager : Behaviour
         for (int i = 0; i < t.childCount; i++)
         {
             var coin = t.GetChild(i);
-            var look = coin.GetComponent<Animator>() ?? throw new InvalidOperationException($"Coin '{coin.name}' of '{cluster.name}' has no animator");
-            look.SetBool(Money.DeadParameter, false);
+            SceneObjects.RequireComponent<Animator>(coin.gameObject).SetBool(Money.DeadParameter, false);
             coin.gameObject.SetActive(true);
             coin.localScale = Vector3.One;
         }
