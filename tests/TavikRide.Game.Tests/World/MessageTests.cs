@@ -52,8 +52,10 @@ public class MessageTests
         Assert.False(Board.skyMessage.gameObject.activeSelf);
     }
 
+    static Text Face(Text shadow) => shadow.transform.Find("Face")!.GetComponent<Text>()!;
+
     [Fact]
-    public void A_message_pops_in_holds_and_fades_out()
+    public void A_message_pops_in_holds_and_fades_out_face_and_shadow_together()
     {
         using var ride = new RideScene();
         Board.TriggerLandingMessage(2);
@@ -63,15 +65,17 @@ public class MessageTests
         Assert.True(text.transform.localScale.X > 1f, "it swells past its size as it pops in");
         ride.Host.RunFrames(30, 0.02f);
         Assert.Equal(1f, text.transform.localScale.X, 3);
-        Assert.Equal(1f, text.color.a);
-        Assert.Equal(1f, Board.landingNote.color.a);
+        Assert.Equal("SMOOTH LANDING\nX2", Face(text).text);
+        Assert.Equal(1f, Face(text).color.a);
+        Assert.Equal(1f, Face(Board.landingNote).color.a);
+        Assert.True(text.color.a > 0f);
         ride.Host.RunSeconds(2f);
-        Assert.Equal(0f, text.color.a);
-        Assert.Equal(0f, Board.landingNote.color.a);
+        foreach (var faded in new[] { text, Face(text), Board.landingNote, Face(Board.landingNote) }) Assert.Equal(0f, faded.color.a);
 
         Board.TriggerLandingMessage(4);
         ride.Host.RunFrames(1, 0.02f);
-        Assert.Equal(1f, text.color.a);
+        Assert.Equal(1f, Face(text).color.a);
+        Assert.Equal("PERFECT LANDING\nX4", Face(text).text);
     }
 
     [Fact]
