@@ -10,11 +10,14 @@ namespace TavikRide.Game.Tests;
 public class DuneRecyclingTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(4)]
-    public void A_recycled_piece_leaves_from_out_of_view_and_behind_the_ball(int seed)
+    [InlineData(1, 1080, 1920)]
+    [InlineData(4, 1080, 1920)]
+    [InlineData(1, 1920, 1080)]
+    [InlineData(4, 1280, 720)]
+    [InlineData(4, 2560, 720)]
+    public void A_recycled_piece_leaves_from_out_of_view_and_behind_the_ball(int seed, int width, int height)
     {
-        using var game = new TestGame(seed);
+        using var game = new TestGame(seed, width: width, height: height);
         game.Host.LoadScene("scene");
         RideBot.Attach(game.Host);
         var last = new Dictionary<Transform, (float x, float right)>();
