@@ -9,11 +9,16 @@ public sealed class BackdropFit : Behaviour
     /// <summary>The camera size the backdrops are laid out for.</summary>
     public const float DesignSize = 4f;
 
+    /// <summary>The widest view, width over height, that the backdrops' sky and dune bands span.</summary>
+    public const float DesignAspect = 2.2f;
+
     public override void LateUpdate()
     {
         var cam = transform.parent?.GetComponent<Camera>();
         if (cam == null) return;
         float k = cam.orthographicSize / DesignSize;
-        transform.localScale = new Vector3(k, k, 1f);
+        // A window wider than that stretches the backdrop sideways rather than show its ends.
+        float wide = Mathf.Max(1f, cam.aspect / DesignAspect);
+        transform.localScale = new Vector3(k * wide, k, 1f);
     }
 }
