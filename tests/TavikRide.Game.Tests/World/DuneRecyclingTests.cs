@@ -5,7 +5,8 @@ namespace TavikRide.Game.Tests;
 
 /// <summary>
 /// Recycling moves the piece furthest behind the camera to the front. A piece wider than the
-/// distance it must fall behind would be moved while still in view, or from under the ball.
+/// distance it must fall behind, or a wide window, would have it moved while still in view, or
+/// from under the ball; it must also arrive beyond the view's right edge.
 /// </summary>
 public class DuneRecyclingTests
 {
@@ -29,6 +30,7 @@ public class DuneRecyclingTests
             float viewLeft = cam.transform.position.X - cam.orthographicSize * cam.aspect;
             float ballLeft = BallManager.instance!.transform.position.X - 0.5f;
             game.Host.RunFrames(1);
+            float viewRight = cam.transform.position.X + cam.orthographicSize * cam.aspect;
 
             foreach (var piece in DunesManager.instance!.dunes)
             {
@@ -38,6 +40,7 @@ public class DuneRecyclingTests
                     moves++;
                     Assert.True(before.right < viewLeft, $"{piece.name} left while in view (right edge {before.right}, view from {viewLeft})");
                     Assert.True(before.right < ballLeft, $"{piece.name} left from under the ball (right edge {before.right}, ball at {ballLeft})");
+                    Assert.True(piece.position.X > viewRight, $"{piece.name} arrived in view (at {piece.position.X}, view to {viewRight})");
                 }
                 last[piece] = (piece.position.X, bounds.max.X);
             }
