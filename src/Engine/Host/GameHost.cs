@@ -146,12 +146,13 @@ public sealed class GameHost : IDisposable
         while (physicsAccumulator + StepEpsilon >= FixedDeltaTime && FixedDeltaTime > 0f)
         {
             physicsAccumulator -= FixedDeltaTime;
+            // The contact hooks and the sequences resumed after the step belong to it too.
             InFixedStep = true;
             ForEachBehaviour(Hook.FixedUpdate);
             Physics.Step(FixedDeltaTime);
-            InFixedStep = false;
             Physics.DispatchContacts();
             Scheduler.Resume(WaitKind.FixedStep);
+            InFixedStep = false;
         }
         if (physicsAccumulator < 0) physicsAccumulator = 0;
 
