@@ -104,6 +104,8 @@ public sealed class GameHost : IDisposable
         if (!sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}'", nameof(name));
         World.FlushDestroys(Scheduler);
         World.DestroyScene(Scheduler);
+        // A scene starts at normal speed, whatever an overlay of the last one had frozen.
+        TimeScale = 1f;
         ActiveSceneName = name;
         build();
         // Copies that destroy themselves while the scene is built are gone before its first frame.
