@@ -6,7 +6,8 @@ namespace TavikRide.Game.Tests;
 
 /// <summary>
 /// The ground fills the bottom of whatever the camera sees, in an upright or a wide window and
-/// zoomed out as far as the rig goes: no bare sky beside the strip's start or under its troughs.
+/// zoomed out as far as the rig goes: no bare sky beside the strip's start, and the backdrop's
+/// sky and dune bands behind it reach the view's edges and bottom, so none shows in the troughs.
 /// </summary>
 public class GroundCoverTests
 {
@@ -86,5 +87,39 @@ public class GroundCoverTests
             game.Host.RunFrames(1);
             AssertGroundCoversView($"frame {frame}");
         }
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    [InlineData(3840, 1080)]
+    public void The_backdrops_sky_and_dune_bands_span_the_view_and_the_near_band_reaches_its_bottom(int width, int height)
+    {
+        using var game = new TestGame(width: width, height: height);
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(1);
+        AssertBackdropCoversView("first frame");
+
+        ZoomFullyOut(game);
+        AssertBackdropCoversView("fully zoomed out");
+    }
+
+    static void AssertBackdropCoversView(string when)
+    {
+        var cam = Camera.main!;
+        float half = cam.orthographicSize * cam.aspect;
+        float left = cam.transform.position.X - half, right = cam.transform.position.X + half;
+        float bottom = cam.transform.position.Y - cam.orthographicSize;
+        int layers = 0;
+        foreach (var r in WorldGraphicsManager.instance!.scene_world!.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!r.gameObject.activeInHierarchy || r.name is not ("Sky" or "FarDunes" or "NearDunes")) continue;
+            layers++;
+            var b = r.bounds;
+            Assert.True(b.min.X <= left && b.max.X >= right, $"{when}: {r.name} spans {b.min.X} to {b.max.X}, the view {left} to {right}");
+            if (r.name == "NearDunes") Assert.True(b.min.Y <= bottom, $"{when}: the near dunes stop at {b.min.Y}, above the view's bottom {bottom}");
+        }
+        Assert.Equal(3, layers);
     }
 }

@@ -135,29 +135,4 @@ public class WorldLookTests
 
         Assert.Equal(new Vector3(7f, 3f, 0f), world.Graphics.scene_ball!.transform.position);
     }
-
-    [Theory]
-    [InlineData(1080, 1920)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1080)]
-    [InlineData(3840, 1080)]
-    public void The_backdrops_sky_and_dune_bands_span_the_whole_view_width(int width, int height)
-    {
-        using var game = new TestGame(width: width, height: height);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(1);
-        var cam = Camera.main!;
-        float half = cam.orthographicSize * cam.aspect;
-        float left = cam.transform.position.X - half, right = cam.transform.position.X + half;
-
-        int layers = 0;
-        foreach (var r in WorldGraphicsManager.instance!.scene_world!.GetComponentsInChildren<SpriteRenderer>())
-        {
-            if (!r.gameObject.activeInHierarchy || r.name is not ("Sky" or "FarDunes" or "NearDunes")) continue;
-            layers++;
-            var b = r.bounds;
-            Assert.True(b.min.X <= left && b.max.X >= right, $"{r.name} spans {b.min.X} to {b.max.X}, the view {left} to {right}");
-        }
-        Assert.Equal(3, layers);
-    }
 }
