@@ -23,12 +23,6 @@ public class SequenceTests
             log.Add("outer:end");
         }
 
-        public IEnumerator HideOwnerLast()
-        {
-            yield return null;
-            gameObject.SetActive(false);
-        }
-
         IEnumerator Inner()
         {
             log.Add("inner");
@@ -108,15 +102,59 @@ public class SequenceTests
         Assert.DoesNotContain(r.log, l => l.StartsWith("b:end"));
     }
 
-    [Fact]
-    public void A_sequence_whose_last_step_hides_its_owner_just_ends()
+    sealed class Hider : Behaviour
+    {
+        public readonly List<string> log = new();
+
+        public IEnumerator Hide(string how)
+        {
+            if (how != "on its first step") yield return null;
+            if (how == "inside a nested sequence")
+            {
+                yield return HideInside();
+                log.Add("went on");
+            }
+            else if (how == "and stops itself") StopAllCoroutines();
+            else gameObject.SetActive(false);
+            if (how == "before a further yield")
+            {
+                yield return null;
+                log.Add("went on");
+            }
+        }
+
+        IEnumerator HideInside()
+        {
+            gameObject.SetActive(false);
+            yield break;
+        }
+    }
+
+    [Theory]
+    [InlineData("on its last step")]
+    [InlineData("on its first step")]
+    [InlineData("inside a nested sequence")]
+    [InlineData("before a further yield")]
+    [InlineData("and stops itself")]
+    public void A_sequence_that_hides_its_own_object_ends_there_and_the_frames_go_on(string how)
     {
         using var t = new TestHost();
-        var r = new GameObject("r").AddComponent<Runner>();
-        var hiding = r.StartCoroutine(r.HideOwnerLast());
-        t.Host.RunFrames(2);
+        var hider = new GameObject("coin").AddComponent<Hider>();
+        var other = new GameObject("other").AddComponent<Runner>();
+        other.StartCoroutine(other.Wait(new WaitForSeconds(0.1f), "other"));
+
+        var hiding = hider.StartCoroutine(hider.Hide(how));
+        t.Host.RunFrames(10);
+
         Assert.True(hiding.isDone);
-        Assert.False(r.gameObject.activeSelf);
+        Assert.DoesNotContain("went on", hider.log);
+        Assert.Contains(other.log, l => l.StartsWith("other:end"));
+        // Shown again, the object runs new sequences as before.
+        hider.gameObject.SetActive(true);
+        hider.log.Clear();
+        hider.StartCoroutine(hider.Hide("on its last step"));
+        t.Host.RunFrames(1);
+        Assert.False(hider.gameObject.activeSelf);
     }
 
     [Fact]
