@@ -17,13 +17,13 @@ static class MessageClips
     const float FadeSeconds = 0.4f;
 
     /// <summary>A good landing's text and the note under it: a big pop and a long hold.</summary>
-    public static readonly AnimationClip Landing = PopHoldFade("LandingMessage", 1.35f, 1.4f, NotePath);
+    public static readonly AnimationClip Landing = PopHoldFade("LandingMessage", 1.2f, 1.4f, NotePath);
 
     /// <summary>A line's points by the score: quick and small.</summary>
     public static readonly AnimationClip Point = PopHoldFade("PointMessage", 1.25f, 0.7f);
 
     /// <summary>A height's call: it stays up while the ball climbs on.</summary>
-    public static readonly AnimationClip Sky = PopHoldFade("SkyMessage", 1.3f, 1.6f);
+    public static readonly AnimationClip Sky = PopHoldFade("SkyMessage", 1.2f, 1.6f);
 
     static AnimationClip PopHoldFade(string name, float overshoot, float hold, params string[] shadowedChildren)
     {
