@@ -44,6 +44,8 @@ public sealed class Messages : Behaviour
         pointMessageAnimation = Player(pointMessage);
         skyMessageAnimation = Player(skyMessage);
         scoreHandler = FindObjectOfType<ScoreHandler>();
+        var judge = LandingManager.instance ?? throw new InvalidOperationException($"'{name}' found no landing judge");
+        judge.judged += NoteWhatTheLandingEarned;
     }
 
     /// <summary>Shows the landing (4 perfect, 2 smooth, else nothing) and stores it as the coin multiplier.</summary>
@@ -59,13 +61,22 @@ public sealed class Messages : Behaviour
             2 => SmoothText,
             _ => "",
         };
-        landingNote.text = value switch
+        landingNote.text = "";
+        landingMessageAnimation.Play();
+    }
+
+    /// <summary>
+    /// Told after the landing has done its work: a good landing earns a special point even when a
+    /// rough hit leaves no text of its own, and a perfect one may have lit the fire mode.
+    /// </summary>
+    void NoteWhatTheLandingEarned(LandingOutcome outcome, float speedLost)
+    {
+        landingNote.text = outcome switch
         {
-            4 when SpecialEffectManager.FireShown => FireModeNote,
-            4 or 2 => SpecialPointNote,
+            LandingOutcome.Perfect when SpecialEffectManager.FireShown => FireModeNote,
+            LandingOutcome.Perfect or LandingOutcome.Smooth => SpecialPointNote,
             _ => "",
         };
-        landingMessageAnimation.Play();
     }
 
     public void TriggerPointMessage(int value)

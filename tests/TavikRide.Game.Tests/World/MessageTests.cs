@@ -24,15 +24,17 @@ public class MessageTests
         Assert.True(Board.landingMessage.gameObject.activeSelf);
     }
 
-    // Down a slope, so none of them counts as a rough hit on flat ground.
+    // Falling at 5 is a landing down a slope; at 1 it is a rough hit on flat ground, which keeps the special point.
     [Theory]
-    [InlineData(1.4f, "PERFECT LANDING\nX4", "+1 SPECIAL POINT\nFIRE MODE!", 4)]
-    [InlineData(3f, "SMOOTH LANDING\nX2", "+1 SPECIAL POINT", 2)]
-    [InlineData(5f, "", "", 0)]
-    public void A_judged_landing_says_what_it_earned(float speedLost, string text, string note, int multiplier)
+    [InlineData(1.4f, -5f, "PERFECT LANDING\nX4", "+1 SPECIAL POINT\nFIRE MODE!", 4)]
+    [InlineData(3f, -5f, "SMOOTH LANDING\nX2", "+1 SPECIAL POINT", 2)]
+    [InlineData(5f, -5f, "", "", 0)]
+    [InlineData(1.4f, -1f, "", "+1 SPECIAL POINT", 0)]
+    [InlineData(3f, -1f, "", "+1 SPECIAL POINT", 0)]
+    public void A_judged_landing_says_what_it_earned(float speedLost, float fall, string text, string note, int multiplier)
     {
         using var ride = new RideScene();
-        ride.Place(RideScene.FarAway, new Vector2(8f, -5f));
+        ride.Place(RideScene.FarAway, new Vector2(8f, fall));
         int points = ScoreHandler.instance.specialPoints;
 
         LandingManager.instance!.Landing(speedLost);
@@ -41,6 +43,16 @@ public class MessageTests
         Assert.Equal(note, Board.landingNote.text);
         Assert.Equal(multiplier, ScoreHandler.instance.cashMultiplier);
         Assert.Equal(note.Length > 0 ? 1 : 0, ScoreHandler.instance.specialPoints - points);
+    }
+
+    [Fact]
+    public void A_landing_message_without_a_judgement_leaves_no_old_note()
+    {
+        using var ride = new RideScene();
+        ride.Place(RideScene.FarAway, new Vector2(8f, -5f));
+        LandingManager.instance!.Landing(3f);
+        Board.TriggerLandingMessage(0);
+        Assert.Equal("", Board.landingNote.text);
     }
 
     [Fact]
