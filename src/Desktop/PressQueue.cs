@@ -27,6 +27,13 @@ public sealed class PressQueue
         if (Latest) pending++;
     }
 
+    /// <summary>A press from a queue that holds presses only: a button down already was released in between.</summary>
+    public void PressAnew()
+    {
+        Release();
+        Press();
+    }
+
     /// <summary>Records the button as seen now, for sources that can only tell its state.</summary>
     public void Set(bool down)
     {

@@ -48,14 +48,11 @@ public sealed class RaylibInput : IInputSource, IDisposable
         // The window counts rows from the top; the engine from the bottom.
         frame.pointerPosition = new Vector2(position.X, Raylib.GetScreenHeight() - position.Y);
 
-        // The key-pressed queue keeps taps that begin and end between two frames; a second press
-        // of a key means it was released in between.
+        // The key-pressed queue keeps taps that begin and end between two frames.
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
             if (code >= KeyOfCode.Length || KeyOfCode[code] == Key.None) continue;
-            var queue = keys[(int)KeyOfCode[code]];
-            queue.Release();
-            queue.Press();
+            keys[(int)KeyOfCode[code]].PressAnew();
         }
         foreach (var (key, raylib) in Keys)
         {
