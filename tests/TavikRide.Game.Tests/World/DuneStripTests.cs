@@ -40,7 +40,7 @@ public class DuneStripTests
         Assert.All(chain, p => Assert.Same(world.Dunes.duneCollector, p.parent));
         AssertAbutting(chain);
         AssertLinked(chain);
-        Assert.Contains("4", world.Host.Log);
+        Assert.DoesNotContain("4", world.Host.Log);
     }
 
     [Theory]
