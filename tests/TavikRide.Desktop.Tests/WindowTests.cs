@@ -31,8 +31,8 @@ public sealed class WindowTests : IDisposable
 
     public static TheoryData<string, string, int, int> Bursts => new()
     {
-        { "single clicks, then bursts inside a frame on the pause screen's sound switch and on Escape",
-            $"click {Play}; sleep 1; click {Pause}; sleep 0.5; xdotool mousemove --window $w {Sound} click --repeat 5 --delay 1 1; sleep 0.5; xdotool key --window $w --delay 0 Escape Escape",
+        { "single clicks, a burst inside a frame on the pause screen's sound switch, quick taps of Escape",
+            $"click {Play}; sleep 1; click {Pause}; sleep 0.5; xdotool mousemove --window $w {Sound} click --repeat 5 --delay 1 1; sleep 0.5; tap Escape; sleep 0.1; tap Escape",
             7, 2 },
         { "bursts on PLAY and on the pause button",
             $"xdotool mousemove --window $w {Play} click --repeat 5 --delay 30 1; sleep 1; xdotool mousemove --window $w {Pause} click --repeat 3 --delay 20 1",
@@ -52,6 +52,8 @@ public sealed class WindowTests : IDisposable
             "$@" 2> >(tee '{{log}}' >&2) &
             game=$!
             click() { xdotool mousemove --window $w $1 $2 click 1; }
+            # Press and release at once; taps closer than 20 ms the window library takes for key repeat.
+            tap() { xdotool key --window $w --delay 0 $1; }
             w=$(timeout 60 xdotool search --sync --name '^TavikRide$' | head -1)
             for i in $(seq 600); do grep -q 'First frame after' '{{log}}' && break; sleep 0.1; done
             # The splash and the menu's start delay pass before PLAY answers.
