@@ -132,4 +132,36 @@ public class CopyWakeTests
         new GameObject("Later").AddComponent<Probe>();
         Assert.Equal(new[] { "Awake Later setting=0 parent=- x=0", "OnEnable Later" }, Probe.Events);
     }
+
+    sealed class Spawner : Behaviour
+    {
+        public override void Awake()
+        {
+            Probe.Events.Add("Awake " + name);
+            Instantiate(Copy, transform);
+        }
+    }
+
+    [Fact]
+    public void AnAwakeThatBuildsACopyLetsTheRestOfItsOwnCopyWake()
+    {
+        using var t = new TestHost();
+        var spawning = new Prefab("Spawning", () =>
+        {
+            var go = new GameObject("Spawning");
+            go.AddComponent<Spawner>();
+            new GameObject("Extra").AddComponent<Probe>();
+            return go;
+        });
+        Probe.Events.Clear();
+
+        GameObject.Instantiate(spawning);
+        Assert.Equal(new[]
+        {
+            "Awake Spawning(Clone)",
+            "Awake Copy(Clone) setting=1 parent=Spawning(Clone) x=0", "OnEnable Copy(Clone)",
+            "Awake Part setting=2 parent=Copy(Clone) x=0", "OnEnable Part",
+            "Awake Extra setting=0 parent=- x=0", "OnEnable Extra",
+        }, Probe.Events);
+    }
 }
