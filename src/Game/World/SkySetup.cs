@@ -12,9 +12,12 @@ public static class SkySetup
     public const float TopLineHeight = 8f;
     public const float SkyLineHeight = 14f;
 
-    /// <summary>The band hangs a little right of the camera's middle, so it fills the view from a
-    /// little past the left edge, where clouds leave, to past the right edge, where they come in.</summary>
-    static readonly Vector3 CloudBandOnCamera = new(1f, 0f, 15f);
+    /// <summary>
+    /// The band hangs a little right of the camera's middle, so it fills the view from a little
+    /// past the left edge, where clouds leave, to past the right edge, where they come in; and a
+    /// little low, so its clouds float under the score rather than behind it.
+    /// </summary>
+    static readonly Vector3 CloudBandOnCamera = new(1f, -0.8f, 15f);
 
     /// <summary>Needs the ball and the main camera, so it runs after the rider's objects exist.</summary>
     public static void Build()
