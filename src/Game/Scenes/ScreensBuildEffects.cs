@@ -35,6 +35,9 @@ static class ScreensBuildEffects
         return spawning;
     }
 
+    /// <summary>An element with no effects: it simply shows with its screen and turns transparent when the screen leaves.</summary>
+    public static void LeavesWithScreen(Transform element) => element.gameObject.AddComponent<GUIElement>();
+
     /// <summary>Once the element has popped in, the part given breathes for as long as it shows; it must not be the popping object itself.</summary>
     public static void Breathe(GUIElement element, Transform part)
     {

@@ -35,6 +35,8 @@ static class ScreensBuildMenu
         ScreensBuildEffects.PopIn(shop, 0.2f);
         ScreensBuildEffects.PopIn(rate, 0.3f);
         ScreensBuildEffects.PopIn(like, 0.4f);
+        // The rest goes with the buttons, so nothing of the menu lingers over the screen opened next.
+        foreach (var part in new[] { "Emblem", "Title", "HighScoreText", "GamesPlayedText" }) ScreensBuildEffects.LeavesWithScreen(root.Find(part)!);
         return menu;
     }
 

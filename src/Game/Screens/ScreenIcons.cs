@@ -106,16 +106,16 @@ public static class ScreenIcons
         c.FillPolygon(ScreenArt.Ember, new Vector2(42, 50), new Vector2(42, 78), new Vector2(66, 64));
     });
 
-    /// <summary>The settings chain's toggle: a cog, which reads the same after its quarter turn.</summary>
+    /// <summary>The settings chain's toggle: a six-toothed cog, so its quarter turn shows.</summary>
     public static Sprite Gear => Button("Gear", c =>
     {
         var centre = new Vector2(64, 64);
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 6; i++)
         {
-            float a = 45f * i;
+            float a = 60f * i;
             c.FillPolygon(ScreenArt.Cream,
-                IconPainter.OnCircle(centre, 30, a - 14), IconPainter.OnCircle(centre, 46, a - 10),
-                IconPainter.OnCircle(centre, 46, a + 10), IconPainter.OnCircle(centre, 30, a + 14));
+                IconPainter.OnCircle(centre, 30, a - 18), IconPainter.OnCircle(centre, 46, a - 12),
+                IconPainter.OnCircle(centre, 46, a + 12), IconPainter.OnCircle(centre, 30, a + 18));
         }
         c.FillDisc(64, 64, 34, ScreenArt.Cream);
         c.FillDisc(64, 64, 14, ScreenArt.Ember);

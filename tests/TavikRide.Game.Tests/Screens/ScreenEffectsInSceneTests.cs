@@ -81,6 +81,7 @@ public class ScreenEffectsInSceneTests
         Assert.True(menu.gameObject.activeSelf);
         Assert.False(play.IsInteractable());
         Assert.Equal(0f, play.GetComponent<Image>()!.drawColor.a);
+        Assert.Equal(0f, menu.Child("Title").GetComponent<Text>()!.drawColor.a); // nothing of it lingers over the shop
         game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
         Assert.False(menu.gameObject.activeSelf);
 
@@ -89,6 +90,7 @@ public class ScreenEffectsInSceneTests
         game.Host.RunFrames(30, Step);
         Assert.Equal(Authored, play.transform.localScale);
         Assert.Equal(1f, play.GetComponent<Image>()!.drawColor.a);
+        Assert.Equal(1f, menu.Child("Title").GetComponent<Text>()!.drawColor.a);
 
         game.ClickOn(play.gameObject);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
