@@ -78,6 +78,60 @@ sealed class PixelCanvas
         }
     }
 
+    /// <summary>
+    /// A soft-edged capsule from a to b whose radius runs from radiusA to radiusB, each pixel
+    /// coloured by <paramref name="paint"/> (for stripes and other patterns).
+    /// </summary>
+    public void FillCapsule(Vector2 a, Vector2 b, float radiusA, float radiusB, Func<int, int, Color> paint)
+    {
+        float reach = Mathf.Max(radiusA, radiusB) + 1f;
+        int x0 = Mathf.FloorToInt(Mathf.Min(a.X, b.X) - reach), x1 = Mathf.CeilToInt(Mathf.Max(a.X, b.X) + reach);
+        int y0 = Mathf.FloorToInt(Mathf.Min(a.Y, b.Y) - reach), y1 = Mathf.CeilToInt(Mathf.Max(a.Y, b.Y) + reach);
+        var ab = b - a;
+        float len2 = Mathf.Max(ab.LengthSquared(), 1e-6f);
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float t = Mathf.Clamp01(Vector2.Dot(p - a, ab) / len2);
+                float d = Vector2.Distance(p, a + ab * t) - Mathf.LerpUnclamped(radiusA, radiusB, t);
+                if (d < 0.5f) Blend(x, y, paint(x, y), 0.5f - d);
+            }
+    }
+
+    /// <summary>A filled polygon, its edges smoothed by sampling each pixel four by four.</summary>
+    public void FillPolygon(ReadOnlySpan<Vector2> corners, Func<int, int, Color> paint)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in corners)
+        {
+            minX = Mathf.Min(minX, c.X); maxX = Mathf.Max(maxX, c.X);
+            minY = Mathf.Min(minY, c.Y); maxY = Mathf.Max(maxY, c.Y);
+        }
+        for (int y = Mathf.FloorToInt(minY); y <= Mathf.CeilToInt(maxY); y++)
+            for (int x = Mathf.FloorToInt(minX); x <= Mathf.CeilToInt(maxX); x++)
+            {
+                int inside = 0;
+                for (int sy = 0; sy < 4; sy++)
+                    for (int sx = 0; sx < 4; sx++)
+                        if (Inside(corners, new Vector2(x + (sx + 0.5f) / 4f, y + (sy + 0.5f) / 4f))) inside++;
+                if (inside > 0) Blend(x, y, paint(x, y), inside / 16f);
+            }
+    }
+
+    static bool Inside(ReadOnlySpan<Vector2> poly, Vector2 p)
+    {
+        bool inside = false;
+        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
+            if ((poly[i].Y > p.Y) != (poly[j].Y > p.Y)
+                && p.X < (poly[j].X - poly[i].X) * (p.Y - poly[i].Y) / (poly[j].Y - poly[i].Y) + poly[i].X)
+                inside = !inside;
+        return inside;
+    }
+
+    /// <summary>Writes the picture into a block of a bigger texture, such as a sprite sheet's.</summary>
+    public void CopyTo(Texture2D texture, int x, int y) => texture.SetPixels(x, y, width, height, pixels);
+
     /// <summary>The finished picture as a sprite; the pivot is a fraction of the picture's size.</summary>
     public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit)
     {
