@@ -14,6 +14,7 @@ public static class PopupFigure
     /// <summary>Right of the view's middle, clear of the ball riding left of it.</summary>
     const float Aside = 1.4f;
     const float Scale = 1.7f;
+    const float BubbleScale = 0.6f;
     const int Order = 40;
 
     public static GameObject Build(float x)
@@ -39,7 +40,9 @@ public static class PopupFigure
 
     static void Bubble(Transform figure, string name, Sprite sprite)
     {
-        var r = Child(figure, name, new Vector2(0.2f, 1.05f)).gameObject.AddComponent<SpriteRenderer>();
+        var at = Child(figure, name, new Vector2(0.3f, 0.8f));
+        at.localScale = new Vector3(BubbleScale, BubbleScale, 1f);
+        var r = at.gameObject.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
         r.sortingOrder = Order + 3;
         r.gameObject.SetActive(false);

@@ -56,9 +56,9 @@ public static class TavikFigure
         go.transform.SetParent(root, false);
         go.transform.localPosition = new Vector3(0f, BodyHeight + 0.15f, 0f);
         var trail = go.AddComponent<TrailRenderer>();
-        trail.time = 0.35f;
-        trail.startWidth = 0.28f;
-        trail.endWidth = 0.02f;
+        trail.time = 0.3f;
+        trail.startWidth = 0.16f;
+        trail.endWidth = 0f;
         trail.minVertexDistance = 0.08f;
         trail.sortingOrder = TrailOrder;
     }
