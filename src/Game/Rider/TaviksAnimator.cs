@@ -39,6 +39,9 @@ public sealed class TaviksAnimator : Behaviour
     SpriteRenderer sadLegs = null!, sadRightFoot = null!, sadLeftFoot = null!;
     TrailRenderer trail = null!;
 
+    /// <summary>The parts are found at once, so the outfit menu can dress the figure before its first frame.</summary>
+    public override void Awake() => FindBodyParts();
+
     public override void Start()
     {
         mainCamera = Camera.main ?? throw new InvalidOperationException($"'{name}' needs a main camera");
@@ -47,7 +50,6 @@ public sealed class TaviksAnimator : Behaviour
         var ball = FindObjectOfType<BallManager>() ?? throw new InvalidOperationException($"'{name}' found no ball in the scene");
         rb = ball.rigid;
         xpos = transform.position.X;
-        FindBodyParts();
         checkStartOutfitSave();
         LoadTaviksOutfit();
     }
