@@ -12,8 +12,8 @@ readonly record struct FigurePose(float lift, float turn, float bend, float left
 /// <summary>
 /// The rider figure's animations: standing, treading the ball at two paces as the speed grows,
 /// a back flip, and the crash. Every clip writes every joint, so a switch leaves nothing behind.
-/// Riding states hand over only at the end of a stride, where they all pass the same pose: a
-/// frame that reads no movement between two physics steps cannot make the figure twitch.
+/// Riding states hand over only at the end of a stride, where they all pass the same pose, so a
+/// change of pace never snaps a limb.
 /// </summary>
 static class TavikAnimations
 {

@@ -44,8 +44,9 @@ public static class TavikFigure
         BuildTrail(root.transform);
 
         root.AddComponent<Animator>().runtimeAnimatorController = TavikAnimations.Figure;
-        root.AddComponent<TaviksAnimator>();
+        // The follower first: the speed is measured where this frame has put the figure.
         root.AddComponent<BallGraphicMovement>();
+        root.AddComponent<TaviksAnimator>();
         return root;
     }
 

@@ -38,6 +38,7 @@ public sealed class TaviksAnimator : Behaviour
     SpriteRenderer leftLeg = null!, leftFoot = null!, rightLeg = null!, rightFoot = null!;
     SpriteRenderer sadLegs = null!, sadRightFoot = null!, sadLeftFoot = null!;
     TrailRenderer trail = null!;
+    int stepsSinceFrame;
 
     /// <summary>The parts are found at once, so the outfit menu can dress the figure before its first frame.</summary>
     public override void Awake() => FindBodyParts();
@@ -54,13 +55,22 @@ public sealed class TaviksAnimator : Behaviour
         LoadTaviksOutfit();
     }
 
+    public override void FixedUpdate() => stepsSinceFrame++;
+
     public override void Update() => SetSpeedForAnim();
 
+    /// <summary>
+    /// The figure moves only when physics steps, 50 times a second, while frames come at their own
+    /// rate: divided by the frame time, a frame without a step would read a standstill and the
+    /// next one too fast. So the distance is divided by the time of the steps that made it.
+    /// </summary>
     public void SetSpeedForAnim()
     {
         oldxPos = xpos;
         xpos = transform.position.X;
-        if (Time.deltaTime > 0f) anim.SetFloat(SpeedParameter, (xpos - oldxPos) / Time.deltaTime);
+        if (stepsSinceFrame == 0) return;
+        anim.SetFloat(SpeedParameter, (xpos - oldxPos) / (stepsSinceFrame * Time.fixedDeltaTime));
+        stepsSinceFrame = 0;
     }
 
     /// <summary>On the very first start the player owns the three black outfits.</summary>

@@ -84,6 +84,24 @@ public class FigureMotionTests
         Assert.Equal(TavikAnimations.Ride, State);
     }
 
+    // Drawn frames outnumber physics steps: one frame in six has no step, and must not read a standstill.
+    [Fact]
+    public void At_sixty_frames_a_second_a_fast_ride_settles_into_the_racing_stride()
+    {
+        using var ride = new RideScene();
+        ride.Place(RideScene.OnGround, new Vector2(10f, 0f));
+        // The first step carries the ball to the test ground.
+        ride.Steps(1);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 180; i++)
+        {
+            ride.Host.RunFrames(1);
+            Assert.InRange(Figure.anim.GetFloat(TaviksAnimator.SpeedParameter), 9.5f, 11f);
+            if (i >= 60) seen.Add(State);
+        }
+        Assert.Equal(new[] { TavikAnimations.Race }, seen);
+    }
+
     [Fact]
     public void A_perfect_landing_flips_Tavik_once_and_he_rides_on()
     {
