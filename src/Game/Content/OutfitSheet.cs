@@ -20,38 +20,42 @@ static class OutfitSheet
     /// <summary>Puts the sheet where the rider figure and the daily prize load it from.</summary>
     public static void Register() => Resources.Register(ResourcePath, Sheet);
 
+    // The pictures are independent of each other, so they are painted side by side: the sheet is
+    // needed by the first frame of the game scene.
     static SpriteSheet Paint()
     {
-        var parts = new List<PartPicture>();
+        var jobs = new List<Func<PartPicture>>();
         foreach (var shirt in OutfitCatalog.Shirts)
         {
-            parts.Add(TavikArt.Chest(shirt, sad: false));
-            parts.Add(TavikArt.Chest(shirt, sad: true));
-            parts.Add(TavikArt.Arm(shirt, left: true));
-            parts.Add(TavikArt.Arm(shirt, left: false));
-            parts.Add(OutfitIcons.Shirt(shirt));
+            jobs.Add(() => TavikArt.Chest(shirt, sad: false));
+            jobs.Add(() => TavikArt.Chest(shirt, sad: true));
+            jobs.Add(() => TavikArt.Arm(shirt, left: true));
+            jobs.Add(() => TavikArt.Arm(shirt, left: false));
+            jobs.Add(() => OutfitIcons.Shirt(shirt));
         }
         foreach (var pants in OutfitCatalog.Pants)
         {
-            parts.Add(TavikArt.Leg(pants, left: true));
-            parts.Add(TavikArt.Leg(pants, left: false));
-            parts.Add(TavikArt.SadLegs(pants));
-            parts.Add(OutfitIcons.Pants(pants));
+            jobs.Add(() => TavikArt.Leg(pants, left: true));
+            jobs.Add(() => TavikArt.Leg(pants, left: false));
+            jobs.Add(() => TavikArt.SadLegs(pants));
+            jobs.Add(() => OutfitIcons.Pants(pants));
         }
         foreach (var shoes in OutfitCatalog.Shoes)
         {
-            parts.Add(TavikArt.Foot(shoes));
-            parts.Add(OutfitIcons.Shoes(shoes));
+            jobs.Add(() => TavikArt.Foot(shoes));
+            jobs.Add(() => OutfitIcons.Shoes(shoes));
         }
+        var parts = new PartPicture[jobs.Count];
+        Parallel.For(0, jobs.Count, i => parts[i] = jobs[i]());
         return Pack("OutfitsNew", parts);
     }
 
     /// <summary>Shelf packing: pictures left to right, a new row when the width is used up.</summary>
-    static SpriteSheet Pack(string name, List<PartPicture> parts)
+    static SpriteSheet Pack(string name, PartPicture[] parts)
     {
-        var spots = new (int x, int y)[parts.Count];
+        var spots = new (int x, int y)[parts.Length];
         int x = Gap, y = Gap, rowHeight = 0;
-        for (int i = 0; i < parts.Count; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
             var c = parts[i].canvas;
             if (x + c.width + Gap > SheetWidth)
@@ -66,7 +70,7 @@ static class OutfitSheet
         }
         var texture = new Texture2D(SheetWidth, y + rowHeight + Gap) { name = name };
         var result = new SpriteSheet(name, texture);
-        for (int i = 0; i < parts.Count; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
             var (px, py) = spots[i];
             var c = parts[i].canvas;

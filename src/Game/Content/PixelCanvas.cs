@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using TavikRide.Engine;
 
 namespace TavikRide.Game;
@@ -26,6 +27,7 @@ sealed class PixelCanvas
     }
 
     /// <summary>Paints a colour over what is there, by its alpha times the coverage.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Blend(int x, int y, Color c, float coverage = 1f)
     {
         if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
@@ -39,6 +41,7 @@ sealed class PixelCanvas
     }
 
     /// <summary>A soft-edged disc, in pixel coordinates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillDisc(float cx, float cy, float radius, Color c)
     {
         int x0 = Mathf.FloorToInt(cx - radius - 1), x1 = Mathf.CeilToInt(cx + radius + 1);
@@ -52,6 +55,7 @@ sealed class PixelCanvas
     }
 
     /// <summary>A soft-edged ellipse, in pixel coordinates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillEllipse(float cx, float cy, float rx, float ry, Color c)
     {
         int x0 = Mathf.FloorToInt(cx - rx - 1), x1 = Mathf.CeilToInt(cx + rx + 1);
@@ -82,6 +86,7 @@ sealed class PixelCanvas
     /// A soft-edged capsule from a to b whose radius runs from radiusA to radiusB, each pixel
     /// coloured by <paramref name="paint"/> (for stripes and other patterns).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillCapsule(Vector2 a, Vector2 b, float radiusA, float radiusB, Func<int, int, Color> paint)
     {
         float reach = Mathf.Max(radiusA, radiusB) + 1f;
@@ -99,34 +104,43 @@ sealed class PixelCanvas
             }
     }
 
-    /// <summary>A filled polygon, its edges smoothed by sampling each pixel four by four.</summary>
+    /// <summary>A filled polygon (even-odd), its edges smoothed by four scanlines a row and exact spans along each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillPolygon(ReadOnlySpan<Vector2> corners, Func<int, int, Color> paint)
     {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        float minY = float.MaxValue, maxY = float.MinValue;
         foreach (var c in corners)
         {
-            minX = Mathf.Min(minX, c.X); maxX = Mathf.Max(maxX, c.X);
-            minY = Mathf.Min(minY, c.Y); maxY = Mathf.Max(maxY, c.Y);
+            minY = Mathf.Min(minY, c.Y);
+            maxY = Mathf.Max(maxY, c.Y);
         }
-        for (int y = Mathf.FloorToInt(minY); y <= Mathf.CeilToInt(maxY); y++)
-            for (int x = Mathf.FloorToInt(minX); x <= Mathf.CeilToInt(maxX); x++)
+        var coverage = new float[width];
+        Span<float> crossings = stackalloc float[corners.Length];
+        for (int y = Mathf.Max(0, Mathf.FloorToInt(minY)); y <= Mathf.Min(height - 1, Mathf.CeilToInt(maxY)); y++)
+        {
+            Array.Clear(coverage);
+            for (int sub = 0; sub < 4; sub++)
             {
-                int inside = 0;
-                for (int sy = 0; sy < 4; sy++)
-                    for (int sx = 0; sx < 4; sx++)
-                        if (Inside(corners, new Vector2(x + (sx + 0.5f) / 4f, y + (sy + 0.5f) / 4f))) inside++;
-                if (inside > 0) Blend(x, y, paint(x, y), inside / 16f);
+                float sy = y + (sub + 0.5f) / 4f;
+                int n = 0;
+                for (int i = 0, j = corners.Length - 1; i < corners.Length; j = i++)
+                    if ((corners[i].Y > sy) != (corners[j].Y > sy))
+                        crossings[n++] = corners[i].X + (sy - corners[i].Y) * (corners[j].X - corners[i].X) / (corners[j].Y - corners[i].Y);
+                crossings[..n].Sort();
+                for (int k = 0; k + 1 < n; k += 2) AddSpan(coverage, crossings[k], crossings[k + 1], 0.25f);
             }
+            for (int x = 0; x < width; x++)
+                if (coverage[x] > 0f) Blend(x, y, paint(x, y), coverage[x]);
+        }
     }
 
-    static bool Inside(ReadOnlySpan<Vector2> poly, Vector2 p)
+    /// <summary>Adds a weight to each pixel of a row by how much of it lies between x0 and x1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void AddSpan(float[] row, float x0, float x1, float weight)
     {
-        bool inside = false;
-        for (int i = 0, j = poly.Length - 1; i < poly.Length; j = i++)
-            if ((poly[i].Y > p.Y) != (poly[j].Y > p.Y)
-                && p.X < (poly[j].X - poly[i].X) * (p.Y - poly[i].Y) / (poly[j].Y - poly[i].Y) + poly[i].X)
-                inside = !inside;
-        return inside;
+        int first = Mathf.Max(0, Mathf.FloorToInt(x0)), last = Mathf.Min(row.Length - 1, Mathf.FloorToInt(x1));
+        for (int x = first; x <= last; x++)
+            row[x] += weight * Mathf.Clamp01(Mathf.Min(x + 1f, x1) - Mathf.Max(x, x0));
     }
 
     /// <summary>Writes the picture into a block of a bigger texture, such as a sprite sheet's.</summary>
