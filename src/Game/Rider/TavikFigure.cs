@@ -50,12 +50,14 @@ public static class TavikFigure
         return root;
     }
 
-    /// <summary>A short streak from his waist; the outfit gives it the shirt's colour.</summary>
+    /// <summary>
+    /// A short streak behind the ball, in the shirt's colour once the outfit is on. It starts at the
+    /// ball's centre, which the lean does not swing about, so it never folds back on itself.
+    /// </summary>
     static void BuildTrail(Transform root)
     {
         var go = new GameObject("Trail");
         go.transform.SetParent(root, false);
-        go.transform.localPosition = new Vector3(0f, BodyHeight + 0.15f, 0f);
         var trail = go.AddComponent<TrailRenderer>();
         trail.time = 0.3f;
         trail.startWidth = 0.16f;
