@@ -49,11 +49,7 @@ internal sealed class PreferenceDatabase : IDisposable
             // Only a new file takes it; an existing one keeps the size it was made with.
             Execute(connection, "PRAGMA page_size = 1024");
             Execute(connection, "PRAGMA journal_mode = WAL");
-            // The log is reused, not shrunk, after a checkpoint; a burst of writes must not leave it large.
-            Execute(connection, "PRAGMA journal_size_limit = 1048576");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            // The background connection checkpoints; an automatic one would stall a frame.
-            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
+            ConfigureLog(connection);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
             Load(connection, values);
             return new PreferenceDatabase(path, connection);
@@ -63,6 +59,48 @@ internal sealed class PreferenceDatabase : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// A second connection to the file, for the checkpoint thread, that treats the log as the
+    /// game's connection does.
+    /// </summary>
+    public static SqliteConnection OpenSideConnection(string path)
+    {
+        var connection = new SqliteConnection(ConnectionString(path));
+        try
+        {
+            connection.Open();
+            ConfigureLog(connection);
+            // A connection finds the log only with its first read; until then a checkpoint does nothing.
+            Scalar(connection, "SELECT count(*) FROM sqlite_schema");
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    // Settings of each connection, not of the file.
+    static void ConfigureLog(SqliteConnection connection)
+    {
+        // The log is reused, not shrunk, after a restart; a burst of writes must not leave it large.
+        Execute(connection, "PRAGMA journal_size_limit = 1048576");
+        Execute(connection, "PRAGMA synchronous = NORMAL");
+        // The checkpoint thread folds the log; an automatic checkpoint would stall a frame.
+        Execute(connection, "PRAGMA wal_autocheckpoint = 0");
+    }
+
+    /// <summary>
+    /// Right after a checkpoint has folded the whole log, makes the write that starts it again from
+    /// its beginning: the one write that syncs the log. It rewrites a header field with its own value.
+    /// </summary>
+    public static void RestartLog(SqliteConnection connection)
+    {
+        string version = Scalar(connection, "PRAGMA user_version");
+        Execute(connection, "PRAGMA user_version = " + version);
     }
 
     public static string ConnectionString(string path) => new SqliteConnectionStringBuilder
