@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace TavikRide.Engine;
 
@@ -17,11 +16,11 @@ internal sealed class CheckpointThread : IDisposable
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
     static readonly TimeSpan RetryAfterBusy = TimeSpan.FromMilliseconds(2);
 
-    /// <summary>Each write logs about one 1 KB page, so the log stays a few hundred KB long.</summary>
-    const int WritesPerFold = 256;
+    /// <summary>Each write logs about one 1 KB page, so the log stays under half a megabyte.</summary>
+    const int WritesPerFold = 448;
 
     /// <summary>Writes after which the game's next write waits for a fold: the log stays under 1 MB.</summary>
-    const int WritesInFullLog = 3 * WritesPerFold;
+    const int WritesInFullLog = 2 * WritesPerFold;
 
     readonly string path;
     readonly Lock storeLock;
@@ -30,7 +29,7 @@ internal sealed class CheckpointThread : IDisposable
     readonly ManualResetEventSlim wake = new();
     readonly object room = new();
     readonly Thread thread;
-    SqliteConnection? connection;
+    CheckpointConnection? connection;
     int writesSinceFold;
     volatile bool stopping;
     volatile bool failing;
@@ -103,17 +102,17 @@ internal sealed class CheckpointThread : IDisposable
         int rc;
         try
         {
-            connection ??= PreferenceDatabase.OpenSideConnection(path);
+            connection ??= new CheckpointConnection(path);
             // The bulk is copied while the game goes on writing; a passive checkpoint never waits for it.
-            rc = Checkpoint(PassiveCheckpoint);
+            rc = connection.Checkpoint(PassiveCheckpoint);
             if (rc == SqliteCodes.Ok)
             {
                 // With the game's writes held back, the few it made meanwhile are copied and the log
                 // restarted here, so none of its writes pays for the sync a restart costs.
                 lock (storeLock)
                 {
-                    rc = Checkpoint(RestartCheckpoint);
-                    if (rc == SqliteCodes.Ok) PreferenceDatabase.RestartLog(connection);
+                    rc = connection.Checkpoint(RestartCheckpoint);
+                    if (rc == SqliteCodes.Ok) connection.RestartLog();
                 }
             }
         }
@@ -135,8 +134,6 @@ internal sealed class CheckpointThread : IDisposable
         failing = true;
         return rc;
     }
-
-    int Checkpoint(int mode) => raw.sqlite3_wal_checkpoint_v2(connection!.Handle, null, mode, out _, out _);
 
     public void Dispose()
     {

@@ -23,9 +23,9 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         FilePath = path;
         this.connection = connection;
-        upsert = Prepare("INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
-        delete = Prepare("DELETE FROM prefs WHERE key = ?1");
-        deleteAll = Prepare("DELETE FROM prefs");
+        upsert = Prepare(connection, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+        delete = Prepare(connection, "DELETE FROM prefs WHERE key = ?1");
+        deleteAll = Prepare(connection, "DELETE FROM prefs");
     }
 
     /// <summary>
@@ -61,46 +61,14 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    /// <summary>
-    /// A second connection to the file, for the checkpoint thread, that treats the log as the
-    /// game's connection does.
-    /// </summary>
-    public static SqliteConnection OpenSideConnection(string path)
-    {
-        var connection = new SqliteConnection(ConnectionString(path));
-        try
-        {
-            connection.Open();
-            ConfigureLog(connection);
-            // A connection finds the log only with its first read; until then a checkpoint does nothing.
-            Scalar(connection, "SELECT count(*) FROM sqlite_schema");
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
-
-    // Settings of each connection, not of the file.
-    static void ConfigureLog(SqliteConnection connection)
+    /// <summary>Settings of each connection, not of the file, that every connection to it shares.</summary>
+    public static void ConfigureLog(SqliteConnection connection)
     {
         // The log is reused, not shrunk, after a restart; a burst of writes must not leave it large.
         Execute(connection, "PRAGMA journal_size_limit = 1048576");
         Execute(connection, "PRAGMA synchronous = NORMAL");
         // The checkpoint thread folds the log; an automatic checkpoint would stall a frame.
         Execute(connection, "PRAGMA wal_autocheckpoint = 0");
-    }
-
-    /// <summary>
-    /// Right after a checkpoint has folded the whole log, makes the write that starts it again from
-    /// its beginning: the one write that syncs the log. It rewrites a header field with its own value.
-    /// </summary>
-    public static void RestartLog(SqliteConnection connection)
-    {
-        string version = Scalar(connection, "PRAGMA user_version");
-        Execute(connection, "PRAGMA user_version = " + version);
     }
 
     public static string ConnectionString(string path) => new SqliteConnectionStringBuilder
@@ -149,7 +117,8 @@ internal sealed class PreferenceDatabase : IDisposable
 
     public int DeleteAll() => Run(deleteAll);
 
-    static int Run(sqlite3_stmt statement)
+    /// <summary>Steps a statement that returns no rows and readies it for the next run.</summary>
+    public static int Run(sqlite3_stmt statement)
     {
         int rc = raw.sqlite3_step(statement);
         raw.sqlite3_reset(statement);
@@ -157,7 +126,7 @@ internal sealed class PreferenceDatabase : IDisposable
         return rc == SqliteCodes.Done ? SqliteCodes.Ok : rc;
     }
 
-    sqlite3_stmt Prepare(string sql)
+    public static sqlite3_stmt Prepare(SqliteConnection connection, string sql)
     {
         int rc = raw.sqlite3_prepare_v2(connection.Handle, sql, out sqlite3_stmt statement);
         if (rc != SqliteCodes.Ok) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);

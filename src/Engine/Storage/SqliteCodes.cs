@@ -5,6 +5,7 @@ internal static class SqliteCodes
 {
     public const int Ok = 0;
     public const int Busy = 5;
+    public const int Row = 100;
     public const int Done = 101;
 
     /// <summary>The file is not a database, or its pages are broken.</summary>
