@@ -63,7 +63,8 @@ public sealed class InterfacePainter
     {
         var colour = Quad.ToRaylib(image.drawColor);
         if (colour.A == 0) return;
-        var r = image.GetDrawRect();
+        var frame = ElementFrame.Of(image.transform, height);
+        var r = image.GetLocalDrawRect();
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         RaylibTexture? tex = null;
         if (image.sprite is { } sprite)
@@ -83,23 +84,26 @@ public sealed class InterfacePainter
                 case FillMethod.Vertical when image.fillOrigin == 0: r.height *= f; v1 = v0 + (v1 - v0) * f; break;
                 case FillMethod.Vertical: r.y += r.height * (1 - f); r.height *= f; v0 = v1 - (v1 - v0) * f; break;
                 case FillMethod.Radial360 when f < 1f:
-                    DrawPie(r, f, image.fillClockwise, tex, colour, u0, v0, u1, v1);
+                    DrawPie(frame, r, f, image.fillClockwise, tex, colour, u0, v0, u1, v1);
                     return;
             }
         }
 
-        var bl = Window(r.xMin, r.yMin); var br = Window(r.xMax, r.yMin);
-        var tr = Window(r.xMax, r.yMax); var tl = Window(r.xMin, r.yMax);
+        var bl = frame.At(r.xMin, r.yMin); var br = frame.At(r.xMax, r.yMin);
+        var tr = frame.At(r.xMax, r.yMax); var tl = frame.At(r.xMin, r.yMax);
         if (tex is { } t)
             Quad.Textured(t.Texture, colour, bl, new(u0, v0), br, new(u1, v0), tr, new(u1, v1), tl, new(u0, v1));
         else
-            Raylib.DrawRectangleRec(new Rectangle(tl.X, tl.Y, r.width, r.height), colour);
+        {
+            Quad.Triangle(bl, colour, br, colour, tr, colour);
+            Quad.Triangle(bl, colour, tr, colour, tl, colour);
+        }
     }
 
     readonly record struct RaylibTexture(Raylib_cs.Texture2D Texture);
 
     // A pie from twelve o'clock: each slice is a triangle from the centre to two points on the rectangle's edge.
-    void DrawPie(Rect r, float fill, bool clockwise, RaylibTexture? tex, RColor colour, float u0, float v0, float u1, float v1)
+    static void DrawPie(ElementFrame frame, Rect r, float fill, bool clockwise, RaylibTexture? tex, RColor colour, float u0, float v0, float u1, float v1)
     {
         var centre = r.center;
         int slices = Math.Max(1, (int)MathF.Ceiling(PieSegments * fill));
@@ -109,12 +113,12 @@ public sealed class InterfacePainter
             var next = EdgePoint(r, fill * s / slices, clockwise);
             if (tex is { } t)
                 Quad.Textured(t.Texture, colour,
-                    Window(centre.X, centre.Y), Uv(r, centre, u0, v0, u1, v1),
-                    Window(previous.X, previous.Y), Uv(r, previous, u0, v0, u1, v1),
-                    Window(next.X, next.Y), Uv(r, next, u0, v0, u1, v1),
-                    Window(next.X, next.Y), Uv(r, next, u0, v0, u1, v1));
+                    frame.At(centre), Uv(r, centre, u0, v0, u1, v1),
+                    frame.At(previous), Uv(r, previous, u0, v0, u1, v1),
+                    frame.At(next), Uv(r, next, u0, v0, u1, v1),
+                    frame.At(next), Uv(r, next, u0, v0, u1, v1));
             else
-                Quad.Triangle(Window(centre.X, centre.Y), colour, Window(previous.X, previous.Y), colour, Window(next.X, next.Y), colour);
+                Quad.Triangle(frame.At(centre), colour, frame.At(previous), colour, frame.At(next), colour);
             previous = next;
         }
     }
@@ -142,18 +146,31 @@ public sealed class InterfacePainter
         float lineHeight = size * text.lineSpacing;
 
         var utf8 = LinesOf(text);
-        var r = text.rectTransform.GetScreenRect();
+        var rt = text.rectTransform;
+        var frame = ElementFrame.Of(rt, height);
+        var local = rt.rect;
+        var topLeft = frame.At(local.xMin, local.yMax);
+        var pixels = local.size * frame.Scale;
+        float degrees = frame.Degrees;
         float block = lineHeight * (utf8.Length - 1) + size;
         int row = (int)text.alignment / 3, column = (int)text.alignment % 3;
-        // Rows from the top of the rectangle, in window coordinates.
-        float top = (height - r.yMax) + row switch { 0 => 0f, 1 => (r.height - block) / 2f, _ => r.height - block };
+        // Lines are laid out in the element's own axes from its top-left corner, then turned with it.
+        float top = row switch { 0 => 0f, 1 => (pixels.Y - block) / 2f, _ => pixels.Y - block };
         for (int i = 0; i < utf8.Length; i++)
         {
             fixed (byte* line = utf8[i])
             {
                 float width = Raylib.MeasureTextEx(font, (sbyte*)line, size, spacing).X;
-                float x = column switch { 0 => r.x, 1 => r.x + (r.width - width) / 2f, _ => r.xMax - width };
-                Raylib.DrawTextEx(font, (sbyte*)line, new Vector2(MathF.Round(x), MathF.Round(top + i * lineHeight)), size, spacing, colour);
+                float x = column switch { 0 => 0f, 1 => (pixels.X - width) / 2f, _ => pixels.X - width };
+                var offset = new Vector2(x, top + i * lineHeight);
+                // Upright text keeps to whole pixels, where it is sharpest.
+                if (degrees == 0f)
+                {
+                    var at = topLeft + offset;
+                    Raylib.DrawTextEx(font, (sbyte*)line, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, spacing, colour);
+                }
+                else
+                    Raylib.DrawTextPro(font, (sbyte*)line, topLeft, -offset, degrees, size, spacing, colour);
             }
         }
     }

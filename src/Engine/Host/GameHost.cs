@@ -104,6 +104,8 @@ public sealed class GameHost : IDisposable
         if (!sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"No scene named '{name}'", nameof(name));
         World.FlushDestroys(Scheduler);
         World.DestroyScene(Scheduler);
+        // A scene starts at normal speed, whatever an overlay of the last one had frozen.
+        TimeScale = 1f;
         ActiveSceneName = name;
         build();
         // Copies that destroy themselves while the scene is built are gone before its first frame.
@@ -146,12 +148,13 @@ public sealed class GameHost : IDisposable
         while (physicsAccumulator + StepEpsilon >= FixedDeltaTime && FixedDeltaTime > 0f)
         {
             physicsAccumulator -= FixedDeltaTime;
+            // The contact hooks and the sequences resumed after the step belong to it too.
             InFixedStep = true;
             ForEachBehaviour(Hook.FixedUpdate);
             Physics.Step(FixedDeltaTime);
-            InFixedStep = false;
             Physics.DispatchContacts();
             Scheduler.Resume(WaitKind.FixedStep);
+            InFixedStep = false;
         }
         if (physicsAccumulator < 0) physicsAccumulator = 0;
 

@@ -10,6 +10,7 @@ public sealed class Coroutine : YieldInstruction
     internal WaitKind wait;
     internal double resumeAt;
     internal long armedAt;
+    internal int armedFrame;
     internal Func<bool>? condition;
     internal bool conditionWanted;
     internal Coroutine? awaited;

@@ -2,7 +2,11 @@ using System.Collections;
 
 namespace TavikRide.Engine;
 
-/// <summary>Runs timed sequences and resumes each at the phase of the frame its yield asks for.</summary>
+/// <summary>
+/// Runs timed sequences and resumes each at the phase of the frame its yield asks for. Waits of
+/// the frame phase (next frame, seconds, conditions) go on only in a frame after the one they were
+/// yielded in; a sequence waiting for another goes on as soon as the other ends.
+/// </summary>
 internal sealed class CoroutineScheduler
 {
     readonly List<Coroutine> running = new();
@@ -45,6 +49,19 @@ internal sealed class CoroutineScheduler
         running.Remove(co);
     }
 
+    /// <summary>Goes on with the sequences waiting for one that has just run to its end.</summary>
+    void ResumeWaitersOf(Coroutine ended)
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            var waiter = running[i];
+            if (waiter.isDone || waiter.wait != WaitKind.OtherRoutine || waiter.awaited != ended) continue;
+            Advance(waiter);
+            // The waiter may have started or ended others: look again from the top.
+            i = -1;
+        }
+    }
+
     /// <summary>Resumes the sequences waiting for the end of the frame or for a physics step.</summary>
     public void Resume(WaitKind kind)
     {
@@ -65,12 +82,14 @@ internal sealed class CoroutineScheduler
         {
             var co = snapshot[i];
             if (co.isDone || co.armedAt == phaseStamp) continue;
+            bool laterFrame = host.FrameCount > co.armedFrame;
             bool due = co.wait switch
             {
-                WaitKind.NextFrame => true,
-                WaitKind.GameSeconds => host.GameTime + TimeTolerance >= co.resumeAt,
-                WaitKind.RealSeconds => host.RealTime + TimeTolerance >= co.resumeAt,
-                WaitKind.Condition => co.condition!() == co.conditionWanted,
+                WaitKind.NextFrame => laterFrame,
+                WaitKind.GameSeconds => laterFrame && host.GameTime + TimeTolerance >= co.resumeAt,
+                WaitKind.RealSeconds => laterFrame && host.RealTime + TimeTolerance >= co.resumeAt,
+                WaitKind.Condition => laterFrame && co.condition!() == co.conditionWanted,
+                // Only a stopped sequence is left to be noticed here: one that ran out resumed its waiters.
                 WaitKind.OtherRoutine => co.awaited!.isDone,
                 _ => false,
             };
@@ -92,13 +111,17 @@ internal sealed class CoroutineScheduler
         {
             if (!co.owner.gameObject.activeInHierarchy || co.owner.destroyed) { Finish(co); return; }
             var top = co.stack.Peek();
-            if (!top.MoveNext())
+            bool yielded = top.MoveNext();
+            // The step may have stopped its own sequence, by deactivating its object for one.
+            if (co.isDone) return;
+            if (!yielded)
             {
                 co.stack.Pop();
-                if (co.stack.Count == 0) { Finish(co); return; }
-                continue;
+                if (co.stack.Count > 0) continue;
+                Finish(co);
+                ResumeWaitersOf(co);
+                return;
             }
-            if (co.isDone) return;
             if (Arm(co, top.Current)) return;
         }
     }
@@ -107,6 +130,7 @@ internal sealed class CoroutineScheduler
     bool Arm(Coroutine co, object? yielded)
     {
         co.armedAt = phaseStamp;
+        co.armedFrame = host.FrameCount;
         co.condition = null;
         co.awaited = null;
         switch (yielded)

@@ -5,7 +5,7 @@ public static class Time
 {
     static GameHost H => GameHost.Current;
 
-    /// <summary>Scaled frame time; inside a physics step the fixed step.</summary>
+    /// <summary>Scaled frame time; inside a physics step (FixedUpdate, contact hooks, sequences resumed after it) the fixed step.</summary>
     public static float deltaTime => H.InFixedStep ? H.FixedDeltaTime : H.DeltaTime;
     public static float unscaledDeltaTime => H.UnscaledDeltaTime;
     public static float fixedDeltaTime { get => H.FixedDeltaTime; set => H.FixedDeltaTime = value; }

@@ -21,14 +21,23 @@ public sealed class Image : Graphic
         set => fill = float.IsNaN(value) ? 0f : Mathf.Clamp01(value);
     }
 
-    /// <summary>Where the sprite is drawn in screen pixels: the rectangle, or its centred fit when keeping proportions.</summary>
-    public Rect GetDrawRect()
+    /// <summary>
+    /// Where the sprite is drawn, in the element's own units about its pivot: the rectangle, or its
+    /// centred fit when keeping proportions. The backend maps it through the element's transform,
+    /// so the picture turns and scales with it.
+    /// </summary>
+    public Rect GetLocalDrawRect()
     {
-        var r = rectTransform.GetScreenRect();
-        if (!preserveAspect || sprite == null || r.width <= 0f || r.height <= 0f) return r;
+        var r = rectTransform.rect;
+        var scale = transform.lossyScale;
+        float sx = MathF.Abs(scale.X), sy = MathF.Abs(scale.Y);
+        if (!preserveAspect || sprite == null || r.width <= 0f || r.height <= 0f || sx == 0f || sy == 0f) return r;
+        // Proportions hold on screen, where the two axes may be scaled differently.
         float spriteAspect = sprite.rect.width / sprite.rect.height;
-        float w = r.width, h = r.height;
+        float w = r.width * sx, h = r.height * sy;
         if (w / h > spriteAspect) w = h * spriteAspect; else h = w / spriteAspect;
+        w /= sx;
+        h /= sy;
         var c = r.center;
         return new Rect(c.X - w / 2f, c.Y - h / 2f, w, h);
     }

@@ -91,6 +91,24 @@ public sealed class RectTransform : Transform
         return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
+    /// <summary>Whether a screen point lies on the rectangle as it is turned and scaled, not merely inside its bounding box.</summary>
+    public bool ContainsScreenPoint(Vector2 point)
+    {
+        Span<Vector3> c = stackalloc Vector3[4];
+        GetWorldCorners(c);
+        // The point in the rectangle's own axes: origin at the bottom-left corner, 0..1 along each edge.
+        var origin = c[0].XY();
+        var along = c[3].XY() - origin;
+        var up = c[1].XY() - origin;
+        var d = point - origin;
+        float area = Cross(along, up);
+        if (area == 0f) return false;
+        float u = Cross(d, up) / area, v = Cross(along, d) / area;
+        return u >= 0f && u <= 1f && v >= 0f && v <= 1f;
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
     void Relayout(ref Vector2 field, Vector2 value)
     {
         if (field == value) return;

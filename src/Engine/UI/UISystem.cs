@@ -96,7 +96,7 @@ public sealed class UISystem
         var group = go.GetComponent<CanvasGroup>();
         if (group != null && group.enabled && !group.blocksRaycasts) return;
         var g = go.GetComponent<Graphic>();
-        if (g != null && g.isActiveAndEnabled && g.raycastTarget && g.rectTransform.GetScreenRect().Contains(point)) top = g;
+        if (g != null && g.isActiveAndEnabled && g.raycastTarget && g.rectTransform.ContainsScreenPoint(point)) top = g;
         var kids = t.children;
         for (int i = 0; i < kids.Count; i++) Walk(kids[i], point, ref top);
     }

@@ -2,7 +2,7 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The session's screens: the menus' holder "GUIs" with the heads-up and overlays, the main menu, the messages canvas, and the links and hint they rely on.</summary>
+/// <summary>The session's screens: the menus' holder "GUIs" with the heads-up and after-run screens, the main menu, the messages canvas, the overlays above them all, and the links and hint they rely on.</summary>
 public sealed class SessionScreens
 {
     public readonly GameObject guis;
@@ -16,6 +16,7 @@ public sealed class SessionScreens
     public readonly TutorialGUI tutorial;
     public readonly PauseGUI pause;
 
+    readonly GameObject overlays;
     readonly GameObject links;
     readonly GameObject likeOffer;
     readonly GameObject jumpHint;
@@ -30,13 +31,16 @@ public sealed class SessionScreens
         gameOver = ScreensBuildGameOver.GameOver(guis.transform);
         oneMoreChance = ScreensBuildGameOver.OneMoreChance(guis.transform);
         shop = ScreensBuildOverlays.Shop(guis.transform);
-        tutorial = ScreensBuildOverlays.Tutorial(guis.transform);
-        pause = ScreensBuildOverlays.Pause(guis.transform);
-        ScreensBuildHud.BindPauseKey(inGame, pause, tutorial);
 
         mainMenuCanvas = UiBuild.Canvas("MainMenuGUI", 20);
         mainMenu = ScreensBuildMenu.Build(mainMenuCanvas);
         messageCanvas = UiBuild.Canvas("MessagesCanvas", 30);
+
+        // The heads-up's overlays also open in the menu: they lie above every screen, so nothing shows or clicks through them.
+        overlays = UiBuild.Canvas("Overlays", 40);
+        tutorial = ScreensBuildOverlays.Tutorial(overlays.transform);
+        pause = ScreensBuildOverlays.Pause(overlays.transform);
+        ScreensBuildHud.BindPauseKey(inGame, pause, tutorial);
 
         links = ScreensBuildServices.Links();
         likeOffer = ScreensBuildServices.LikeOffer();
@@ -56,12 +60,13 @@ public sealed class SessionScreens
         gui.inGameGUI = inGame;
     }
 
-    /// <summary>The links and the holder wake now; the menu and messages are shown by the start-up component.</summary>
+    /// <summary>The links, the holder and the overlays' canvas wake now; the menu and messages are shown by the start-up component.</summary>
     public void Activate()
     {
         links.SetActive(true);
         likeOffer.SetActive(true);
         jumpHint.SetActive(true);
         guis.SetActive(true);
+        overlays.SetActive(true);
     }
 }

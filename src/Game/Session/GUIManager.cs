@@ -29,7 +29,11 @@ public sealed class GUIManager : Behaviour
 
     public void ShowMainMenuGUI()
     {
-        NimbelGameManager.instance.gameState = GameState.menu;
+        var session = NimbelGameManager.instance;
+        // After a run the world holds a crashed ball that no new run can move: the menu comes back
+        // with a fresh scene, as after play again. It shows until the reload at the end of the frame.
+        if (session.gameState == GameState.gameover) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        session.gameState = GameState.menu;
         mainMenuGUI.gameObject.SetActive(true);
     }
 }

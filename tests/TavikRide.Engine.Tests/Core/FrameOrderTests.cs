@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using TavikRide.Engine;
 
@@ -81,17 +82,37 @@ public class FrameOrderTests
     public void DeltaTimeInsideAStepIsTheFixedStep()
     {
         using var t = new TestHost();
-        var probe = new GameObject("p").AddComponent<DeltaProbe>();
+        PhysicsHost.Ground(0f);
+        var probe = PhysicsHost.Ball(new Vector2(0f, 0.45f)).AddComponent<DeltaProbe>();
+        probe.StartCoroutine(probe.AfterSteps());
         t.Host.RunFrames(3, 0.05f);
-        Assert.All(probe.fixedDeltas, d => Assert.Equal(0.02f, d));
+
+        // Hooks and sequences of the physics step, then the frame's own.
+        foreach (var deltas in new[] { probe.fixedDeltas, probe.contactDeltas, probe.afterStepDeltas })
+        {
+            Assert.NotEmpty(deltas);
+            Assert.All(deltas, d => Assert.Equal(0.02f, d));
+        }
+        Assert.Equal(3, probe.frameDeltas.Count);
         Assert.All(probe.frameDeltas, d => Assert.Equal(0.05f, d, 5));
     }
 
     sealed class DeltaProbe : Behaviour
     {
-        public readonly List<float> fixedDeltas = new(), frameDeltas = new();
+        public readonly List<float> fixedDeltas = new(), contactDeltas = new(), afterStepDeltas = new(), frameDeltas = new();
         public override void FixedUpdate() => fixedDeltas.Add(Time.deltaTime);
+        public override void OnCollisionEnter2D(Collision2D collision) => contactDeltas.Add(Time.deltaTime);
+        public override void OnCollisionStay2D(Collision2D collision) => contactDeltas.Add(Time.deltaTime);
         public override void Update() => frameDeltas.Add(Time.deltaTime);
+
+        public IEnumerator AfterSteps()
+        {
+            while (true)
+            {
+                yield return WaitForFixedUpdate.Instance;
+                afterStepDeltas.Add(Time.deltaTime);
+            }
+        }
     }
 
     [Fact]

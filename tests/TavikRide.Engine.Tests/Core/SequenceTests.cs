@@ -102,6 +102,61 @@ public class SequenceTests
         Assert.DoesNotContain(r.log, l => l.StartsWith("b:end"));
     }
 
+    sealed class Hider : Behaviour
+    {
+        public readonly List<string> log = new();
+
+        public IEnumerator Hide(string how)
+        {
+            if (how != "on its first step") yield return null;
+            if (how == "inside a nested sequence")
+            {
+                yield return HideInside();
+                log.Add("went on");
+            }
+            else if (how == "and stops itself") StopAllCoroutines();
+            else gameObject.SetActive(false);
+            if (how == "before a further yield")
+            {
+                yield return null;
+                log.Add("went on");
+            }
+        }
+
+        IEnumerator HideInside()
+        {
+            gameObject.SetActive(false);
+            yield break;
+        }
+    }
+
+    [Theory]
+    [InlineData("on its last step")]
+    [InlineData("on its first step")]
+    [InlineData("inside a nested sequence")]
+    [InlineData("before a further yield")]
+    [InlineData("and stops itself")]
+    public void A_sequence_that_hides_its_own_object_ends_there_and_the_frames_go_on(string how)
+    {
+        using var t = new TestHost();
+        var hider = new GameObject("coin").AddComponent<Hider>();
+        var other = new GameObject("other").AddComponent<Runner>();
+        other.StartCoroutine(other.Wait(new WaitForSeconds(0.1f), "other"));
+
+        var hiding = hider.StartCoroutine(hider.Hide(how));
+        t.Host.RunFrames(10);
+
+        Assert.True(hiding.isDone);
+        Assert.DoesNotContain("went on", hider.log);
+        Assert.Contains(other.log, l => l.StartsWith("other:end"));
+        // Shown again, the object runs new sequences as before.
+        hider.gameObject.SetActive(true);
+        hider.log.Clear();
+        hider.StartCoroutine(hider.Hide("on its last step"));
+        t.Host.RunFrames(1);
+        Assert.False(hider.gameObject.activeSelf);
+    }
+
     [Fact]
     public void StopCoroutineEndsOnlyThatSequence()
     {

@@ -97,6 +97,24 @@ public sealed class ButtonClickTests : IDisposable
         Assert.Equal(new[] { "below" }, clicks);
     }
 
+    // A 200-unit square turned 45°: a diamond reaching 141 units from its centre along the axes.
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(120f, 0f, true)]
+    [InlineData(0f, -130f, true)]
+    [InlineData(90f, 90f, false)]
+    [InlineData(-95f, 60f, false)]
+    public void A_turned_button_takes_clicks_on_its_own_shape_not_its_bounding_box(float dx, float dy, bool clicked)
+    {
+        var canvas = UiBuilder.Canvas();
+        var button = Make(canvas.transform, "turned", 0f, 0f);
+        button.transform.localRotation = VectorMath.Euler(0f, 0f, 45f);
+
+        Click(Cx + dx, Cy + dy);
+
+        Assert.Equal(clicked, clicks.Count == 1);
+    }
+
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(0f, 500f, false)]

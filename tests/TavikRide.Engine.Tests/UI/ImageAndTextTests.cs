@@ -29,10 +29,32 @@ public class ImageAndTextTests
         image.sprite = DrawingHost.SolidSprite(50, 100, new Vector2(0.5f, 0.5f));
         image.preserveAspect = preserve;
 
-        var r = image.GetDrawRect();
+        var r = image.GetLocalDrawRect();
         Assert.Equal(w, r.width, 3);
         Assert.Equal(h, r.height, 3);
-        Assert.Equal(new Vector2(300f, 200f), r.center);
+        Assert.Equal(rt.rect.center, r.center);
+    }
+
+    [Fact]
+    public void Proportions_are_kept_on_screen_when_the_element_is_scaled_unevenly()
+    {
+        using var fixture = new DrawingHost();
+        var canvas = UiBuilder.Canvas();
+        var half = new Vector2(0.5f, 0.5f);
+        var rt = UiBuilder.Rect(canvas.transform, "picture", half, half, half, Vector2.Zero, new Vector2(400f, 200f));
+        rt.localScale = new Vector3(0.5f, 1f, 1f);
+        var image = rt.gameObject.AddComponent<Image>();
+        image.sprite = DrawingHost.SolidSprite(100, 100, half);
+        image.preserveAspect = true;
+
+        // 200 × 200 pixels on screen: the square sprite fills the height and half the element's own width.
+        var r = image.GetLocalDrawRect();
+        Assert.Equal(400f, r.width, 3);
+        Assert.Equal(200f, r.height, 3);
+        rt.localScale = new Vector3(2f, 1f, 1f);
+        r = image.GetLocalDrawRect();
+        Assert.Equal(100f, r.width, 3);
+        Assert.Equal(200f, r.height, 3);
     }
 
     [Fact]

@@ -168,6 +168,25 @@ public class LandingTests
         Assert.Equal(new[] { expected }, judged);
     }
 
+    // No gravity, onto the frictionless flat at (8, -6): a speed of 10 at the end of the step
+    // before the contact. In the contact's own step the light push of the air (0.4 backwards on a
+    // mass of 0.25) takes 0.4 / 0.25 * 0.02 = 0.032 of the 8 forward and the impact takes all of
+    // the 6 down: 7.968 at the end of that step, so the landing costs 2.032. Read one step later,
+    // the ground's push (6.5 forwards) would have given back 0.52, and the value be 1.512.
+    [Fact]
+    public void The_landing_value_is_the_speed_before_the_contact_step_less_the_speed_at_its_end()
+    {
+        using var ride = new RideScene();
+        Physics2D.gravity = Vector2.Zero;
+        var values = new List<float>();
+        LandingManager.instance!.judged += (_, value) => values.Add(value);
+        ride.Place(RideScene.OnGround + new Vector2(0f, 0.02f), new Vector2(8f, -6f));
+        ride.Ball.jumped = true;
+        ride.Ball.prepareForLanding = true;
+        ride.Steps(3);
+        Assert.Equal(2.032f, Assert.Single(values), 3);
+    }
+
     [Fact]
     public void A_landing_that_leaves_the_ball_slow_is_not_judged()
     {

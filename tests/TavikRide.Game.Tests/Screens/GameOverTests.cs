@@ -156,4 +156,31 @@ public class GameOverTests
         Assert.True(MainMenuGUI.instance.gameObject.activeSelf);
         Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
     }
+
+    [Fact]
+    public void AfterACrashTheShopsBackButtonLeadsToAFreshMenuWhosePlayStartsARunThatMoves()
+    {
+        using var game = ScreensPlay.InMenu();
+        game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
+        game.Host.RunFrames(25, ScreensPlay.Step);
+        var crashed = BallManager.instance!;
+        LandingManager.instance!.Landing(7f);
+        game.Host.RunFrames(40, ScreensPlay.Step);
+        Assert.True(Screen.gameObject.activeSelf);
+
+        game.ClickOn(Screen.Child("ShopButton"));
+        game.ClickOn(GUIManager.instance.shopGUI.Child("BackButton"));
+
+        // The crashed ball went with the old scene; the menu is the new scene's.
+        Assert.NotSame(crashed, BallManager.instance);
+        Assert.True(MainMenuGUI.instance.gameObject.activeSelf);
+        Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
+
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
+        float startX = BallManager.instance!.transform.position.X;
+        game.Host.RunFrames(50, ScreensPlay.Step);
+        Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+        Assert.True(BallManager.instance.transform.position.X > startX + 1f, "the new run's ball moves on");
+    }
 }

@@ -90,6 +90,44 @@ public class OverlayTests : IDisposable
     }
 
     [Theory]
+    [InlineData("PauseButton")]
+    [InlineData("TutorialButton")]
+    public void InTheMenuTheHeadsUpsOverlaysOpenAboveEveryScreenAndTakeTheirClicks(string button)
+    {
+        using var game = ScreensPlay.InMenu();
+        game.ClickOn(InGameGUI.instance.Child(button));
+        var overlay = button == "PauseButton" ? GUIManager.instance.pauseGUI.gameObject : GUIManager.instance.tutorialGUI.gameObject;
+        Assert.True(overlay.activeSelf);
+
+        var canvases = new List<Canvas>();
+        RenderQueue.CollectCanvases(canvases);
+        Assert.Same(Canvas.Of(overlay.transform), canvases[^1]);
+
+        // The menu's play button lies under the overlay: the overlay's dimmed layer takes the click.
+        game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
+        Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
+        Assert.True(MainMenuGUI.instance.gameObject.activeSelf);
+        Assert.True(overlay.activeSelf);
+    }
+
+    [Fact]
+    public void ReloadingWhilePausedStartsTheNewSceneAtNormalSpeedAndItsPlayStartsARun()
+    {
+        using var game = ScreensPlay.InMenu();
+        var oldMenu = MainMenuGUI.instance;
+        game.ClickOn(InGameGUI.instance.Child("PauseButton"));
+        Assert.Equal(0f, Time.timeScale);
+
+        game.Tap(Key.Space);
+        Assert.NotSame(oldMenu, MainMenuGUI.instance);
+        Assert.Equal(1f, Time.timeScale);
+
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
+        Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+    }
+
+    [Theory]
     [InlineData("pause")]
     [InlineData("tutorial")]
     public void HomeReloadsTheSceneAtNormalSpeed(string overlay)

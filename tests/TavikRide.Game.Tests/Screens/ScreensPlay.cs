@@ -26,6 +26,21 @@ static class ScreensPlay
         game.Host.RunFrames(1, Step);
     }
 
+    /// <summary>A scene in the menu past the splash and the play gate, so the pointer reaches the screens.</summary>
+    public static TestGame InMenu()
+    {
+        var game = TestGame.InScene();
+        game.Host.RunFrames(100, Step);
+        return game;
+    }
+
+    /// <summary>A click on the middle of an element, wherever it lies on screen.</summary>
+    public static void ClickOn(this TestGame game, GameObject element)
+    {
+        var centre = ((RectTransform)element.transform).GetScreenRect().center;
+        game.Click(centre.X, centre.Y);
+    }
+
     public static void Tap(this TestGame game, Key key)
     {
         game.Host.Input.PressKey(key);

@@ -117,6 +117,32 @@ public class ScoreStoreTests
         Assert.Equal(rest, label.localScale);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void CashAddedWhileThePunchEnlargesTheLabelStartsNoNewPunch(bool enlarged, bool punchedAgain)
+    {
+        using var game = WithStored();
+        var label = ScoreHandler.instance.cashText!.transform;
+        Assert.Equal(1f, label.localScale.X);
+        ScoreHandler.instance.increaseCashCount(1);
+
+        // Well into the first punch's swing, at a frame where the label is (or is not) above its rest.
+        float t = 0f;
+        do
+        {
+            game.Host.RunFrames(1, 0.02f);
+            t += 0.02f;
+        } while (t < 0.4f || label.localScale.X > 1f != enlarged);
+        Assert.True(t < 0.9f, $"no such frame before the first punch ended ({t} s)");
+        ScoreHandler.instance.increaseCashCount(1);
+
+        // Just past the end of the first punch: only a second punch would still be swinging.
+        game.Host.RunSeconds(1.05f - t, 0.02f);
+        Assert.Equal(punchedAgain, Tween.IsTweening(label));
+        Assert.Equal(2, ScoreHandler.instance.cash);
+    }
+
     [Fact]
     public void TheHeadsUpShowsScorePointsAndDollarCash()
     {

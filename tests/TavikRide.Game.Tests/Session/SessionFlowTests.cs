@@ -52,6 +52,11 @@ public class SessionFlowTests
         game.Host.RunFrames(30, Step);
         ScoreHandler.instance.score = 7;
         ScoreHandler.instance.currGameCash = 9;
+        var line = BonusLinesManager.instance;
+        var shown = line.bottomLineSpriteStartColor;
+        var hidden = line.bottomLineFadeColor;
+        Assert.True(shown.a > 0f);
+        Assert.Equal(hidden, line.bottomLineSprite!.color);
 
         MainMenuGUI.instance.OnPlayButtonClick();
 
@@ -60,6 +65,44 @@ public class SessionFlowTests
         Assert.Equal(0, ScoreHandler.instance.currGameCash);
         Assert.True(InGameGUI.instance.gameObject.activeSelf);
         Assert.Equal(1, game.Host.Prefs.GetInt("NUMBEROFGAMES"));
+        Assert.True(BallManager.instance!.rigid.simulated);
+
+        // Both fades run the same course at once: the line comes up over half a second, not twice as fast or late.
+        game.Host.RunFrames(12, Step);
+        Assert.InRange(line.bottomLineSprite.color.a, shown.a * 0.4f, shown.a * 0.6f);
+        // Then it rests at its last step not beyond the end: 24 of 25 steps at 0.02 s a frame.
+        game.Host.RunFrames(14, Step);
+        var rested = line.bottomLineSprite.color;
+        Assert.Equal(shown.a * 0.96f, rested.a, 4);
+        game.Host.RunFrames(10, Step);
+        Assert.Equal(rested, line.bottomLineSprite.color);
+    }
+
+    /// <summary>The ball's forward speed after the first physics step of a run begun by <paramref name="start"/>.</summary>
+    static float ForwardSpeedAfterTheFirstStep(string start)
+    {
+        using var game = Loaded();
+        game.Host.RunFrames(30, Step);
+        var ball = BallManager.instance!;
+        switch (start)
+        {
+            case "menu": MainMenuGUI.instance.OnPlayButtonClick(); break;
+            case "event": GameEventsCollection.instance.StartGame(); break;
+            default: ball.rigid.simulated = true; break;
+        }
+        game.Host.RunFrames(1, Step);
+        return ball.rigid.velocity.X;
+    }
+
+    // A first push of (0.1, 0) on the ball's mass for one step.
+    [Theory]
+    [InlineData("event", 1)]
+    [InlineData("menu", 2)]
+    public void ARunBeginsWithTheFirstPushAndFromTheMenuWithTwo(string start, int pushes)
+    {
+        float unpushed = ForwardSpeedAfterTheFirstStep("none");
+        float onePush = 0.1f / RiderSetup.BallMass * Step;
+        Assert.Equal(pushes * onePush, ForwardSpeedAfterTheFirstStep(start) - unpushed, 5);
     }
 
     [Fact]

@@ -7,20 +7,29 @@ public class SplashScreenTests
     static SplashScreen Splash() =>
         GameObject.FindObjectOfType<SplashScreen>() ?? throw new InvalidOperationException("no active splash");
 
+    // The scene's own choice differs from what a listed width gives, so only the width table can make the listed ones;
+    // an unlisted width must keep the scene's choice, whichever it is.
     [Theory]
-    [InlineData(2436, 1)]
-    [InlineData(1334, 0)]
-    [InlineData(2732, 2)]
-    [InlineData(1080, SplashBuild.SplashAnimation)]
-    public void TheScreenWidthChoosesTheAnimation(int width, int expected)
+    [InlineData(2436, 2, 1)]
+    [InlineData(1334, 2, 0)]
+    [InlineData(2732, 0, 2)]
+    [InlineData(1080, 2, 2)]
+    [InlineData(1080, 1, 1)]
+    public void TheScreenWidthChoosesTheAnimationAndOtherWidthsKeepTheScenes(int width, int sceneChoice, int expected)
     {
         using var game = new TestGame(width: width);
         game.Host.LoadScene("scene");
-        game.Host.RunFrames(1, 0.02f);
+        // The splash wakes with the menu at the first frame; until then it is set like a scene setting.
+        GameObject.FindObjectOfType<GUIInitializer>()!.splashScreen.GetComponent<SplashScreen>()!.animSelector = sceneChoice;
+        game.Host.RunFrames(2, 0.02f);
 
         var splash = Splash();
         Assert.Equal(expected, splash.animSelector);
-        Assert.Equal(expected, splash.GetComponent<Animator>()!.GetInteger("animSelector"));
+        var animator = splash.GetComponent<Animator>()!;
+        Assert.Equal(expected, animator.GetInteger("animSelector"));
+        var playing = new List<AnimatorClipInfo>();
+        animator.GetCurrentAnimatorClipInfo(0, playing);
+        Assert.Equal("Splash" + expected, playing[0].clip.name);
     }
 
     [Fact]
