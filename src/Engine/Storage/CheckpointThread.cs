@@ -90,13 +90,13 @@ internal sealed class CheckpointThread : IDisposable
                 // Writes go on during a fold; when they already make another, it starts at once.
                 if (rc == SqliteCodes.Ok && logged >= WritesPerFold) pause = TimeSpan.Zero;
                 // Busy passes within a write or two, while the game's writes keep lengthening the log.
-                else if (rc == SqliteCodes.Busy) pause = RetryAfterBusy;
+                else if (SqliteCodes.IsBusy(rc)) pause = RetryAfterBusy;
             }
             atLastTick = logged;
         }
     }
 
-    /// <summary>Returns <see cref="SqliteCodes.Ok"/> once folded, <see cref="SqliteCodes.Busy"/> when it must be tried again.</summary>
+    /// <summary>Returns <see cref="SqliteCodes.Ok"/> once folded, a busy code when it must be tried again soon.</summary>
     int Fold()
     {
         int rc;
@@ -123,7 +123,7 @@ internal sealed class CheckpointThread : IDisposable
             rc = e.SqliteErrorCode;
         }
         // Busy only means a write or a reader is in the way.
-        if (rc is SqliteCodes.Ok or SqliteCodes.Busy)
+        if (rc == SqliteCodes.Ok || SqliteCodes.IsBusy(rc))
         {
             if (failing) report("Preference store checkpoints resumed");
             failing = false;
