@@ -34,6 +34,7 @@ static class BallObjects
         r.sprite = sprite;
         r.sortingOrder = 10;
         root.AddComponent<BallObjectFollow>();
+        BallEffects.Add(root);
         return root;
     }
 }

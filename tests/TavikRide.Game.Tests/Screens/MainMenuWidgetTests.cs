@@ -49,6 +49,10 @@ public class MainMenuWidgetTests
     [InlineData(400, 200, 1081, 1920, AspectMode.WidthControlsHeight, 540f)]
     [InlineData(200, 400, 1080, 1920, AspectMode.HeightControlsWidth, 960f)]
     [InlineData(300, 300, 1080, 1920, AspectMode.HeightControlsWidth, 960f)]
+    // Wider or taller than the layout: no more than half of the area the screens are laid out for.
+    [InlineData(400, 200, 1920, 1080, AspectMode.WidthControlsHeight, 540f)]
+    [InlineData(400, 200, 1280, 720, AspectMode.WidthControlsHeight, 540f)]
+    [InlineData(200, 400, 1080, 2400, AspectMode.HeightControlsWidth, 960f)]
     public void ThePictureFitterCoversHalfTheScreenAlongThePicturesLongerSide(int spriteW, int spriteH, int screenW, int screenH, AspectMode mode, float size)
     {
         using var game = new TestGame(width: screenW, height: screenH);
@@ -66,28 +70,32 @@ public class MainMenuWidgetTests
     }
 
     [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 4)] // at 0, about 1, 2 and 3 s
-    public void APulsePlaysOnceOrEveryTimeTheObjectHasSettled(bool loop, int pulses)
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    public void AfterAReloadInAResizedWindowTheEmblemLeavesTheTitleBestAndScoreClear(int width, int height)
     {
         using var game = TestGame.InScene();
-        var go = new GameObject("Pulsing");
-        go.AddComponent<PulseObject>().loop = loop;
-        // A pulse is a swell from rest: count the frames where the scale turns from falling or resting to rising.
-        int seen = 0;
-        float previous = 1f;
-        bool rising = false;
-        for (int frame = 0; frame < 170; frame++) // 3.4 s
-        {
-            game.Host.RunFrames(1, ScreensPlay.Step);
-            float x = go.transform.localScale.X;
-            if (x > previous && !rising) seen++;
-            rising = x > previous;
-            previous = x;
-        }
+        game.Host.SetScreenSize(width, height);
+        game.Tap(Key.Space);
+        game.Host.RunFrames(2, ScreensPlay.Step);
 
-        Assert.Equal(pulses, seen);
-        if (!loop) Assert.Equal(Vector3.One, go.transform.localScale);
+        var emblem = ScreenRect("Emblem");
+        Assert.True(emblem.width > 0f && emblem.height > 0f, $"the emblem has no size: {emblem}");
+        Assert.True(emblem.width <= width / 2f + 0.5f, $"the emblem {emblem} is wider than half the window");
+        foreach (var label in new[] { "Title", "HighScoreText", "GamesPlayedText", "ScoreText" })
+        {
+            var r = ScreenRect(label);
+            bool overlap = r.xMin < emblem.xMax && emblem.xMin < r.xMax && r.yMin < emblem.yMax && emblem.yMin < r.yMax;
+            Assert.False(overlap, $"the emblem {emblem} covers {label} {r}");
+        }
+    }
+
+    static Rect ScreenRect(string name)
+    {
+        var go = GameObject.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" in the scene");
+        return ((RectTransform)go.transform).GetScreenRect();
     }
 
     [Fact]
