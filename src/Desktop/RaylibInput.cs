@@ -5,14 +5,17 @@ using TavikRide.Engine;
 namespace TavikRide.Desktop;
 
 /// <summary>
-/// The window's mouse and keyboard as the engine's input: the left button is the primary pointer.
-/// Presses and releases are queued as they happen and handed on one change per frame, so a click or
-/// a key tap shorter than a frame is still a down and an up.
+/// The window's mouse, keyboard and gamepads as the engine's input: the left button is the primary
+/// pointer, a gamepad's lower face button is <see cref="Key.GamepadSouth"/>. Presses and releases
+/// are queued as they happen and handed on one change per frame, so a click or a key tap shorter
+/// than a frame is still a down and an up. The window library reads gamepads once a frame, so their
+/// presses are queued from that reading.
 /// </summary>
 public sealed class RaylibInput : IInputSource, IDisposable
 {
     static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeyMap();
     static readonly Key[] KeyOfCode = BuildCodeMap();
+    const int Gamepads = 4;
 
     readonly PressQueue pointer = new();
     readonly PressQueue[] keys = new PressQueue[Enum.GetValues<Key>().Length];
@@ -36,7 +39,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         var position = PointerInWindow();
         if (rawButtons != null)
         {
-            bool inside = position.X >= 0 && position.Y >= 0 && position.X < Raylib.GetScreenWidth() && position.Y < Raylib.GetScreenHeight();
+            bool inside = position.X >= 0 && position.Y >= 0 && position.X < Raylib.GetRenderWidth() && position.Y < Raylib.GetRenderHeight();
             rawButtons.Read(pointer, inside && Raylib.IsWindowFocused());
         }
         else pointer.Set(Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -46,7 +49,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         frame.pointerReleased |= up;
         if (down) Clicks++;
         // The window counts rows from the top; the engine from the bottom.
-        frame.pointerPosition = new Vector2(position.X, Raylib.GetScreenHeight() - position.Y);
+        frame.pointerPosition = new Vector2(position.X, Raylib.GetRenderHeight() - position.Y);
 
         // The key-pressed queue keeps taps that begin and end between two frames.
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
@@ -54,26 +57,38 @@ public sealed class RaylibInput : IInputSource, IDisposable
             if (code >= KeyOfCode.Length || KeyOfCode[code] == Key.None) continue;
             keys[(int)KeyOfCode[code]].PressAnew();
         }
-        foreach (var (key, raylib) in Keys)
-        {
-            var queue = keys[(int)key];
-            queue.Set(Raylib.IsKeyDown(raylib));
-            queue.Advance(out bool keyDown, out bool keyUp);
-            if (queue.Held) frame.keysHeld.Add(key);
-            if (keyDown)
-            {
-                frame.keysPressed.Add(key);
-                KeyPresses++;
-            }
-            if (keyUp) frame.keysReleased.Add(key);
-        }
+        foreach (var (key, raylib) in Keys) HandOn(key, Raylib.IsKeyDown(raylib), frame);
+        HandOn(Key.GamepadSouth, GamepadSouthDown(), frame);
     }
 
-    /// <summary>The pointer in window pixels from the top left, as it is now where the display can say.</summary>
+    void HandOn(Key key, bool downNow, InputFrame frame)
+    {
+        var queue = keys[(int)key];
+        queue.Set(downNow);
+        queue.Advance(out bool keyDown, out bool keyUp);
+        if (queue.Held) frame.keysHeld.Add(key);
+        if (keyDown)
+        {
+            frame.keysPressed.Add(key);
+            KeyPresses++;
+        }
+        if (keyUp) frame.keysReleased.Add(key);
+    }
+
+    static bool GamepadSouthDown()
+    {
+        for (int pad = 0; pad < Gamepads; pad++)
+            if (Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown)) return true;
+        return false;
+    }
+
+    /// <summary>The pointer in the window's real pixels from the top left, as it is now where the display can say.</summary>
     Vector2 PointerInWindow()
     {
         if (rawButtons != null && rawButtons.Pointer(out int x, out int y)) return new Vector2(x, y) - Raylib.GetWindowPosition();
-        return new Vector2(Raylib.GetMouseX(), Raylib.GetMouseY());
+        // The window library counts the pointer in window units, fewer than pixels on a high-DPI display.
+        var pixelsPerUnit = new Vector2((float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth(), (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight());
+        return Raylib.GetMousePosition() * pixelsPerUnit;
     }
 
     public void Dispose() => rawButtons?.Dispose();
