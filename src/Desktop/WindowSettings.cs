@@ -27,8 +27,11 @@ public sealed record WindowSettings(int X, int Y, int Width, int Height, bool Fu
         string[] lines;
         try
         {
-            if (!File.Exists(path)) return null;
             lines = File.ReadAllLines(path);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
