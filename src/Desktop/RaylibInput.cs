@@ -16,6 +16,7 @@ public sealed class RaylibInput : IInputSource
         frame.pointerReleased |= Raylib.IsMouseButtonReleased(MouseButton.Left);
         // The window counts rows from the top; the engine from the bottom.
         frame.pointerPosition = new Vector2(Raylib.GetMouseX(), Raylib.GetScreenHeight() - Raylib.GetMouseY());
+        PollWheel(frame);
 
         foreach (var (key, raylib) in Keys)
         {
@@ -24,6 +25,9 @@ public sealed class RaylibInput : IInputSource
             if (Raylib.IsKeyReleased(raylib)) frame.keysReleased.Add(key);
         }
     }
+
+    /// <summary>The window reports the wheel turned since its last frame, up positive, as the engine counts it.</summary>
+    static void PollWheel(InputFrame frame) => frame.scrollDelta += Raylib.GetMouseWheelMoveV();
 
     static (Key, KeyboardKey)[] BuildKeyMap()
     {
