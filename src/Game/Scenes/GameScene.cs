@@ -21,6 +21,7 @@ public static class GameScene
         manager.AddComponent<GameEventsCollection>();
         var gui = manager.AddComponent<GUIManager>();
         screens.Wire(gui);
+        screens.WireMenus(services.GetComponentInChildren<GameMenu>(true)!);
         var store = manager.AddComponent<ScoreHandler>();
         store.cashText = screens.inGame.cashText.gameObject;
         var initializer = manager.AddComponent<GUIInitializer>();

@@ -25,6 +25,11 @@ static class ScreensBuildMenu
 
         var play = ScreensKit.TextButton("PlayButton", root, Bottom, new Vector2(0f, 860f), new Vector2(640f, 240f), "PLAY", 120, menu.OnPlayButtonClick);
         play.gameObject.AddComponent<PulseObject>().loop = true;
+        ScreensKit.TextButton("ItemsButton", root, Bottom, new Vector2(250f, 575f), new Vector2(470f, 140f), "BALLS & WORLDS", 50, () =>
+        {
+            SoundsManager.instance.PlayMenuButtonSound();
+            GameMenu.instance.ActivateSelectMenu();
+        }, warm: false);
         ScreensKit.TextButton("ShopButton", root, Bottom, new Vector2(-230f, 360f), new Vector2(400f, 170f), "SHOP", 76, menu.OnShopButtonClick, warm: false);
         ScreensKit.TextButton("RateButton", root, Bottom, new Vector2(230f, 360f), new Vector2(400f, 170f), "RATE", 76, menu.OnRateButtonClick, warm: false);
         LikeButton(root);
