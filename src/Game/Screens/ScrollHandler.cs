@@ -34,11 +34,9 @@ public sealed class ScrollHandler : Behaviour
         if (Input.GetMouseButton(0))
         {
             newMousePosition = Input.mousePosition.X;
-            if (isScrolling)
-            {
-                positionVariation = newMousePosition - previousMousePosition;
-                scrollPower = positionVariation;
-            }
+            // A new press starts from rest: the last movement of the previous swipe would jump the strip.
+            positionVariation = isScrolling ? newMousePosition - previousMousePosition : 0f;
+            if (isScrolling) scrollPower = positionVariation;
             previousMousePosition = newMousePosition;
             isScrolling = true;
         }
