@@ -11,6 +11,7 @@ public static class GameScene
     {
         RiderSetup.Build();
         WorldSetup.Build();
+        SkySetup.Build();
         ShopBuild.Build();
 
         var screens = SessionScreens.Build();

@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// The shop: its strip of trails for the ball, far below the world, the camera that shows it, the
-/// finger's scroll measure, and the trail that follows the ball in a run.
+/// finger's scroll measure, and what colours the ball's trail after the item in use.
 /// </summary>
 static class ShopBuild
 {
@@ -17,7 +17,7 @@ static class ShopBuild
     /// <summary>The items in the strip's order: the first is owned from the start and used until another is chosen.</summary>
     static readonly (string name, int price, Color colour)[] Items =
     {
-        ("Dust Trail", 0, new Color(0.96f, 0.86f, 0.62f, 0.8f)),
+        ("Dust Trail", 0, new Color(1f, 0.97f, 0.86f, 0.75f)),
         ("Ember Trail", 15, new Color(1f, 0.42f, 0.14f, 0.9f)),
         ("Mint Trail", 40, new Color(0.42f, 1f, 0.74f, 0.9f)),
         ("Violet Trail", 80, new Color(0.72f, 0.46f, 1f, 0.9f)),
@@ -56,13 +56,6 @@ static class ShopBuild
         var scroll = new GameObject("ScrollHandler").AddComponent<ScrollHandler>();
         scroll.enabled = false;
 
-        var trail = new GameObject("ShopItemTrail");
-        trail.AddComponent<ShopItemTrail>();
-        var ribbon = trail.AddComponent<TrailRenderer>();
-        ribbon.time = 0.45f;
-        ribbon.startWidth = 0.7f;
-        ribbon.endWidth = 0.05f;
-        ribbon.sortingOrder = 9;
-        ribbon.emitting = false;
+        new GameObject("ShopItemTrail").AddComponent<ShopItemTrail>();
     }
 }

@@ -48,7 +48,16 @@ public sealed class GameMenu : Behaviour
 
     public void DeactivateMainStore() => DeactivateSelectMenu(false);
 
-    public void DeactivateSelectMenu(bool taviksMenu) => StartCoroutine(MenuAnimationMovement(false, taviksMenu));
+    /// <summary>Closing the outfit menu dresses the rider in what was chosen before the camera glides back.</summary>
+    public void DeactivateSelectMenu(bool taviksMenu)
+    {
+        if (taviksMenu)
+        {
+            var rider = FindObjectOfType<TaviksAnimator>() ?? throw new InvalidOperationException("The outfit menu found no rider to dress");
+            rider.LoadTaviksOutfit();
+        }
+        StartCoroutine(MenuAnimationMovement(false, taviksMenu));
+    }
 
     public void DetachMenuElements()
     {

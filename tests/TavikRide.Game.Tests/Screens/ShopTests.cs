@@ -162,7 +162,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void TheTrailInUseFollowsTheBallInARunWithTheItemsColour()
+    public void TheItemInUseColoursTheBallsTrail()
     {
         using var game = OpenShop(points: 20);
         SwipeBy(game, 1);
@@ -170,16 +170,15 @@ public class ShopTests
         game.Host.RunFrames(1, Frame);
         game.ClickOn(Screen.playButton);
         game.Host.RunFrames(5, Frame);
-        var trail = GameObject.Find("ShopItemTrail")!.GetComponent<TrailRenderer>()!;
-        Assert.False(trail.emitting);
+        var trail = CurrentBallGraphic.instance!.trail!.GetComponent<TrailRenderer>()!;
+        Assert.Equal(Shop.shopItems[1].trailColor, trail.startColor);
 
-        game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
+        MainMenuGUI.instance.OnPlayButtonClick();
         game.Host.RunFrames(60, ScreensPlay.Step);
 
-        Assert.True(trail.emitting);
+        Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
         Assert.True(trail.positionCount >= 2);
-        Assert.Equal(Shop.shopItems[1].trailColor, trail.startColor);
-        Assert.Equal(BallManager.instance!.transform.position.X, trail.transform.position.X, 3);
+        Assert.Equal(Shop.shopItems[1].trailColor with { a = 0f }, trail.endColor);
     }
 
     [Fact]
