@@ -12,6 +12,7 @@ public static class GameScene
         RiderSetup.Build();
         WorldSetup.Build();
         SkySetup.Build();
+        ShopBuild.Build();
 
         var screens = SessionScreens.Build();
         var splash = SplashBuild.Build();
@@ -22,6 +23,7 @@ public static class GameScene
         manager.AddComponent<GameEventsCollection>();
         var gui = manager.AddComponent<GUIManager>();
         screens.Wire(gui);
+        screens.WireMenus(services.GetComponentInChildren<GameMenu>(true)!);
         var store = manager.AddComponent<ScoreHandler>();
         store.cashText = screens.inGame.cashText.gameObject;
         var initializer = manager.AddComponent<GUIInitializer>();
