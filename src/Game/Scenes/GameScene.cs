@@ -15,6 +15,7 @@ public static class GameScene
         var screens = SessionScreens.Build();
         var splash = SplashBuild.Build();
         var services = ServiceObjects();
+        var music = AudioBuild.Music();
         var manager = new GameObject("NimbelManager");
         manager.SetActive(false);
         manager.AddComponent<NimbelGameManager>();
@@ -33,6 +34,7 @@ public static class GameScene
 
         // Everything is wired before anything wakes, as when a scene file loads.
         services.SetActive(true);
+        music.SetActive(true);
         manager.SetActive(true);
         screens.Activate();
     }
@@ -41,7 +43,7 @@ public static class GameScene
     {
         var root = new GameObject("Services");
         root.SetActive(false);
-        Child<SoundsManager>(root, "SoundsManager");
+        AudioBuild.Effects(root);
         Child<AdNetworks>(root, "AdNetworks");
         Child<Leaderboard>(root, "Leaderboard");
         Child<GameMenu>(root, "GameMenu");

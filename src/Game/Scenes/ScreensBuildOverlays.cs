@@ -35,8 +35,9 @@ static class ScreensBuildOverlays
         ScreensKit.IconButton("CloseButton", rect, C, new Vector2(0f, 80f), ScreenIcons.Play, pause.OnCloseButtonClick, "RESUME", 280f);
         pause.soundEnabledImage = ScreenIcons.SpeakerOn;
         pause.soundDisabledImage = ScreenIcons.SpeakerOff;
-        pause.soundButton = ScreensKit.IconButton("SoundButton", rect, C, new Vector2(-200f, -300f), pause.soundEnabledImage, pause.OnSoundButtonClick, "SOUND");
-        ScreensKit.IconButton("HomeButton", rect, C, new Vector2(200f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
+        pause.soundButton = ScreensKit.IconButton("SoundButton", rect, C, new Vector2(-280f, -300f), pause.soundEnabledImage, pause.OnSoundButtonClick, "SOUND");
+        AudioBuild.VibrationToggle(rect, C, new Vector2(0f, -300f));
+        ScreensKit.IconButton("HomeButton", rect, C, new Vector2(280f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
         return pause;
     }
 

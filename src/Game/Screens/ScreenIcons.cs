@@ -40,6 +40,19 @@ public static class ScreenIcons
         c.Stroke(new Vector2(82, 78), new Vector2(106, 50), 5, 5, ScreenArt.Ember);
     }, ScreenArt.Dusk, ScreenArt.Dusk);
 
+    public static Sprite VibrationOn => Button("VibrationOn", c =>
+    {
+        Phone(c);
+        c.Arc(new Vector2(64, 64), 46, -30, 30, 7, ScreenArt.Cream);
+        c.Arc(new Vector2(64, 64), 46, 150, 210, 7, ScreenArt.Cream);
+    });
+
+    public static Sprite VibrationOff => Button("VibrationOff", c =>
+    {
+        Phone(c);
+        c.Stroke(new Vector2(30, 30), new Vector2(98, 98), 5, 5, ScreenArt.Ember);
+    }, ScreenArt.Dusk, ScreenArt.Dusk);
+
     public static Sprite House => Button("House", c =>
     {
         c.FillPolygon(ScreenArt.Cream, new Vector2(20, 62), new Vector2(64, 106), new Vector2(108, 62));
@@ -151,6 +164,14 @@ public static class ScreenIcons
     {
         c.FillRect(22, 50, 44, 78, ScreenArt.Cream);
         c.FillPolygon(ScreenArt.Cream, new Vector2(42, 50), new Vector2(42, 78), new Vector2(70, 102), new Vector2(70, 26));
+    }
+
+    /// <summary>A phone standing upright, its screen dark.</summary>
+    static void Phone(PixelCanvas c)
+    {
+        c.FillRect(44, 22, 84, 106, ScreenArt.Cream);
+        c.FillRect(50, 36, 78, 94, ScreenArt.Dusk);
+        c.FillDisc(64, 29, 3, ScreenArt.Dusk);
     }
 
     static void PlayTriangle(PixelCanvas c) =>
