@@ -39,7 +39,7 @@ static class DesertLoop
 
     public static int LoopSamples => Synth.Samples(Bars * EighthsPerBar * Eighth);
 
-    /// <summary>Renders the loop (about 15 ms on one core, so it runs off the main thread).</summary>
+    /// <summary>Renders the loop (about 0.2 s on one core, so it runs off the main thread).</summary>
     public static AudioClip Render()
     {
         int length = LoopSamples;
