@@ -1,12 +1,15 @@
 namespace TavikRide.Engine;
 
 /// <summary>
-/// Keeps every logged line for tests, and copies it to standard error and a log file when asked.
-/// The host's list holds the message exactly as logged; the copies carry the level.
+/// Keeps the most recent logged lines for tests, and copies every line to standard error and a
+/// log file when asked. The host's list holds the message exactly as logged; the copies carry the level.
 /// </summary>
 internal sealed class HostLog : IDisposable
 {
-    readonly List<string> lines = new();
+    /// <summary>Room for a start (about 280 lines) and a hundred runs after it; a test reads back far less.</summary>
+    internal const int KeptLines = 2048;
+
+    readonly RecentLines lines = new(KeptLines);
     readonly bool toStandardError;
     StreamWriter? file;
 

@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
     bool disposed;
 
     internal readonly SceneWorld World = new();
+    internal readonly DrawRegistry Drawables;
     internal readonly CoroutineScheduler Scheduler;
     internal readonly HostLog Logger;
     internal readonly InputFrame InputState = new();
@@ -68,7 +69,8 @@ public sealed class GameHost : IDisposable
         UrlOpener = url => Logger.Write(LogLevel.Info, "OpenURL: " + url);
         Scheduler = new CoroutineScheduler(this);
         Physics = new PhysicsWorld2D(World);
-        UI = new UISystem(World);
+        Drawables = new DrawRegistry(World);
+        UI = new UISystem(Drawables);
         Audio = new AudioSystem(World);
         Prefs = PreferenceStore.Open(options.DataDirectory, Logger);
     }
@@ -187,11 +189,18 @@ public sealed class GameHost : IDisposable
 
     enum Hook { FixedUpdate, Update, LateUpdate }
 
+    // Only the behaviours whose type overrides the hook, in registration order. The pass runs on
+    // a snapshot: one added during it waits for the next pass, one disabled during it is skipped.
     void ForEachBehaviour(Hook hook)
     {
+        var list = hook switch
+        {
+            Hook.FixedUpdate => World.FixedUpdaters,
+            Hook.Update => World.Updaters,
+            _ => World.LateUpdaters,
+        };
         iteration.Clear();
-        var all = World.Behaviours;
-        for (int i = 0; i < all.Count; i++) iteration.Add(all[i]);
+        for (int i = 0; i < list.Count; i++) iteration.Add(list[i]);
         for (int i = 0; i < iteration.Count; i++)
         {
             var b = iteration[i];

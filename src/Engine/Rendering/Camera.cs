@@ -33,7 +33,7 @@ public sealed class Camera : Behaviour
     /// <summary>The enabled cameras of active objects, by depth (ties in creation order).</summary>
     public static IReadOnlyList<Camera> allCameras => Registry.SortedCameras();
 
-    static DrawRegistry Registry => GameHost.Current.UI.Registry;
+    static DrawRegistry Registry => GameHost.Current.Drawables;
 
     /// <summary>Whether this camera draws objects of the given layer.</summary>
     public bool SeesLayer(int layer) => layer is >= 0 and < 32 && (cullingMask & (1 << layer)) != 0;

@@ -11,7 +11,7 @@ public static class RenderQueue
     public static void CollectCameras(List<Camera> into)
     {
         into.Clear();
-        into.AddRange(GameHost.Current.UI.Registry.SortedCameras());
+        into.AddRange(GameHost.Current.Drawables.SortedCameras());
     }
 
     /// <summary>
@@ -23,7 +23,7 @@ public static class RenderQueue
     {
         into.Clear();
         var view = camera.View();
-        var all = GameHost.Current.UI.Registry.Renderers;
+        var all = GameHost.Current.Drawables.Renderers;
         for (int i = 0; i < all.Count; i++)
         {
             var r = all[i];

@@ -13,6 +13,7 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool enableNotified;
     internal bool destroyed;
+    internal FrameHooks hooks;
 
     public bool enabled
     {

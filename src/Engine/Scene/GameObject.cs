@@ -14,45 +14,69 @@ public sealed class GameObject
     public string tag { get; set; } = "Untagged";
     public Transform transform => transformComponent;
     public bool activeSelf => activeFlag;
-    public bool activeInHierarchy => activeFlag && !isDestroyed && (transformComponent.parent?.gameObject.activeInHierarchy ?? true);
+    public bool activeInHierarchy => activeInTree;
     public GameObject gameObject => this;
 
-    internal bool isDestroyed;
+    internal bool isDestroyed { get; private set; }
     internal bool survivesLoad;
+    /// <summary>Part of a prefab copy still being built: asleep whatever its flag says.</summary>
+    internal bool dormant;
+    // Kept up to date on every change of flag, parent, sleep or destroy, so the per-frame
+    // checks of every hook and renderer need not walk the parent chain.
+    bool activeInTree;
 
-    /// <summary>A new, active root object.</summary>
+    /// <summary>A new, active root object (asleep while a prefab copy is being built).</summary>
     public GameObject(string name = "GameObject")
     {
         this.name = name;
         transformComponent = new Transform();
         transformComponent.Attach(this);
         components.Add(transformComponent);
-        GameHost.Current.World.Register(this);
+        var world = GameHost.Current.World;
+        dormant = world.BuildingCopy;
+        activeInTree = !dormant;
+        world.Register(this);
     }
 
     public void SetActive(bool value)
     {
         if (activeFlag == value) return;
-        bool was = activeInHierarchy;
         activeFlag = value;
-        OnHierarchyActiveMaybeChanged(was);
+        RefreshActive();
     }
 
-    internal void OnHierarchyActiveMaybeChanged(bool wasActive)
+    /// <summary>Recomputes whether this tree is active after its flag, parent or sleep changed, and wakes or disables it.</summary>
+    internal void RefreshActive()
     {
-        bool now = activeInHierarchy;
-        if (now == wasActive) return;
-        if (now) ActivateTree(); else DeactivateTree();
+        if (!UpdateActiveInTree()) return;
+        if (activeInTree) ActivateTree(); else DeactivateTree();
+    }
+
+    // Only a changed object can change its descendants, so the walk stops where nothing changes.
+    bool UpdateActiveInTree()
+    {
+        bool now = activeFlag && !dormant && !isDestroyed && (transformComponent.parent?.gameObject.activeInTree ?? true);
+        if (now == activeInTree) return false;
+        activeInTree = now;
+        var kids = transformComponent.children;
+        for (int i = 0; i < kids.Count; i++) kids[i].gameObject.UpdateActiveInTree();
+        return true;
+    }
+
+    internal void MarkDestroyed()
+    {
+        isDestroyed = true;
+        activeInTree = false;
     }
 
     void ActivateTree()
     {
-        if (!activeFlag || isDestroyed) return;
+        if (!activeInTree) return;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour b && !b.destroyed)
             {
                 b.RunAwake();
-                if (b.enabled && activeInHierarchy) b.NotifyEnable();
+                if (b.enabled && activeInTree) b.NotifyEnable();
             }
         var kids = transformComponent.children;
         for (int i = 0; i < kids.Count; i++) kids[i].gameObject.ActivateTree();
@@ -166,20 +190,33 @@ public sealed class GameObject
     public static T? FindObjectOfType<T>() where T : class => GameHost.Current.World.FindObjectOfType<T>();
     public static T[] FindObjectsOfType<T>() where T : class => GameHost.Current.World.FindObjectsOfType<T>();
 
-    public static GameObject Instantiate(Prefab prefab) => prefab.Create();
+    // A copy is built asleep, then named, parented and placed, and only then woken, so its
+    // Awake and OnEnable see it complete, as objects of a loaded scene do.
+
+    public static GameObject Instantiate(Prefab prefab)
+    {
+        var world = GameHost.Current.World;
+        var go = prefab.Create(world);
+        world.WakeCopy();
+        return go;
+    }
 
     public static GameObject Instantiate(Prefab prefab, Transform parent)
     {
-        var go = prefab.Create();
+        var world = GameHost.Current.World;
+        var go = prefab.Create(world);
         go.transform.SetParent(parent, false);
+        world.WakeCopy();
         return go;
     }
 
     public static GameObject Instantiate(Prefab prefab, Vector3 position, Quaternion rotation)
     {
-        var go = prefab.Create();
+        var world = GameHost.Current.World;
+        var go = prefab.Create(world);
         go.transform.position = position;
         go.transform.rotation = rotation;
+        world.WakeCopy();
         return go;
     }
 

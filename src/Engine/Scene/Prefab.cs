@@ -13,10 +13,20 @@ public sealed class Prefab
         this.build = build;
     }
 
-    /// <summary>Builds a copy named "Name(Clone)".</summary>
-    public GameObject Create()
+    /// <summary>Builds a copy named "Name(Clone)", asleep until the world's <see cref="SceneWorld.WakeCopy"/>.</summary>
+    internal GameObject Create(SceneWorld world)
     {
-        var go = build();
+        int mark = world.BeginCopy();
+        GameObject go;
+        try
+        {
+            go = build();
+        }
+        catch
+        {
+            world.AbandonCopy(mark);
+            throw;
+        }
         go.name = name + "(Clone)";
         return go;
     }

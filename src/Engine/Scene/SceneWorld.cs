@@ -1,17 +1,34 @@
 namespace TavikRide.Engine;
 
-/// <summary>Every live object and component of the host, with the deferred destroy queue.</summary>
+/// <summary>
+/// Every live object and component of the host, with the deferred destroy queue, the lists of
+/// behaviours each frame hook calls, and the prefab copies still being built.
+/// </summary>
 internal sealed class SceneWorld
 {
     readonly List<GameObject> objects = new();
     readonly List<GameObject> roots = new();
     readonly List<Behaviour> behaviours = new();
+    readonly List<Behaviour> fixedUpdaters = new();
+    readonly List<Behaviour> updaters = new();
+    readonly List<Behaviour> lateUpdaters = new();
+    readonly List<GameObject> dormant = new();
+    readonly List<GameObject> wakeRoots = new();
+    int copyDepth;
     readonly List<Behaviour> pendingStart = new();
     readonly List<GameObject> destroyObjects = new();
     readonly List<Component> destroyComponents = new();
     readonly List<Behaviour> startBatch = new();
 
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
+
+    // Registration order, which is the order each hook runs in.
+    public IReadOnlyList<Behaviour> FixedUpdaters => fixedUpdaters;
+    public IReadOnlyList<Behaviour> Updaters => updaters;
+    public IReadOnlyList<Behaviour> LateUpdaters => lateUpdaters;
+
+    /// <summary>Whether a prefab copy is being built, so new objects start asleep.</summary>
+    public bool BuildingCopy => copyDepth > 0;
 
     /// <summary>Components that other subsystems track (renderers, bodies, cameras) subscribe here.</summary>
     public event Action<Component>? ComponentAdded;
@@ -21,12 +38,56 @@ internal sealed class SceneWorld
     {
         objects.Add(go);
         roots.Add(go);
+        if (go.dormant) dormant.Add(go);
     }
 
     public void RegisterComponent(Component c)
     {
-        if (c is Behaviour b) behaviours.Add(b);
+        if (c is Behaviour b)
+        {
+            behaviours.Add(b);
+            b.hooks = FrameHooksOfType.Of(b.GetType());
+            if ((b.hooks & FrameHooks.FixedUpdate) != 0) fixedUpdaters.Add(b);
+            if ((b.hooks & FrameHooks.Update) != 0) updaters.Add(b);
+            if ((b.hooks & FrameHooks.LateUpdate) != 0) lateUpdaters.Add(b);
+        }
         ComponentAdded?.Invoke(c);
+    }
+
+    /// <summary>Starts building a copy; returns the mark to abandon it by. Copies may nest.</summary>
+    public int BeginCopy()
+    {
+        copyDepth++;
+        return dormant.Count;
+    }
+
+    /// <summary>
+    /// Ends a copy that is built and placed. The outermost one wakes everything built since it
+    /// began, each tree from its top, as activating a parent does.
+    /// </summary>
+    public void WakeCopy()
+    {
+        if (--copyDepth > 0) return;
+        // Awake may build copies of its own, which push their tops after these and take them off again.
+        int first = wakeRoots.Count;
+        for (int i = 0; i < dormant.Count; i++)
+        {
+            var parent = dormant[i].transform.parent;
+            if (parent == null || !parent.gameObject.dormant) wakeRoots.Add(dormant[i]);
+        }
+        for (int i = 0; i < dormant.Count; i++) dormant[i].dormant = false;
+        dormant.Clear();
+        int end = wakeRoots.Count;
+        for (int i = first; i < end; i++) wakeRoots[i].RefreshActive();
+        wakeRoots.RemoveRange(first, end - first);
+    }
+
+    /// <summary>A builder failed: what it built never wakes and goes at the end of the frame.</summary>
+    public void AbandonCopy(int mark)
+    {
+        copyDepth--;
+        for (int i = mark; i < dormant.Count; i++) QueueDestroy(dormant[i]);
+        dormant.RemoveRange(mark, dormant.Count - mark);
     }
 
     public void AddRoot(GameObject go) => roots.Add(go);
@@ -143,7 +204,7 @@ internal sealed class SceneWorld
             }
         foreach (var c in go.Components)
             if (c is Behaviour b) DestroyBehaviour(b, scheduler);
-        go.isDestroyed = true;
+        go.MarkDestroyed();
         foreach (var c in go.Components)
         {
             c.Detach();
@@ -162,6 +223,9 @@ internal sealed class SceneWorld
         bool wasAwake = b.awoken;
         b.destroyed = true;
         behaviours.Remove(b);
+        if ((b.hooks & FrameHooks.FixedUpdate) != 0) fixedUpdaters.Remove(b);
+        if ((b.hooks & FrameHooks.Update) != 0) updaters.Remove(b);
+        if ((b.hooks & FrameHooks.LateUpdate) != 0) lateUpdaters.Remove(b);
         if (wasAwake) b.OnDestroy();
     }
 }

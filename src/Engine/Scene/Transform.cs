@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace TavikRide.Engine;
 
-/// <summary>Position, rotation and scale of an object, relative to its parent, and its children in order.</summary>
+/// <summary>
+/// Position, rotation and scale of an object, relative to its parent, and its children in order.
+/// The world matrix, rotation and scale are kept until this transform or one above it changes.
+/// </summary>
 public class Transform : Component
 {
     Transform? parentTransform;
@@ -10,6 +13,14 @@ public class Transform : Component
     Vector3 localPos;
     Quaternion localRot = Quaternion.Identity;
     Vector3 localScl = Vector3.One;
+
+    // A stale transform's descendants are all stale too, so marking can stop at a stale one.
+    bool worldStale = true;
+    bool inverseStale = true;
+    Matrix4x4 world;
+    Matrix4x4 worldInverse;
+    Quaternion worldRot;
+    Vector3 worldScl;
 
     public Transform? parent
     {
@@ -41,7 +52,6 @@ public class Transform : Component
         for (var p = newParent; p != null; p = p.parentTransform)
             if (p == this) throw new InvalidOperationException($"{name} cannot become a child of its own descendant");
 
-        bool wasActive = gameObject.activeInHierarchy;
         Vector3 wp = position;
         Quaternion wr = rotation;
         Vector3 ws = lossyScale;
@@ -51,15 +61,16 @@ public class Transform : Component
         parentTransform = newParent;
         if (newParent != null) newParent.children.Add(this);
         else GameHost.Current.World.AddRoot(gameObject);
+        MarkWorldStale();
 
         if (worldPositionStays)
         {
             position = wp;
             rotation = wr;
             Vector3 ps = newParent?.lossyScale ?? Vector3.One;
-            localScl = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
+            localScale = new Vector3(Div(ws.X, ps.X), Div(ws.Y, ps.Y), Div(ws.Z, ps.Z));
         }
-        gameObject.OnHierarchyActiveMaybeChanged(wasActive);
+        gameObject.RefreshActive();
     }
 
     static float Div(float a, float b) => b == 0f ? 0f : a / b;
@@ -79,14 +90,40 @@ public class Transform : Component
         return current;
     }
 
-    public Vector3 localPosition { get => localPos; set => localPos = value; }
-    public Quaternion localRotation { get => localRot; set => localRot = Quaternion.Normalize(value); }
-    public Vector3 localScale { get => localScl; set => localScl = value; }
+    public Vector3 localPosition
+    {
+        get => localPos;
+        set
+        {
+            localPos = value;
+            MarkWorldStale();
+        }
+    }
+
+    public Quaternion localRotation
+    {
+        get => localRot;
+        set
+        {
+            localRot = Quaternion.Normalize(value);
+            MarkWorldStale();
+        }
+    }
+
+    public Vector3 localScale
+    {
+        get => localScl;
+        set
+        {
+            localScl = value;
+            MarkWorldStale();
+        }
+    }
 
     public Vector3 localEulerAngles
     {
         get => VectorMath.ToEuler(localRot);
-        set => localRot = VectorMath.Euler(value);
+        set => localRotation = VectorMath.Euler(value);
     }
 
     public Vector3 eulerAngles
@@ -99,27 +136,64 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
-            return parentTransform == null ? local : local * parentTransform.localToWorldMatrix;
+            RefreshWorld();
+            return world;
         }
     }
 
     public Vector3 position
     {
         get => parentTransform == null ? localPos : parentTransform.TransformPoint(localPos);
-        set => localPos = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
+        set => localPosition = parentTransform == null ? value : parentTransform.InverseTransformPoint(value);
     }
 
     public Quaternion rotation
     {
-        get => parentTransform == null ? localRot : Quaternion.Normalize(parentTransform.rotation * localRot);
-        set => localRot = parentTransform == null
-            ? Quaternion.Normalize(value)
-            : Quaternion.Normalize(Quaternion.Inverse(parentTransform.rotation) * value);
+        get
+        {
+            RefreshWorld();
+            return worldRot;
+        }
+        set => localRotation = parentTransform == null ? value : Quaternion.Inverse(parentTransform.rotation) * value;
     }
 
     /// <summary>World scale, ignoring skew, as the product of the scales up the chain.</summary>
-    public Vector3 lossyScale => parentTransform == null ? localScl : localScl * parentTransform.lossyScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            RefreshWorld();
+            return worldScl;
+        }
+    }
+
+    void MarkWorldStale()
+    {
+        if (worldStale) return;
+        worldStale = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
+    }
+
+    void RefreshWorld()
+    {
+        if (!worldStale) return;
+        var local = Matrix4x4.CreateScale(localScl) * Matrix4x4.CreateFromQuaternion(localRot) * Matrix4x4.CreateTranslation(localPos);
+        if (parentTransform == null)
+        {
+            world = local;
+            worldRot = localRot;
+            worldScl = localScl;
+        }
+        else
+        {
+            parentTransform.RefreshWorld();
+            world = local * parentTransform.world;
+            worldRot = Quaternion.Normalize(parentTransform.worldRot * localRot);
+            worldScl = localScl * parentTransform.worldScl;
+        }
+        worldStale = false;
+        inverseStale = true;
+    }
 
     public Vector3 right
     {
@@ -139,8 +213,13 @@ public class Transform : Component
 
     public Vector3 InverseTransformPoint(Vector3 p)
     {
-        Matrix4x4.Invert(localToWorldMatrix, out var inv);
-        return Vector3.Transform(p, inv);
+        RefreshWorld();
+        if (inverseStale)
+        {
+            Matrix4x4.Invert(world, out worldInverse);
+            inverseStale = false;
+        }
+        return Vector3.Transform(p, worldInverse);
     }
 
     /// <summary>
@@ -166,6 +245,7 @@ public class Transform : Component
     {
         parentTransform?.children.Remove(this);
         parentTransform = null;
+        MarkWorldStale();
     }
 
     /// <summary>Takes over the place of another transform (used when a rect transform replaces a plain one).</summary>
@@ -181,8 +261,13 @@ public class Transform : Component
             parentTransform.children[i] = this;
         }
         children.AddRange(old.children);
-        foreach (var c in children) c.parentTransform = this;
+        foreach (var c in children)
+        {
+            c.parentTransform = this;
+            c.MarkWorldStale();
+        }
         old.children.Clear();
         old.parentTransform = null;
+        old.MarkWorldStale();
     }
 }

@@ -8,7 +8,6 @@ namespace TavikRide.Engine;
 /// canvases by sorting order, and within a canvas later elements (children after parents,
 /// later siblings) lie on top. That graphic's nearest button, if interactable, is pressed; a
 /// release over the same button clicks it. Gameplay still sees the raw pointer through Input.
-/// Also keeps the host's registry of cameras, renderers and canvases.
 /// </summary>
 public sealed class UISystem
 {
@@ -17,7 +16,7 @@ public sealed class UISystem
     Button? pressed;
     bool pointerOver;
 
-    internal UISystem(SceneWorld world) => Registry = new DrawRegistry(world);
+    internal UISystem(DrawRegistry registry) => Registry = registry;
 
     /// <summary>Whether the pointer is over an interface element that catches it, this frame.</summary>
     public static bool IsPointerOverInterface => GameHost.Current.UI.pointerOver;

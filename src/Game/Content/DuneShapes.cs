@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 /// with its speed pointing up, and a higher crest whose long face down is where a flight lands.
 /// Ground stays 2.4 or less above the troughs, so a ball on it stays under the landing height.
 /// Pieces stay 30 wide or less: recycling moves a piece once its left end is 50 behind the
-/// camera, and the whole piece must be out of view by then.
+/// camera, which leaves it out of an upright view; wider views hold it back until it has left.
 /// </summary>
 static class DuneShapes
 {
@@ -35,6 +35,13 @@ static class DuneShapes
     public static readonly DuneProfile Start = new("Dune_Start", 4,
         new(0f, StartShelf), new(4f, StartShelf), new(12f, 0f));
 
-    /// <summary>Every piece, the starting one last, as the ground themes paint them.</summary>
-    public static readonly DuneProfile[] All = { Rolling, Twin, Kicker, Swell, Start };
+    /// <summary>
+    /// Level sand at the shelf's height, left of the starting piece, so a wide or zoomed-out view
+    /// at the start shows ground to its left edge. Stretched sideways where a view reaches further.
+    /// </summary>
+    public static readonly DuneProfile LeadIn = new("Dune_LeadIn", 5,
+        new(0f, StartShelf), new(16f, StartShelf));
+
+    /// <summary>Every piece, the starting one and the lead-in last, as the ground themes paint them.</summary>
+    public static readonly DuneProfile[] All = { Rolling, Twin, Kicker, Swell, Start, LeadIn };
 }

@@ -58,26 +58,34 @@ static class SceneryArt
         return c.ToSprite(name, new Vector2(0.5f, 0f), PixelsPerUnit);
     }
 
+    /// <summary>
+    /// Rows of plain foot colour under a dune band's picture: they hang below its placed bottom, so
+    /// a band laid near the foot of the view still reaches the view's bottom edge.
+    /// </summary>
+    const int BandSkirt = 48;
+
     /// <summary>A band of distant dunes: a wavy crest line, lit along its top, fading down into haze.</summary>
     public static Sprite DuneBand(string name, Color crest, Color foot, float waves, int seed)
     {
-        var c = new PixelCanvas(1024, 224);
+        const int band = 224;
+        var c = new PixelCanvas(1024, band + BandSkirt);
         float phase = Grain.At(seed, 7) * 6.28f;
         for (int x = 0; x < c.width; x++)
         {
             float u = x / (float)c.width * MathF.PI * 2f;
-            float top = c.height * (0.62f + 0.2f * MathF.Sin(u * waves + phase) + 0.08f * MathF.Sin(u * waves * 2.7f + phase * 1.3f));
-            for (int y = 0; y < c.height; y++)
+            float top = band * (0.62f + 0.2f * MathF.Sin(u * waves + phase) + 0.08f * MathF.Sin(u * waves * 2.7f + phase * 1.3f));
+            for (int py = 0; py < c.height; py++)
             {
+                float y = py - BandSkirt;
                 float coverage = Mathf.Clamp01(top - y + 0.5f);
                 if (coverage <= 0f) continue;
-                var col = Color.Lerp(foot, crest, y / top);
+                var col = Color.Lerp(foot, crest, Mathf.Max(0f, y) / top);
                 if (top - y < 3f) col = Color.Lerp(col, Color.white, 0.25f);
                 col.a = coverage;
-                c[x, y] = col;
+                c[x, py] = col;
             }
         }
-        return c.ToSprite(name, new Vector2(0.5f, 0f), PixelsPerUnit);
+        return c.ToSprite(name, new Vector2(0.5f, BandSkirt / (float)c.height), PixelsPerUnit);
     }
 
     /// <summary>A palm: a leaning trunk of rings and a crown of drooping fronds.</summary>

@@ -63,33 +63,34 @@ static class WorldBackgrounds
     static GameObject Build(string name, (Look normal, Look special) looks, Color clear, Color specialClear)
     {
         var root = new GameObject(name);
-        var normal = Scenery("Normal", looks.normal, root.transform);
-        var special = Scenery("Special", looks.special, root.transform);
+        var spans = new List<Transform>();
+        var normal = Scenery("Normal", looks.normal, root.transform, spans);
+        var special = Scenery("Special", looks.special, root.transform, spans);
         var props = root.AddComponent<WorldProperties>();
         props.camBackgroundColor = clear;
         props.camBackgroundSpecialColor = specialClear;
         props.normalWorld = normal;
         props.specialWorld = special;
-        root.AddComponent<BackdropFit>();
+        root.AddComponent<BackdropFit>().spans = spans.ToArray();
         return root;
     }
 
-    static GameObject Scenery(string name, Look look, Transform parent)
+    static GameObject Scenery(string name, Look look, Transform parent, List<Transform> spans)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
-        Layer(go.transform, "Sky", look.sky, new Vector2(0f, 0f), new Vector2(150f, 1.2f), -100);
+        spans.Add(Layer(go.transform, "Sky", look.sky, new Vector2(0f, 0f), new Vector2(150f, 1.2f), -100));
         if (look.stars != null) Layer(go.transform, "Stars", look.stars, new Vector2(0f, -0.6f), Vector2.One, -98);
         if (look.aurora != null) Layer(go.transform, "Aurora", look.aurora, new Vector2(1f, 2.2f), new Vector2(1.8f, 1.2f), -97);
         Layer(go.transform, "Orb", look.orb, look.orbAt, Vector2.One, -95);
-        Layer(go.transform, "FarDunes", look.far, new Vector2(0f, -2.6f), new Vector2(1.2f, 1f), -90);
-        Layer(go.transform, "NearDunes", look.near, new Vector2(1.5f, -3.6f), new Vector2(1.3f, 1.1f), -85);
+        spans.Add(Layer(go.transform, "FarDunes", look.far, new Vector2(0f, -2.6f), new Vector2(1.2f, 1f), -90));
+        spans.Add(Layer(go.transform, "NearDunes", look.near, new Vector2(1.5f, -3.6f), new Vector2(1.3f, 1.1f), -85));
         for (int i = 0; i < look.props.Length; i++)
             Layer(go.transform, "Prop" + i, look.prop, look.props[i], Vector2.One * (1f - i * 0.15f), -80);
         return go;
     }
 
-    static void Layer(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 scale, int order)
+    static Transform Layer(Transform parent, string name, Sprite sprite, Vector2 at, Vector2 scale, int order)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
@@ -98,5 +99,6 @@ static class WorldBackgrounds
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
         r.sortingOrder = order;
+        return go.transform;
     }
 }

@@ -45,12 +45,28 @@ public sealed class CameraManager : Behaviour
         // The divisor is the top of the range, not its width: the camera never quite reaches its top.
         float t = (Mathf.Clamp(by, minBallY, maxBallY) - minBallY) / maxBallY;
         float targetY = minCamY + (maxCamY - minCamY) * t;
-        float targetSize = minCamOrtographic + (maxCamOrtographic - minCamOrtographic) * t;
+        float targetSize = SizeAt(t);
         float k = Mathf.Min(Time.deltaTime * Smoothing, 1f);
 
         Vector3 p = transform.position;
         transform.position = new Vector3(bx + xOffset, p.Y + (targetY - p.Y) * k, p.Z);
         cam.orthographicSize += (targetSize - cam.orthographicSize) * k;
+    }
+
+    float SizeAt(float t) => minCamOrtographic + (maxCamOrtographic - minCamOrtographic) * t;
+
+    /// <summary>The largest orthographic size the zoom can reach: the size for a ball at or above <see cref="maxBallY"/>.</summary>
+    public float widestOrthographicSize => SizeAt((maxBallY - minBallY) / maxBallY);
+
+    /// <summary>
+    /// Half the width of the widest view a camera can take at the window's aspect: fully zoomed
+    /// out by its rig, or as it is now when it has none.
+    /// </summary>
+    public static float WidestHalfWidth(Camera cam)
+    {
+        var rig = cam.GetComponent<CameraManager>();
+        float size = rig == null ? cam.orthographicSize : Mathf.Max(cam.orthographicSize, rig.widestOrthographicSize);
+        return size * cam.aspect;
     }
 
     static float SceneBallHeight()

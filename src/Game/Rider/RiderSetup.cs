@@ -10,8 +10,8 @@ namespace TavikRide.Game;
 public static class RiderSetup
 {
     /// <summary>
-    /// Where the ball waits for the run: on the first dune's starting flat, far enough in that the
-    /// view's left edge does not reach past the strip's start.
+    /// Where the ball waits for the run: on the first dune's starting flat, far enough in that an
+    /// upright view's left edge does not reach past the strip's start (wider views see the lead-in).
     /// </summary>
     internal static readonly Vector3 BallStart = new(1.5f, 0.5f, 0f);
 

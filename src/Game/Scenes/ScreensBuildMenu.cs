@@ -16,7 +16,8 @@ static class ScreensBuildMenu
         UiBuild.Picture(emblem, ScreenPictures.Emblem, Color.white).raycastTarget = false;
         emblem.gameObject.AddComponent<AspectRatioFitter>().aspectRatio = 2f;
         emblem.gameObject.AddComponent<ImageScreenFitter>();
-        UiBuild.Label("Title", root, Top, new Vector2(0f, -610f), new Vector2(1000f, 220f), "TavikRide", 170, ScreenArt.Ember);
+        // The emblem reaches 515 down from the top; the title's box starts there.
+        UiBuild.Label("Title", root, Top, new Vector2(0f, -610f), new Vector2(1000f, 190f), "TavikRide", 170, ScreenArt.Ember);
         var menu = canvas.AddComponent<MainMenuGUI>();
         // The labels' scene texts are their captions; the numbers follow them directly.
         menu.highscoreText = UiBuild.Label("HighScoreText", root, Top, new Vector2(0f, -750f), new Vector2(900f, 110f), "BEST ", 80, ScreenArt.Dusk);

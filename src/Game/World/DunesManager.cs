@@ -17,16 +17,28 @@ public sealed class DunesManager : Behaviour
 
     public Prefab[] dunesResources = Array.Empty<Prefab>();
     public Prefab? FirstDune;
+    /// <summary>Level sand laid left of the starting piece, out of the chain, never recycled.</summary>
+    public Prefab? LeadIn;
     public List<Transform> dunes = new();
     public Transform? duneCollector;
     public float yVariation;
     bool firstDunePool;
+    Transform leadIn = null!;
+    float leadInWidth, stripStart;
 
     public override void Awake() => instance = this;
 
-    public override void Start() => SpawnDune(8);
+    public override void Start()
+    {
+        SpawnDune(8);
+        PlaceLeadIn();
+    }
 
-    public override void Update() => DunePooling();
+    public override void Update()
+    {
+        DunePooling();
+        ReachLeadIn();
+    }
 
     public void SpawnDune(int number)
     {
@@ -48,8 +60,14 @@ public sealed class DunesManager : Behaviour
     public void DunePooling()
     {
         if (dunes.Count == 0) return;
-        var cam = Camera.main ?? throw new InvalidOperationException($"'{name}' needs a main camera");
-        if (dunes[0].position.X - cam.transform.position.X < RecycleDistance) PoolDune();
+        var cam = MainCamera;
+        float camX = cam.transform.position.X;
+        if (dunes[0].position.X - camX >= RecycleDistance) return;
+        // A wide window or a zoomed-out camera sees further back than that: what moves must also
+        // have left the widest view, or it would vanish in sight. The first recycling moves two.
+        var moving = firstDunePool || dunes.Count == 1 ? dunes[0] : dunes[1];
+        if (RightEnd(moving) >= camX - CameraManager.WidestHalfWidth(cam)) return;
+        PoolDune();
     }
 
     public void PoolDune()
@@ -70,6 +88,34 @@ public sealed class DunesManager : Behaviour
         DuneOf(dunes[0]).LinkNeighbours(null, dunes.Count > 1 ? DuneOf(dunes[1]) : null);
         LinkEnd();
     }
+
+    void PlaceLeadIn()
+    {
+        if (LeadIn == null) throw new InvalidOperationException($"'{name}' has no lead-in template");
+        var piece = Instantiate(LeadIn);
+        piece.transform.SetParent(duneCollector);
+        leadIn = piece.transform;
+        leadInWidth = RightEnd(leadIn) - leadIn.position.X;
+        stripStart = dunes[0].position.X;
+        leadIn.position = new Vector3(stripStart - leadInWidth, yVariation, dunes[0].position.Z);
+        ReachLeadIn();
+    }
+
+    /// <summary>Stretches the lead-in when the widest view reaches past its left end; it never shrinks below its own width.</summary>
+    void ReachLeadIn()
+    {
+        var cam = MainCamera;
+        float reach = stripStart - (cam.transform.position.X - CameraManager.WidestHalfWidth(cam));
+        float stretch = Mathf.Max(1f, reach / leadInWidth);
+        if (stretch == leadIn.localScale.X) return;
+        leadIn.localScale = new Vector3(stretch, 1f, 1f);
+        var p = leadIn.position;
+        leadIn.position = new Vector3(stripStart - leadInWidth * stretch, p.Y, p.Z);
+    }
+
+    Camera MainCamera => Camera.main ?? throw new InvalidOperationException($"'{name}' needs a main camera");
+
+    static float RightEnd(Transform piece) => piece.GetComponent<SpriteRenderer>()!.bounds.max.X;
 
     /// <summary>Links the chain's last piece and the one before it to each other.</summary>
     void LinkEnd()

@@ -57,6 +57,7 @@ public static class WorldSetup
         var dunes = new GameObject("DunesManager").AddComponent<DunesManager>();
         dunes.dunesResources = DunePieces.Drawn;
         dunes.FirstDune = DunePieces.Start;
+        dunes.LeadIn = DunePieces.LeadIn;
         dunes.duneCollector = collector.transform;
         dunes.yVariation = DuneHeight;
     }

@@ -158,4 +158,49 @@ public class FrameOrderTests
         Assert.Null(GameObject.Find("child"));
         Assert.Equal(new[] { "OnDisable", "OnEnable", "Update", "LateUpdate", "OnDisable", "OnDestroy" }, Recorder.Events);
     }
+
+    static readonly List<string> Calls = new();
+
+    class Steers : Behaviour
+    {
+        public override void Update() => Calls.Add("Update " + name);
+    }
+
+    sealed class SteersAndTrails : Steers
+    {
+        public override void LateUpdate() => Calls.Add("LateUpdate " + name);
+    }
+
+    sealed class Idle : Behaviour { }
+
+    sealed class Spawner : Behaviour
+    {
+        public override void Update()
+        {
+            Calls.Add("Update " + name);
+            if (Time.frameCount == 1) new GameObject("late").AddComponent<Steers>();
+        }
+    }
+
+    [Fact]
+    public void EachHookRunsOnTheTypesThatOverrideItInRegistrationOrder()
+    {
+        using var t = new TestHost();
+        Calls.Clear();
+        new GameObject("a").AddComponent<SteersAndTrails>();
+        new GameObject("b").AddComponent<Idle>();
+        new GameObject("c").AddComponent<Spawner>();
+        var hidden = new GameObject("d");
+        hidden.AddComponent<Steers>();
+        new GameObject("e").AddComponent<Steers>();
+        hidden.SetActive(false);
+
+        t.Host.RunFrames(1);
+        Assert.Equal(new[] { "Update a", "Update c", "Update e", "LateUpdate a" }, Calls);
+
+        Calls.Clear();
+        hidden.SetActive(true);
+        t.Host.RunFrames(1);
+        Assert.Equal(new[] { "Update a", "Update c", "Update d", "Update e", "Update late", "LateUpdate a" }, Calls);
+    }
 }

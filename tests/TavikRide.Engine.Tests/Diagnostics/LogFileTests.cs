@@ -26,4 +26,21 @@ public sealed class LogFileTests : IDisposable
         Assert.EndsWith(" run 2", lines[3]);
         Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z ", line));
     }
+
+    [Fact]
+    public void TheHostKeepsOnlyTheMostRecentLinesWhileTheFileKeepsAll()
+    {
+        string logFile = Path.Combine(folder.Path, "tavikride.log");
+        int written = HostLog.KeptLines + 10;
+        using (var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder.Path, LogFile = logFile }))
+        {
+            for (int i = 0; i < written; i++) Debug.Log("line " + i);
+
+            Assert.Equal(HostLog.KeptLines, host.Log.Count);
+            Assert.Equal("line 10", host.Log[0]);
+            Assert.Equal("line " + (written - 1), host.Log[^1]);
+            Assert.Equal(host.Log[1], host.Log.Skip(1).First());
+        }
+        Assert.Equal(written, File.ReadAllLines(logFile).Length);
+    }
 }

@@ -49,6 +49,10 @@ public class MainMenuWidgetTests
     [InlineData(400, 200, 1081, 1920, AspectMode.WidthControlsHeight, 540f)]
     [InlineData(200, 400, 1080, 1920, AspectMode.HeightControlsWidth, 960f)]
     [InlineData(300, 300, 1080, 1920, AspectMode.HeightControlsWidth, 960f)]
+    // Wider or taller than the layout: no more than half of the area the screens are laid out for.
+    [InlineData(400, 200, 1920, 1080, AspectMode.WidthControlsHeight, 540f)]
+    [InlineData(400, 200, 1280, 720, AspectMode.WidthControlsHeight, 540f)]
+    [InlineData(200, 400, 1080, 2400, AspectMode.HeightControlsWidth, 960f)]
     public void ThePictureFitterCoversHalfTheScreenAlongThePicturesLongerSide(int spriteW, int spriteH, int screenW, int screenH, AspectMode mode, float size)
     {
         using var game = new TestGame(width: screenW, height: screenH);
@@ -63,6 +67,35 @@ public class MainMenuWidgetTests
         var fitter = rect.GetComponent<AspectRatioFitter>()!;
         Assert.Equal(mode, fitter.aspectMode);
         Assert.Equal(size, mode == AspectMode.WidthControlsHeight ? rect.sizeDelta.X : rect.sizeDelta.Y);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    public void AfterAReloadInAResizedWindowTheEmblemLeavesTheTitleBestAndScoreClear(int width, int height)
+    {
+        using var game = TestGame.InScene();
+        game.Host.SetScreenSize(width, height);
+        game.Tap(Key.Space);
+        game.Host.RunFrames(2, ScreensPlay.Step);
+
+        var emblem = ScreenRect("Emblem");
+        Assert.True(emblem.width > 0f && emblem.height > 0f, $"the emblem has no size: {emblem}");
+        Assert.True(emblem.width <= width / 2f + 0.5f, $"the emblem {emblem} is wider than half the window");
+        foreach (var label in new[] { "Title", "HighScoreText", "GamesPlayedText", "ScoreText" })
+        {
+            var r = ScreenRect(label);
+            bool overlap = r.xMin < emblem.xMax && emblem.xMin < r.xMax && r.yMin < emblem.yMax && emblem.yMin < r.yMax;
+            Assert.False(overlap, $"the emblem {emblem} covers {label} {r}");
+        }
+    }
+
+    static Rect ScreenRect(string name)
+    {
+        var go = GameObject.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" in the scene");
+        return ((RectTransform)go.transform).GetScreenRect();
     }
 
     [Theory]

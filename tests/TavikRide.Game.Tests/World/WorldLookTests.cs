@@ -34,12 +34,14 @@ public class WorldLookTests
         {
             world.Graphics.currentGround = theme;
             world.Frame();
-            foreach (var piece in GameObject.FindObjectsOfType<Dune>())
+            foreach (var piece in world.Dunes.dunes)
             {
                 var chain = piece.GetComponent<EdgeCollider2D>()!.points;
                 Assert.Equal(chain[^1].X, piece.GetComponent<SpriteRenderer>()!.bounds.size.X, 1);
-                Assert.Contains(theme.DunesSprites, s => ReferenceEquals(s, piece.GetComponent<SpriteRenderer>()!.sprite));
             }
+            // The lead-in left of the start is not ridden, but it wears the theme too.
+            foreach (var piece in GameObject.FindObjectsOfType<Dune>())
+                Assert.Contains(theme.DunesSprites, s => ReferenceEquals(s, piece.GetComponent<SpriteRenderer>()!.sprite));
         }
     }
 
