@@ -38,7 +38,12 @@ public sealed class SoundsManager : Behaviour
 
     public void PlaySound(SoundTypes sound) => Play(gameSounds[(int)sound]);
 
-    public void Play(AudioClip clip) => StartCoroutine(PlayAndDestroySource(clip));
+    public void Play(AudioClip clip)
+    {
+        // Effects come seconds apart and coins in bursts: a quiet line, for tracing what sounded when.
+        Debug.LogVerbose("Sound: " + clip.name);
+        StartCoroutine(PlayAndDestroySource(clip));
+    }
 
     /// <summary>Menu and screen buttons call this; by design it plays nothing.</summary>
     public void PlayMenuButtonSound() { }
