@@ -18,7 +18,7 @@ public sealed class SoundDeviceTests : IDisposable
     public void Dispose() => Directory.Delete(folder, true);
 
     [WindowFact]
-    public void Music_and_every_effect_the_ride_asks_for_are_heard_on_the_device()
+    public void The_music_and_every_effect_the_ride_asks_for_are_heard_on_the_device()
     {
         string home = Path.Combine(folder, "home");
         string state = Path.Combine(folder, "state");
@@ -59,10 +59,15 @@ public sealed class SoundDeviceTests : IDisposable
         Assert.True(heard.Length > Rate * 5, $"the device took only {heard.Length} samples");
         Assert.True(Rms(heard) > 0.01f, $"the device played silence (rms {Rms(heard)})");
 
+        // The music's opening bars come first: nothing else sounds when the menu opens.
+        var music = GameSounds.Music.Result.data;
+        float opening = BestMatch(heard, music[..Rate]);
+        Assert.True(opening > 0.9f, $"the music was not heard (best match {opening:0.00})");
+
         string log = File.ReadAllText(Path.Combine(state, "tavikride", "tavikride.log"));
-        var asked = Enum.GetValues<SoundTypes>().Where(t => log.Contains("Sound: " + t)).ToList();
-        // The seeded ride lands perfectly at least once, which lights the fire.
-        Assert.Contains(SoundTypes.FireIgnition, asked);
+        // A window ride follows real frame times, so which effects it asks for varies from run to
+        // run (a perfect landing's fire, coins, the crash's bump): each one asked for must be heard.
+        var asked = Enum.GetValues<SoundTypes>().Where(t => log.Contains("Sound: " + t));
         foreach (var type in asked)
         {
             float match = BestMatch(heard, GameSounds.Effects[(int)type].data);
