@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using TavikRide.Engine;
@@ -74,28 +75,28 @@ public sealed class RaylibAudio : IAudioOutput, IDisposable
     }
 
     /// <summary>16-bit PCM WAV: the format every build of the device library can stream.</summary>
-    static WavImage EncodeWav(AudioClip clip)
+    static unsafe WavImage EncodeWav(AudioClip clip)
     {
+        const int HeaderBytes = 44;
         var samples = clip.data;
         int dataBytes = samples.Length * 2;
-        var bytes = new byte[44 + dataBytes];
-        var w = new BinaryWriter(new MemoryStream(bytes));
-        w.Write("RIFF"u8);
-        w.Write(36 + dataBytes);
-        w.Write("WAVEfmt "u8);
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)clip.channels);
-        w.Write(clip.frequency);
-        w.Write(clip.frequency * clip.channels * 2);
-        w.Write((short)(clip.channels * 2));
-        w.Write((short)16);
-        w.Write("data"u8);
-        w.Write(dataBytes);
-        for (int i = 0; i < samples.Length; i++) w.Write((short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32767f));
-        nint data = Marshal.AllocHGlobal(bytes.Length);
-        Marshal.Copy(bytes, 0, data, bytes.Length);
-        return new WavImage(data, bytes.Length);
+        nint data = Marshal.AllocHGlobal(HeaderBytes + dataBytes);
+        var header = new Span<byte>((void*)data, HeaderBytes);
+        "RIFF"u8.CopyTo(header);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], 36 + dataBytes);
+        "WAVEfmt "u8.CopyTo(header[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(header[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(header[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(header[22..], (short)clip.channels);
+        BinaryPrimitives.WriteInt32LittleEndian(header[24..], clip.frequency);
+        BinaryPrimitives.WriteInt32LittleEndian(header[28..], clip.frequency * clip.channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(header[32..], (short)(clip.channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(header[34..], 16);
+        "data"u8.CopyTo(header[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(header[40..], dataBytes);
+        var pcm = new Span<short>((void*)(data + HeaderBytes), samples.Length);
+        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32767f);
+        return new WavImage(data, HeaderBytes + dataBytes);
     }
 
     static Sound UploadCut(AudioClip clip, int skipSamples)
