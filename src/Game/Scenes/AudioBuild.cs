@@ -46,9 +46,9 @@ static class AudioBuild
     public static Button VibrationToggle(Transform parent, Vector2 anchor, Vector2 position)
     {
         VibrationButton toggle = null!;
-        var button = ScreensKit.IconButton("VibrationButton", parent, anchor, position, ScreenIcons.VibrationOn, () => toggle.ToggleVibrationMode(), "VIBRATION");
+        var button = ScreensKit.IconButton("VibrationButton", parent, anchor, position, ScreenIcons.Vibration, () => toggle.ToggleVibrationMode());
         toggle = button.gameObject.AddComponent<VibrationButton>();
-        toggle.vibrationSprites = [ScreenIcons.VibrationOn, ScreenIcons.VibrationOff];
+        toggle.vibrationSprites = [ScreenIcons.Vibration, ScreenIcons.VibrationOff];
         toggle.ReadStoredSetting();
         SceneObjects.RequireComponent<Image>(button.gameObject).sprite = toggle.vibrationSprites[VibrationButton.vibrationEnabled ? 0 : 1];
         return button;

@@ -11,6 +11,7 @@ public static class GameScene
     {
         RiderSetup.Build();
         WorldSetup.Build();
+        SkySetup.Build();
 
         var screens = SessionScreens.Build();
         var splash = SplashBuild.Build();

@@ -35,10 +35,25 @@ static class ScreensBuildOverlays
         ScreensKit.IconButton("CloseButton", rect, C, new Vector2(0f, 80f), ScreenIcons.Play, pause.OnCloseButtonClick, "RESUME", 280f);
         pause.soundEnabledImage = ScreenIcons.SpeakerOn;
         pause.soundDisabledImage = ScreenIcons.SpeakerOff;
-        pause.soundButton = ScreensKit.IconButton("SoundButton", rect, C, new Vector2(-280f, -300f), pause.soundEnabledImage, pause.OnSoundButtonClick, "SOUND");
-        AudioBuild.VibrationToggle(rect, C, new Vector2(0f, -300f));
-        ScreensKit.IconButton("HomeButton", rect, C, new Vector2(280f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
+        // The settings fold into their cog, which turns and so carries no caption of its own: the items are built first, so the cog draws over them when folded.
+        var settingsAt = new Vector2(-200f, -300f);
+        pause.soundButton = ScreensKit.IconButton("SoundButton", rect, C, settingsAt + new Vector2(0f, -250f), pause.soundEnabledImage, pause.OnSoundButtonClick);
+        var vibration = AudioBuild.VibrationToggle(rect, C, settingsAt + new Vector2(0f, -460f));
+        Settings(rect, settingsAt, pause.soundButton, vibration);
+        ScreensKit.IconButton("HomeButton", rect, C, new Vector2(200f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
         return pause;
+    }
+
+    static ChainMenu Settings(RectTransform parent, Vector2 position, params Button[] items)
+    {
+        var cog = UiBuild.Node("SettingsButton", parent, C, position, new Vector2(ScreensKit.IconSize, ScreensKit.IconSize));
+        UiBuild.Picture(cog, ScreenIcons.Gear, Color.white);
+        var chain = cog.gameObject.AddComponent<ChainMenu>();
+        cog.gameObject.AddComponent<Button>().onClick.AddListener(chain.PressMenu);
+        chain.chainItems = new RectTransform[items.Length];
+        for (int i = 0; i < items.Length; i++) chain.chainItems[i] = (RectTransform)items[i].transform;
+        UiBuild.Label("Caption", parent, C, position + new Vector2(0f, -119f), new Vector2(310f, 56f), "SETTINGS", 40, ScreenArt.Cream).raycastTarget = false;
+        return chain;
     }
 
     public static ShopGUI Shop(Transform parent)

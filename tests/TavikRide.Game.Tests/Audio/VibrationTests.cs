@@ -18,6 +18,9 @@ public sealed class VibrationTests : IDisposable
     {
         game = ScreensPlay.InMenu();
         game.ClickOn(InGameGUI.instance.Child("PauseButton"));
+        // The toggle sits in the settings chain: unfold it first.
+        game.ClickOn(GUIManager.instance.pauseGUI.Child("SettingsButton"));
+        game.Host.RunFrames(20, ScreensPlay.Step);
         return VibrationButton.instance;
     }
 

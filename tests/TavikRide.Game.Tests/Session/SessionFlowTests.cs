@@ -39,6 +39,7 @@ public class SessionFlowTests
         game.Host.RunFrames(frames, Step);
 
         MainMenuGUI.instance.OnPlayButtonClick();
+        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
 
         Assert.Equal(expected, NimbelGameManager.instance.gameState);
         Assert.Equal(expected == GameState.game, !MainMenuGUI.instance.gameObject.activeSelf);
@@ -256,8 +257,9 @@ public class MainMenuButtonTests
         game.Host.RunFrames(1, 0.02f);
         game.Host.Input.Release();
         game.Host.RunFrames(1, 0.02f);
-
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+
+        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
         Assert.False(MainMenuGUI.instance.gameObject.activeSelf);
     }
 }
