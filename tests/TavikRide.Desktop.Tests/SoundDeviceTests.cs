@@ -67,7 +67,8 @@ public sealed class SoundDeviceTests : IDisposable
         string log = File.ReadAllText(Path.Combine(state, "tavikride", "tavikride.log"));
         // A window ride follows real frame times, so which effects it asks for varies from run to
         // run (a perfect landing's fire, coins, the crash's bump): each one asked for must be heard.
-        var asked = Enum.GetValues<SoundTypes>().Where(t => log.Contains("Sound: " + t));
+        var asked = Enum.GetValues<SoundTypes>().Where(t => log.Contains("Sound: " + t)).ToList();
+        Assert.True(asked.Count > 0, $"the ride asked for no effect: {run.StandardOutput}");
         foreach (var type in asked)
         {
             float match = BestMatch(heard, GameSounds.Effects[(int)type].data);
