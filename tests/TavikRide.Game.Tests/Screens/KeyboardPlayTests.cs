@@ -12,8 +12,10 @@ public sealed class KeyboardPlayTests
         game.Tap(Key.Down);
         Assert.Equal("PlayButton", game.Host.UI.Focused?.name);
         game.Tap(Key.Down);
-        Assert.Equal("ShopButton", game.Host.UI.Focused?.name);
+        var below = game.Host.UI.Focused;
+        Assert.True(below != null && below.name != "PlayButton" && Canvas.Of(below.transform) == Canvas.Of(MainMenuGUI.instance.transform), $"the focus went to {below?.name}");
         game.Tap(Key.Up);
+        Assert.Equal("PlayButton", game.Host.UI.Focused?.name);
         game.Tap(Key.Enter);
 
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);

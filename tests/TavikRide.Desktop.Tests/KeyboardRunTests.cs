@@ -1,0 +1,43 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Desktop.Tests;
+
+public sealed class KeyboardRunTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("tavikride-keyboard-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    /// <summary>
+    /// A whole run from the keyboard alone: Enter shows the ring on PLAY and presses it, the Down
+    /// arrow and S ride the ball until it scores and the run ends.
+    /// </summary>
+    [WindowFact]
+    public void A_run_is_played_from_the_keyboard_alone()
+    {
+        string log = Path.Combine(folder, "game.log"), data = Path.Combine(folder, "data");
+        string script = $$"""
+            "$@" 2> >(tee '{{log}}' >&2) &
+            game=$!
+            w=$(timeout 60 xdotool search --sync --name '^TavikRide$' | head -1)
+            for i in $(seq 600); do grep -q 'First frame after' '{{log}}' && break; sleep 0.1; done
+            # The splash and the menu's start delay pass before PLAY answers.
+            sleep 2.5
+            xdotool key --window $w Return; sleep 0.3
+            xdotool key --window $w Return; sleep 0.5
+            for key in Down s Down s Down s Down s Down s Down s; do
+              xdotool keydown --window $w $key; sleep 0.9; xdotool keyup --window $w $key; sleep 0.5
+            done
+            wait $game
+            """;
+        var run = Executable.Run(
+            ["--frames", "1500", "--seed", "7", "--data-dir", data],
+            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "tavikride"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        Assert.Contains("Window input: 0 clicks, 14 key presses", run.StandardError);
+        using var store = GameHost.CreateHeadless(new HostOptions { DataDirectory = data });
+        Assert.Equal(1, store.Prefs.GetInt("NUMBEROFGAMES"));
+        Assert.True(store.Prefs.GetInt("LIFETIMESCORE") >= 1, "the keyboard run scored nothing");
+    }
+}
