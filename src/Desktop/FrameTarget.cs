@@ -42,8 +42,9 @@ public sealed class FrameTarget : IDisposable
         // Copy, not blend: translucent sprites leave alpha below one in the texture, which must not darken the window.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.Custom);
-        // The window draws in its own units, scaled to its pixels: the texture covers it pixel for pixel.
-        var window = new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The window draws in its own units, scaled by the display's scale to its pixels: the texture covers it pixel for pixel.
+        var scale = Raylib.GetWindowScaleDPI();
+        var window = new Rectangle(0, 0, Width / scale.X, Height / scale.Y);
         Raylib.DrawTexturePro(target.Texture, source, window, System.Numerics.Vector2.Zero, 0f, RColor.White);
         Raylib.EndBlendMode();
         Raylib.EndDrawing();

@@ -31,8 +31,11 @@ public sealed class RememberedWindow
         if (problem != null) Debug.LogWarning(problem);
         if (saved != null)
         {
-            var fitted = saved.FitTo(Monitors(), Raylib.GetWindowScaleDPI().X);
-            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+            float scale = Raylib.GetWindowScaleDPI().X;
+            var fitted = saved.FitTo(Monitors(), scale);
+            // The window opened at the saved size, scaled to its display; a size set later is in pixels.
+            if (fitted.Width != saved.Width || fitted.Height != saved.Height)
+                Raylib.SetWindowSize((int)(fitted.Width * scale), (int)(fitted.Height * scale));
             Raylib.SetWindowPosition(fitted.X, fitted.Y);
             (x, y, width, height) = (fitted.X, fitted.Y, fitted.Width, fitted.Height);
             tracked = true;
@@ -46,7 +49,10 @@ public sealed class RememberedWindow
     {
         if (Filling) return;
         var at = Raylib.GetWindowPosition();
-        (x, y, width, height) = ((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // In the units the window opens with: its pixels over the display's scale.
+        var scale = Raylib.GetWindowScaleDPI();
+        (x, y) = ((int)at.X, (int)at.Y);
+        (width, height) = ((int)MathF.Round(Raylib.GetRenderWidth() / scale.X), (int)MathF.Round(Raylib.GetRenderHeight() / scale.Y));
         tracked = true;
     }
 
