@@ -40,4 +40,33 @@ public sealed class KeyboardRunTests : IDisposable
         Assert.Equal(1, store.Prefs.GetInt("NUMBEROFGAMES"));
         Assert.True(store.Prefs.GetInt("LIFETIMESCORE") >= 1, "the keyboard run scored nothing");
     }
+
+    /// <summary>The display moves the keyboard focus away during a run: the run pauses and stays paused.</summary>
+    [WindowFact]
+    public void A_run_pauses_when_the_window_loses_the_focus()
+    {
+        string log = Path.Combine(folder, "game.log"), shot = Path.Combine(folder, "shot.png");
+        string script = $$"""
+            "$@" 2> >(tee '{{log}}' >&2) &
+            game=$!
+            w=$(timeout 60 xdotool search --sync --name '^TavikRide$' | head -1)
+            for i in $(seq 600); do grep -q 'First frame after' '{{log}}' && break; sleep 0.1; done
+            sleep 2.5
+            xdotool key --window $w Return; sleep 0.3
+            xdotool key --window $w Return; sleep 1
+            # The root window is the one match at depth 0.
+            xdotool windowfocus $(xdotool search --maxdepth 0 --name ''); sleep 1
+            xdotool windowfocus $w
+            wait $game
+            """;
+        var run = Executable.Run(
+            ["--frames", "600", "--seed", "7", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")],
+            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "tavikride"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        Assert.Contains("The window lost the focus: the run pauses", run.StandardError);
+        // Paused: the heads-up's pause button sits dimmed under the overlay.
+        int pauseButton = Png.Read(shot)[30, 55];
+        Assert.True((pauseButton >> 16) < 0xB0, $"the run is not paused at the end (pause button {pauseButton:x6})");
+    }
 }

@@ -23,6 +23,7 @@ public sealed class PauseKey : Behaviour
     {
         if (hasFocus || NimbelGameManager.instance.gameState != GameState.game) return;
         if (pauseGUI.gameObject.activeSelf || tutorialGUI.gameObject.activeSelf) return;
+        Debug.Log("The window lost the focus: the run pauses");
         GUIManager.instance.ShowPauseGUI();
     }
 }
