@@ -16,6 +16,7 @@ public static class TavikGame
     public static void Register(GameHost host)
     {
         OutfitSheet.Register();
+        OutfitTemplates.Register();
         host.RegisterScene(GameScene.Name, GameScene.Build);
     }
 }
