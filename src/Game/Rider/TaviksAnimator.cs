@@ -78,9 +78,9 @@ public sealed class TaviksAnimator : Behaviour
     /// <summary>Dresses every body part in the stored shirt, pants and shoes; a part with no picture stays bare.</summary>
     public void LoadTaviksOutfit()
     {
-        savedOutfitNames[0] = Prefs.GetString("shirt", OutfitCatalog.DefaultId);
-        savedOutfitNames[1] = Prefs.GetString("pants", OutfitCatalog.DefaultId);
-        savedOutfitNames[2] = Prefs.GetString("shoes", OutfitCatalog.DefaultId);
+        savedOutfitNames[0] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[0], OutfitCatalog.DefaultId);
+        savedOutfitNames[1] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[1], OutfitCatalog.DefaultId);
+        savedOutfitNames[2] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[2], OutfitCatalog.DefaultId);
         string s = savedOutfitNames[0], p = savedOutfitNames[1], f = savedOutfitNames[2];
 
         var sprites = LoadSheet();

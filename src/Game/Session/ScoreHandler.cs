@@ -21,7 +21,7 @@ public sealed partial class ScoreHandler : Behaviour
     readonly string lifetimeScoreKey = "LIFETIMESCORE";
     readonly string specialPointsKey = "SPECIALPOINTS";
     readonly string numberOfGamesKey = "NUMBEROFGAMES";
-    readonly string cashKey = "LIFETIMECASH";
+    public const string cashKey = "LIFETIMECASH";
 
     public int score;
     public int highScore;
