@@ -18,5 +18,6 @@ public static class TavikGame
         OutfitSheet.Register();
         OutfitTemplates.Register();
         host.RegisterScene(GameScene.Name, GameScene.Build);
+        host.RegisterScene(GameMenu.OutfitSceneName, OutfitSelectorScene.Build);
     }
 }

@@ -55,7 +55,8 @@ static class OutfitMenuBuild
         menu.infoMessage = UiBuild.Label("InfoMessage", content, C, new Vector2(0f, -400f), new Vector2(1000f, 120f), "", 46, ScreenArt.Cream);
         menu.infoMessage.raycastTarget = false;
         menu.selectButton = ItemsMenuBuild.SelectButton(content, new Vector2(0f, -545f), () => menu.SetItem(true));
-        ScreensKit.IconButton("BackButton", content, C, new Vector2(0f, -760f), ScreenIcons.House, () => GameMenu.instance.DeactivateTaviksMenu(), "BACK");
+        ScreensKit.IconButton("BackButton", content, C, new Vector2(-200f, -760f), ScreenIcons.House, () => GameMenu.instance.DeactivateTaviksMenu(), "BACK");
+        ScreensKit.IconButton("DressingRoomButton", content, C, new Vector2(200f, -760f), ScreenIcons.Star, () => GameMenu.instance.GoToOutfitSelection(), "CLOSE-UP");
         return rect.gameObject;
     }
 
