@@ -28,6 +28,7 @@ static class OutfitMenuBuild
         var content = UiBuild.Fill("Content", rect);
         var menu = rect.gameObject.AddComponent<DripItemSelctor>();
 
+        ScreensKit.Panel("Header", content, new Vector2(0f, 765f), new Vector2(780f, 250f), PanelTop, PanelBottom);
         UiBuild.Label("Title", content, C, new Vector2(0f, 820f), new Vector2(1000f, 140f), "DRESS UP TAVIK", 96, ScreenArt.Cream).raycastTarget = false;
         ScreensKit.Icon("CashIcon", content, C, new Vector2(-120f, 700f), 80f, ScreenIcons.Coin);
         menu.cashText = UiBuild.Label("CashText", content, C, new Vector2(60f, 700f), new Vector2(400f, 100f), "$0", 76, ScreenArt.Sand);

@@ -19,7 +19,9 @@ public static class OutfitSelectorScene
         var content = (RectTransform)SceneObjects.RequireChild(menu, "Content");
         content.localScale = new Vector3(ContentScale, ContentScale, 1f);
         content.anchoredPosition = new Vector2(0f, ContentDrop);
-        var back = SceneObjects.RequireComponent<Button>(SceneObjects.RequireChild(content, "BackButton").gameObject);
+        var backRect = (RectTransform)SceneObjects.RequireChild(content, "BackButton");
+        backRect.anchoredPosition = new Vector2(0f, backRect.anchoredPosition.Y);
+        var back = SceneObjects.RequireComponent<Button>(backRect.gameObject);
         back.onClick.RemoveAllListeners();
         back.onClick.AddListener(() => GameMenu.instance.GoToMainGame());
         SceneObjects.RequireChild(content, "DressingRoomButton").gameObject.SetActive(false);

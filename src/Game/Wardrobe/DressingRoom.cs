@@ -11,8 +11,8 @@ namespace TavikRide.Game;
 public sealed class DressingRoom : Behaviour
 {
     /// <summary>Tavik and his ball fill the top of the screen, above the menu.</summary>
-    public float cameraSize = 4f;
-    public float cameraBelowBall = 1.6f;
+    public float cameraSize = 4.5f;
+    public float cameraBelowBall = 2.4f;
 
     DripItemSelctor selector = null!;
     TaviksAnimator rider = null!;
@@ -32,6 +32,8 @@ public sealed class DressingRoom : Behaviour
         menu.mainMenu.SetActive(false);
         menu.inGameGui.SetActive(false);
         menu.tavMenu.SetActive(true);
+        // The pop-up rides with the camera; up close it would stand in front of the menu.
+        SceneObjects.Require("SupriseTaviks").SetActive(false);
         var cam = Camera.main ?? throw new InvalidOperationException("The outfit scene needs the main camera");
         SceneObjects.RequireComponent<CameraManager>(cam.gameObject).isOnSelectMenu = true;
         cam.orthographicSize = cameraSize;
