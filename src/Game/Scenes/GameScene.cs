@@ -17,6 +17,7 @@ public static class GameScene
         var screens = SessionScreens.Build();
         var splash = SplashBuild.Build();
         var services = ServiceObjects();
+        var music = AudioBuild.Music();
         var manager = new GameObject("NimbelManager");
         manager.SetActive(false);
         manager.AddComponent<NimbelGameManager>();
@@ -36,6 +37,7 @@ public static class GameScene
 
         // Everything is wired before anything wakes, as when a scene file loads.
         services.SetActive(true);
+        music.SetActive(true);
         manager.SetActive(true);
         screens.Activate();
     }
@@ -44,7 +46,7 @@ public static class GameScene
     {
         var root = new GameObject("Services");
         root.SetActive(false);
-        Child<SoundsManager>(root, "SoundsManager");
+        AudioBuild.Effects(root);
         Child<AdNetworks>(root, "AdNetworks");
         Child<Leaderboard>(root, "Leaderboard");
         Child<GameMenu>(root, "GameMenu");
