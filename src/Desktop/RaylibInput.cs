@@ -6,7 +6,8 @@ namespace TavikRide.Desktop;
 
 /// <summary>
 /// The window's mouse, keyboard and gamepads as the engine's input: the left button is the primary
-/// pointer, a gamepad's lower face button is <see cref="Key.GamepadSouth"/>. Presses and releases
+/// pointer, a gamepad's lower face button is <see cref="Key.GamepadSouth"/> and its D-pad the
+/// arrow keys, so a gamepad walks the menus and rides as the keyboard does. Presses and releases
 /// are queued as they happen and handed on one change per frame, so a click or a key tap shorter
 /// than a frame is still a down and an up. The window library reads gamepads once a frame, so their
 /// presses are queued from that reading.
@@ -16,9 +17,16 @@ public sealed class RaylibInput : IInputSource, IDisposable
     static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeyMap();
     static readonly Key[] KeyOfCode = BuildCodeMap();
     const int Gamepads = 4;
+    static readonly (Key key, GamepadButton button)[] PadButtons =
+    [
+        (Key.GamepadSouth, GamepadButton.RightFaceDown),
+        (Key.Up, GamepadButton.LeftFaceUp), (Key.Down, GamepadButton.LeftFaceDown),
+        (Key.Left, GamepadButton.LeftFaceLeft), (Key.Right, GamepadButton.LeftFaceRight),
+    ];
 
     readonly PressQueue pointer = new();
     readonly PressQueue[] keys = new PressQueue[Enum.GetValues<Key>().Length];
+    readonly bool[] padHeld = new bool[Enum.GetValues<Key>().Length];
     readonly RawMouseButtons? rawButtons;
 
     /// <summary>Clicks and key presses handed to the game so far.</summary>
@@ -58,8 +66,9 @@ public sealed class RaylibInput : IInputSource, IDisposable
             if (code >= KeyOfCode.Length || KeyOfCode[code] == Key.None) continue;
             keys[(int)KeyOfCode[code]].PressAnew();
         }
-        foreach (var (key, raylib) in Keys) HandOn(key, Raylib.IsKeyDown(raylib), frame);
-        HandOn(Key.GamepadSouth, GamepadSouthDown(), frame);
+        ReadGamepads();
+        foreach (var (key, raylib) in Keys) HandOn(key, Raylib.IsKeyDown(raylib) || padHeld[(int)key], frame);
+        HandOn(Key.GamepadSouth, padHeld[(int)Key.GamepadSouth], frame);
     }
 
     void HandOn(Key key, bool downNow, InputFrame frame)
@@ -76,11 +85,15 @@ public sealed class RaylibInput : IInputSource, IDisposable
         if (keyUp) frame.keysReleased.Add(key);
     }
 
-    static bool GamepadSouthDown()
+    /// <summary>Which of the gamepad buttons the game uses are down on any gamepad.</summary>
+    void ReadGamepads()
     {
+        foreach (var (key, _) in PadButtons) padHeld[(int)key] = false;
         for (int pad = 0; pad < Gamepads; pad++)
-            if (Raylib.IsGamepadAvailable(pad) && Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown)) return true;
-        return false;
+        {
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            foreach (var (key, button) in PadButtons) padHeld[(int)key] |= Raylib.IsGamepadButtonDown(pad, button);
+        }
     }
 
     /// <summary>The window reports the wheel turned since its last frame, up positive, as the engine counts it.</summary>
