@@ -15,6 +15,7 @@ public static class TavikGame
     /// <summary>Registers every scene of the game on a host.</summary>
     public static void Register(GameHost host)
     {
+        DesktopServices.look = ServiceArt.Look();
         host.RegisterScene(GameScene.Name, GameScene.Build);
     }
 }

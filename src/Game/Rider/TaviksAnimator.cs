@@ -1,3 +1,4 @@
+using System.Numerics;
 using TavikRide.Engine;
 
 namespace TavikRide.Game;
@@ -8,7 +9,24 @@ namespace TavikRide.Game;
 /// </summary>
 public sealed class TaviksAnimator : Behaviour
 {
+    static readonly Vector2 SecondChanceVelocity = new(10f, 10f);
+
+    public Rigidbody2D rb = null!;
+
     public override void Awake() => BallManager.taviksAnimator = this;
+
+    public override void Start()
+    {
+        var ball = FindObjectOfType<BallManager>() ?? throw new InvalidOperationException($"'{name}' found no ball in the scene");
+        rb = ball.rigid;
+    }
+
+    /// <summary>The second chance: the ball is free again.</summary>
+    public void UnFreezePosition()
+    {
+        rb.constraints = RigidbodyConstraints2D.None;
+        rb.velocity = SecondChanceVelocity;
+    }
 
     /// <summary>The flip after a perfect landing.</summary>
     public void AirFlip() { }

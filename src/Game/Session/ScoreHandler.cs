@@ -7,7 +7,7 @@ namespace TavikRide.Game;
 /// The single owner of the score, the persisted counters and the cash balance. Every persisted
 /// counter is written the moment it changes.
 /// </summary>
-public sealed class ScoreHandler : Behaviour
+public sealed partial class ScoreHandler : Behaviour
 {
     public const string didGetHighScore = "DIDGETHIGHSCORE";
     public const string unlockedOutfits = "UNLOCKEDOUTFITS";

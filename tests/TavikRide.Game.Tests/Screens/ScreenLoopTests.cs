@@ -47,6 +47,7 @@ public class ScreenLoopTests
         Assert.True(screen.highScoreNotification.activeSelf);
 
         var oldMenu = MainMenuGUI.instance;
+        game.CloseInterstitial();
         game.Click(W / 2f, H / 2f - 300f); // play again
         game.Host.RunFrames(1, ScreensPlay.Step);
         Assert.NotSame(oldMenu, MainMenuGUI.instance);
