@@ -12,7 +12,8 @@ public sealed class BannerStrip : Behaviour, IBannerView
     StandInClock clock = null!;
     ServiceSettings settings = null!;
     bool loaded;
-    bool wanted;
+    // A new banner shows as soon as it has loaded, until it is hidden.
+    bool wanted = true;
 
     public event EventHandler<EventArgs>? OnAdLoaded;
 
