@@ -51,7 +51,7 @@ public sealed partial class BallManager : Behaviour
         RiderContent.Require(this, moneyManager, nameof(moneyManager));
         RiderContent.Require(this, landingBonusDebugText, nameof(landingBonusDebugText));
         Physics2D.gravity = Gravity;
-        if (!checkingStops) StartCoroutine(CheckStoppingCrash());
+        StartCoroutine(CheckStoppingCrash());
     }
 
     /// <summary>Starts the ride: the body simulates and gets a nudge forward; a ride revived after a crash is watched for stops again.</summary>
@@ -59,7 +59,15 @@ public sealed partial class BallManager : Behaviour
     {
         rigid.simulated = true;
         rigid.AddForce(FirstPush, ForceMode2D.Force);
-        if (!checkingStops) StartCoroutine(CheckStoppingCrash());
+        if (!checkingStops) StartCoroutine(ResumeStopCheck());
+    }
+
+    /// <summary>From the step after the revival, so the speed it is given is not read as a sudden stop.</summary>
+    IEnumerator ResumeStopCheck()
+    {
+        checkingStops = true;
+        yield return WaitForFixedUpdate.Instance;
+        yield return CheckStoppingCrash();
     }
 
     public override void Update()
