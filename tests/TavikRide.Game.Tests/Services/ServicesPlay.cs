@@ -24,7 +24,7 @@ static class ServicesPlay
         game.Host.LoadScene("scene");
         game.Host.RunFrames(30, ScreensPlay.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
-        game.Host.RunSeconds(0.6f);
+        game.Host.RunSeconds(1.1f);
         return game;
     }
 
