@@ -2,7 +2,7 @@
 # Installs the system packages the window, the fonts and the window tests need, only when missing.
 set -euo pipefail
 
-packages=(xvfb xauth fonts-dejavu-core libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1
+packages=(xvfb xauth xdotool fonts-dejavu-core libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1
   libxrandr2 libxinerama1 libxi6 libxext6 libxrender1 libxxf86vm1 libxfixes3)
 
 missing=()

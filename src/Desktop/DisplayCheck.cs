@@ -1,10 +1,38 @@
 namespace TavikRide.Desktop;
 
-/// <summary>The window library crashes the process when there is no display, so look first.</summary>
+/// <summary>
+/// The window library crashes the process when it cannot open its display, so look first. It
+/// speaks to an X server only (under Wayland, through Xwayland).
+/// </summary>
 public static class DisplayCheck
 {
     public const string Message = "TavikRide needs a graphical display: DISPLAY or WAYLAND_DISPLAY is not set";
+    public const string WaylandOnlyMessage = "TavikRide needs an X display: DISPLAY is not set (under Wayland, Xwayland provides one)";
 
-    public static bool HasDisplay(Func<string, string?> environment) =>
-        !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+    /// <summary>Why the window cannot be opened, or null when the display answers.</summary>
+    /// <param name="openProblem">Tries the display named by DISPLAY: null when it answers, else why not.</param>
+    public static string? Problem(Func<string, string?> environment, Func<string?> openProblem)
+    {
+        string? display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")) ? Message : WaylandOnlyMessage;
+        string? reason = openProblem();
+        return reason == null ? null : $"TavikRide cannot reach the graphical display {display}: {reason}";
+    }
+
+    /// <summary>Opens and closes a connection to the display named by DISPLAY.</summary>
+    public static string? OpenProblem()
+    {
+        nint display;
+        try
+        {
+            display = XLib.XOpenDisplay(0);
+        }
+        catch (DllNotFoundException)
+        {
+            return "the X client library libX11.so.6 is missing (bash tools/setup.sh installs it)";
+        }
+        if (display == 0) return "no X server answers there";
+        XLib.XCloseDisplay(display);
+        return null;
+    }
 }

@@ -25,9 +25,9 @@ public static class Program
             return ExitCodes.Ok;
         }
 
-        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable, DisplayCheck.OpenProblem) is { } problem)
         {
-            Console.Error.WriteLine(DisplayCheck.Message);
+            Console.Error.WriteLine(problem);
             return ExitCodes.NoDisplay;
         }
 

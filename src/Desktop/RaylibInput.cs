@@ -4,26 +4,83 @@ using TavikRide.Engine;
 
 namespace TavikRide.Desktop;
 
-/// <summary>The window's mouse and keyboard as the engine's input: the left button is the primary pointer.</summary>
-public sealed class RaylibInput : IInputSource
+/// <summary>
+/// The window's mouse and keyboard as the engine's input: the left button is the primary pointer.
+/// Presses and releases are queued as they happen and handed on one change per frame, so a click or
+/// a key tap shorter than a frame is still a down and an up.
+/// </summary>
+public sealed class RaylibInput : IInputSource, IDisposable
 {
     static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeyMap();
+    static readonly Key[] KeyOfCode = BuildCodeMap();
+
+    readonly PressQueue pointer = new();
+    readonly PressQueue[] keys = new PressQueue[Enum.GetValues<Key>().Length];
+    readonly RawMouseButtons? rawButtons;
+
+    /// <summary>Clicks and key presses handed to the game so far.</summary>
+    public int Clicks { get; private set; }
+    public int KeyPresses { get; private set; }
+
+    /// <summary>Whether mouse clicks come as raw events; without them a click shorter than a frame can be lost.</summary>
+    public bool RawClicks => rawButtons != null;
+
+    public RaylibInput()
+    {
+        for (int i = 0; i < keys.Length; i++) keys[i] = new PressQueue();
+        rawButtons = RawMouseButtons.Open();
+    }
 
     public void Poll(InputFrame frame)
     {
-        frame.pointerHeld |= Raylib.IsMouseButtonDown(MouseButton.Left);
-        frame.pointerPressed |= Raylib.IsMouseButtonPressed(MouseButton.Left);
-        frame.pointerReleased |= Raylib.IsMouseButtonReleased(MouseButton.Left);
+        var position = PointerInWindow();
+        if (rawButtons != null)
+        {
+            bool inside = position.X >= 0 && position.Y >= 0 && position.X < Raylib.GetScreenWidth() && position.Y < Raylib.GetScreenHeight();
+            rawButtons.Read(pointer, inside && Raylib.IsWindowFocused());
+        }
+        else pointer.Set(Raylib.IsMouseButtonDown(MouseButton.Left));
+        pointer.Advance(out bool down, out bool up);
+        frame.pointerHeld |= pointer.Held;
+        frame.pointerPressed |= down;
+        frame.pointerReleased |= up;
+        if (down) Clicks++;
         // The window counts rows from the top; the engine from the bottom.
-        frame.pointerPosition = new Vector2(Raylib.GetMouseX(), Raylib.GetScreenHeight() - Raylib.GetMouseY());
+        frame.pointerPosition = new Vector2(position.X, Raylib.GetScreenHeight() - position.Y);
+        PollWheel(frame);
 
+        // The key-pressed queue keeps taps that begin and end between two frames.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (code >= KeyOfCode.Length || KeyOfCode[code] == Key.None) continue;
+            keys[(int)KeyOfCode[code]].PressAnew();
+        }
         foreach (var (key, raylib) in Keys)
         {
-            if (Raylib.IsKeyDown(raylib)) frame.keysHeld.Add(key);
-            if (Raylib.IsKeyPressed(raylib)) frame.keysPressed.Add(key);
-            if (Raylib.IsKeyReleased(raylib)) frame.keysReleased.Add(key);
+            var queue = keys[(int)key];
+            queue.Set(Raylib.IsKeyDown(raylib));
+            queue.Advance(out bool keyDown, out bool keyUp);
+            if (queue.Held) frame.keysHeld.Add(key);
+            if (keyDown)
+            {
+                frame.keysPressed.Add(key);
+                KeyPresses++;
+            }
+            if (keyUp) frame.keysReleased.Add(key);
         }
     }
+
+    /// <summary>The window reports the wheel turned since its last frame, up positive, as the engine counts it.</summary>
+    static void PollWheel(InputFrame frame) => frame.scrollDelta += Raylib.GetMouseWheelMoveV();
+
+    /// <summary>The pointer in window pixels from the top left, as it is now where the display can say.</summary>
+    Vector2 PointerInWindow()
+    {
+        if (rawButtons != null && rawButtons.Pointer(out int x, out int y)) return new Vector2(x, y) - Raylib.GetWindowPosition();
+        return new Vector2(Raylib.GetMouseX(), Raylib.GetMouseY());
+    }
+
+    public void Dispose() => rawButtons?.Dispose();
 
     static (Key, KeyboardKey)[] BuildKeyMap()
     {
@@ -37,5 +94,12 @@ public sealed class RaylibInput : IInputSource
         for (int i = 0; i < 10; i++) map.Add((Key.Alpha0 + i, KeyboardKey.Zero + i));
         for (int i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));
         return map.ToArray();
+    }
+
+    static Key[] BuildCodeMap()
+    {
+        var map = new Key[Keys.Max(k => (int)k.raylib) + 1];
+        foreach (var (key, raylib) in Keys) map[(int)raylib] = key;
+        return map;
     }
 }

@@ -33,11 +33,13 @@ public static class WindowRun
         {
             hostOptions.ScreenWidth = Raylib.GetScreenWidth();
             hostOptions.ScreenHeight = Raylib.GetScreenHeight();
-            using var host = new GameHost(hostOptions, new RaylibInput(), backend);
+            using var input = new RaylibInput();
+            using var host = new GameHost(hostOptions, input, backend);
             host.SetUrlOpener(UrlOpener.Open);
             Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
+            if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
             TavikGame.Register(host);
             host.LoadScene("scene");
             var bot = options.Bot ? RideBot.Attach(host) : null;
@@ -45,19 +47,21 @@ public static class WindowRun
             int frames = 0;
             while (!Raylib.WindowShouldClose())
             {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
                 host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
                 host.Frame(Raylib.GetFrameTime());
+                // Read from the frame's input, which keeps a tap shorter than a frame.
+                if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 audio?.Update();
                 if (++frames == 1) Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
                 if (host.QuitRequested || frames == options.Frames) break;
             }
 
             if (options.ScreenshotPath != null) host.Screenshot(options.ScreenshotPath);
+            Debug.Log($"Window input: {input.Clicks} clicks, {input.KeyPresses} key presses");
             // A reload (play again, space) destroys the bot with its scene; a destroyed component still has its object.
             if (bot != null) Console.WriteLine(bot.isActiveAndEnabled ? bot.Summary() : "bot: its run ended with a scene reload");
             return ExitCodes.Ok;

@@ -12,9 +12,10 @@ public static class TavikGame
         return host;
     }
 
-    /// <summary>Registers every scene of the game on a host.</summary>
+    /// <summary>Registers the game's resources and every scene of the game on a host.</summary>
     public static void Register(GameHost host)
     {
+        OutfitSheet.Register();
         DesktopServices.look = ServiceArt.Look();
         host.RegisterScene(GameScene.Name, GameScene.Build);
     }

@@ -50,7 +50,7 @@ public static class Executable
 }
 
 /// <summary>
-/// A test that needs xvfb-run. On a developer's machine without it the test is skipped with the reason;
+/// A test that needs xvfb-run (and xdotool, which the setup script installs with it). On a developer's machine without it the test is skipped with the reason;
 /// in CI (where the setup script installs it) it always runs, so a missing display fails loudly.
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
@@ -59,5 +59,14 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (Environment.GetEnvironmentVariable("CI") != "true" && !Executable.HasVirtualDisplay())
             Skip = "xvfb-run is not installed; bash tools/setup.sh installs it";
+    }
+}
+
+/// <summary>A table of window tests; skipped and run as <see cref="WindowFactAttribute"/> is.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        Skip = new WindowFactAttribute().Skip;
     }
 }

@@ -71,6 +71,34 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal("TavikRide needs a graphical display: DISPLAY or WAYLAND_DISPLAY is not set", run.StandardError.Trim());
     }
 
+    public static TheoryData<string?, string?, string?, string?> Displays => new()
+    {
+        { null, null, null, DisplayCheck.Message },
+        { "", "", null, DisplayCheck.Message },
+        { null, "wayland-0", null, DisplayCheck.WaylandOnlyMessage },
+        { ":0", null, "no X server answers there", "TavikRide cannot reach the graphical display :0: no X server answers there" },
+        { ":0", "wayland-0", null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Displays))]
+    public void The_window_is_opened_only_on_an_X_display_that_answers(string? display, string? wayland, string? openProblem, string? problem)
+    {
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        Assert.Equal(problem, DisplayCheck.Problem(name => environment[name], () => openProblem));
+    }
+
+    [Fact]
+    public void A_display_where_no_server_answers_is_reported_with_status_2()
+    {
+        const string display = ":4321";
+        Assert.False(File.Exists("/tmp/.X11-unix/X4321"), "a server runs at " + display);
+        var run = Executable.Run(["--data-dir", data], env => env["DISPLAY"] = display);
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith("TavikRide cannot reach the graphical display :4321: ", run.StandardError.Trim());
+        Assert.DoesNotContain("\n", run.StandardError.Trim());
+    }
+
     [Fact]
     public void A_headless_run_needs_no_display_and_ends_after_its_frames()
     {

@@ -25,4 +25,50 @@ public sealed class WindowTests : IDisposable
         Assert.True(most < png.Pixels.Length * 0.9, $"one colour covers {most} of {png.Pixels.Length} pixels");
         Assert.True(png.Pixels.Distinct().Count() > 50, "the frame has hardly any colours");
     }
+
+    // Window pixels of the buttons in the 540 × 960 window, from the top left.
+    const string Play = "270 530", Pause = "55 55", Sound = "170 630";
+
+    public static TheoryData<string, string, int, int> Bursts => new()
+    {
+        { "single clicks, a burst inside a frame on the pause screen's sound switch, quick taps of Escape",
+            $"click {Play}; sleep 1; click {Pause}; sleep 0.5; xdotool mousemove --window $w {Sound} click --repeat 5 --delay 1 1; sleep 0.5; tap Escape; sleep 0.1; tap Escape",
+            7, 2 },
+        { "bursts on PLAY and on the pause button",
+            $"xdotool mousemove --window $w {Play} click --repeat 5 --delay 30 1; sleep 1; xdotool mousemove --window $w {Pause} click --repeat 3 --delay 20 1",
+            8, 0 },
+    };
+
+    /// <summary>
+    /// Quick clicks and key taps from xdotool begin and end between two frames; each must still be
+    /// a press the game takes. The last frame must show the pause screen the clicks led to.
+    /// </summary>
+    [WindowTheory]
+    [MemberData(nameof(Bursts))]
+    public void Every_quick_click_and_key_tap_reaches_the_game(string what, string actions, int clicks, int keys)
+    {
+        string shot = Path.Combine(folder, "shot.png"), log = Path.Combine(folder, "game.log");
+        string script = $$"""
+            "$@" 2> >(tee '{{log}}' >&2) &
+            game=$!
+            click() { xdotool mousemove --window $w $1 $2 click 1; }
+            # Press and release at once; taps closer than 20 ms the window library takes for key repeat.
+            tap() { xdotool key --window $w --delay 0 $1; }
+            w=$(timeout 60 xdotool search --sync --name '^TavikRide$' | head -1)
+            for i in $(seq 600); do grep -q 'First frame after' '{{log}}' && break; sleep 0.1; done
+            # The splash and the menu's start delay pass before PLAY answers.
+            sleep 2.5
+            {{actions}}
+            wait $game
+            """;
+        var run = Executable.Run(
+            ["--frames", "900", "--seed", "7", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")],
+            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "tavikride"]);
+
+        Assert.True(run.ExitCode == 0, $"{what}: exit {run.ExitCode}\n{run.StandardError}");
+        Assert.Contains($"Window input: {clicks} clicks, {keys} key presses", run.StandardError);
+        // Paused: the heads-up's pause button sits dimmed under the overlay.
+        int pauseButton = Png.Read(shot)[30, 55];
+        Assert.True((pauseButton >> 16) < 0xB0, $"{what}: the game is not paused at the end (pause button {pauseButton:x6})");
+    }
 }

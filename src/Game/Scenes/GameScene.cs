@@ -11,6 +11,8 @@ public static class GameScene
     {
         RiderSetup.Build();
         WorldSetup.Build();
+        SkySetup.Build();
+        ShopBuild.Build();
 
         ServiceArt.RegisterMoney();
         var settings = DesktopServices.Current.settings;
@@ -25,6 +27,7 @@ public static class GameScene
         manager.AddComponent<GameEventsCollection>();
         var gui = manager.AddComponent<GUIManager>();
         screens.Wire(gui);
+        screens.WireMenus(services.GetComponentInChildren<GameMenu>(true)!);
         var store = manager.AddComponent<ScoreHandler>();
         store.cashText = screens.inGame.cashText.gameObject;
         var initializer = manager.AddComponent<GUIInitializer>();

@@ -35,11 +35,16 @@ public sealed partial class ScoreHandler
             Debug.Log("unknown reward unit");
             return;
         }
-        if (UnlockRandomLockedOutfit() is { } picture)
+        if (GetRandomLockedOutfit() is { } outfit)
         {
-            calendar.rewards[day - 1].sprite = picture;
-            calendar.panelPicture = picture;
-            calendar.panelText = Announcement(picture.name);
+            // A missing picture still grants the outfit: the panel keeps the box and names the outfit.
+            if (TaviksAnimator.GetOutfitSpriteForName(outfit) is { } picture)
+            {
+                calendar.rewards[day - 1].sprite = picture;
+                calendar.panelPicture = picture;
+            }
+            calendar.panelText = Announcement(outfit);
+            unlockDripClothingItem(outfit);
             return;
         }
         int cashPrize = Random.Range(MinBoxCash, MaxBoxCash);
@@ -58,11 +63,11 @@ public sealed partial class ScoreHandler
     }
 
     /// <summary>
-    /// The outfit side of a Mystery Box: draws a random locked outfit, unlocks it and gives its
-    /// picture; none when the drawn category has none left. The wardrobe's outfit catalogue is not
-    /// part of the game yet, so no outfit is locked and the box pays cash.
+    /// A random locked outfit's name, or none when the drawn category has none left. The wardrobe's
+    /// outfit catalogue, which this draw belongs to, is not part of the game yet: until it is, no
+    /// outfit counts as locked and a Mystery Box pays cash.
     /// </summary>
-    Sprite? UnlockRandomLockedOutfit() => null;
+    static string? GetRandomLockedOutfit() => null;
 
     /// <summary>The money template's picture, read from a copy that goes again at once.</summary>
     static Sprite MoneyPicture()

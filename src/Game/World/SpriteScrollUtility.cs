@@ -12,11 +12,7 @@ public static class SpriteScrollUtility
     /// </summary>
     public static Vector3 FindNextElementPosition(List<Transform> elementsList, float xMod, SpriteRenderer? currSprite)
     {
-        if (isFirstElement(elementsList))
-        {
-            Debug.Log(4);
-            return new Vector3(xMod, 0f, 0f);
-        }
+        if (isFirstElement(elementsList)) return new Vector3(xMod, 0f, 0f);
         var last = elementsList[^1];
         var renderer = last.GetComponent<SpriteRenderer>()
             ?? throw new InvalidOperationException($"'{last.name}' has no sprite renderer to measure");

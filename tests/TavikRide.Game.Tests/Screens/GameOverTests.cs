@@ -148,6 +148,7 @@ public class GameOverTests
         Assert.Equal(1, game.LogCount("ShareManager.share is not built yet"));
         var shop = GUIManager.instance.shopGUI;
         Assert.True(shop.gameObject.activeInHierarchy);
+        game.RunOutLeaving(ScreensBuildGameOver.SecondsToLeave);
         Assert.False(Screen.gameObject.activeSelf);
 
         shop.OnBackButtonClick();

@@ -27,12 +27,8 @@ public class VideoFlowTests
     {
         using var game = ServicesPlay.Running(result == ShowResult.Failed ? Fails : "{}");
         ScoreHandler.instance.increaseScore(14);
-        if (flow == Flow.SecondChanceScreen)
-        {
-            NimbelGameManager.instance.gameState = GameState.gameover;
-            GUIManager.instance.ShowOneMoreChanceGUI();
-        }
-        else game.Crash();
+        game.Crash();
+        if (flow == Flow.SecondChanceScreen) GUIManager.instance.ShowOneMoreChanceGUI();
         var gameOver = GUIManager.instance.gameOverGUI;
         var ads = gameOver.GetComponent<GameOverAds>()!;
         (ads.randomCoinMin, ads.randomCoinMax) = (40, 41);

@@ -40,7 +40,7 @@ public class DuneStripTests
         Assert.All(chain, p => Assert.Same(world.Dunes.duneCollector, p.parent));
         AssertAbutting(chain);
         AssertLinked(chain);
-        Assert.Contains("4", world.Host.Log);
+        Assert.DoesNotContain("4", world.Host.Log);
     }
 
     [Theory]
@@ -124,13 +124,15 @@ public class DuneStripTests
     }
 
     [Fact]
-    public void An_empty_chain_starts_at_the_given_x()
+    public void An_empty_chain_starts_at_the_given_x_and_logs_nothing()
     {
         using var world = new WorldFixture();
+        int lines = world.Host.Log.Count;
 
         var next = SpriteScrollUtility.FindNextElementPosition(new List<Transform>(), 2.5f, null);
 
         Assert.Equal(new Vector3(2.5f, 0f, 0f), next);
         Assert.True(SpriteScrollUtility.isFirstElement(new List<Transform>()));
+        Assert.Equal(lines, world.Host.Log.Count);
     }
 }
