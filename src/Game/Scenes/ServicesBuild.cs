@@ -6,8 +6,9 @@ namespace TavikRide.Game;
 /// <summary>The advertising and daily-prize parts of the game scene, set from the service settings.</summary>
 static class ServicesBuild
 {
-    const int BillboardSortingOrder = -70;
-    static readonly Vector3 BillboardScale = new(1.5f, 1.5f, 1f);
+    // Between the sun and the far dunes: a poster standing out in the distance.
+    const int BillboardSortingOrder = -92;
+    static readonly Vector3 BillboardScale = Vector3.One;
 
     /// <summary>A root of its own: the dispatcher outlives the scene, and a later copy removes itself.</summary>
     public static GameObject AdDispatcher(ServiceSettings settings)
