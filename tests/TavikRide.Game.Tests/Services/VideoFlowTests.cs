@@ -159,4 +159,24 @@ public class VideoFlowTests
         game.Host.RunSeconds(1.1f);
         Assert.Equal(loadedLines + 1, game.LogCount("HandleRewardBasedVideoLoaded event received"));
     }
+
+    [Fact]
+    public void TheReloadKeyWaitsWhileAVideoPlaysSoItsResultReachesTheSceneThatAskedForIt()
+    {
+        using var game = ServicesPlay.Running();
+        game.Crash();
+        var gameOver = GUIManager.instance.gameOverGUI;
+        var ads = gameOver.GetComponent<GameOverAds>()!;
+        (ads.randomCoinMin, ads.randomCoinMax) = (30, 31);
+        int cash = ScoreHandler.instance.cash;
+        ads.ShowRewardedAd();
+
+        game.Tap(Key.Space);
+        game.Host.RunSeconds(6.5f);
+        Assert.Same(gameOver, GUIManager.instance.gameOverGUI);
+        Assert.Equal(cash + 30, ScoreHandler.instance.cash);
+
+        game.Tap(Key.Space);
+        Assert.NotSame(gameOver, GUIManager.instance.gameOverGUI);
+    }
 }
