@@ -19,6 +19,7 @@ public static class GameScene
         var screens = SessionScreens.Build();
         var splash = SplashBuild.Build();
         var services = ServiceObjects();
+        var music = AudioBuild.Music();
         var ads = ServicesBuild.AdDispatcher(settings);
         var nativeAd = ServicesBuild.NativeAd(settings, screens.messageCanvas.transform);
         var manager = new GameObject("NimbelManager");
@@ -42,6 +43,7 @@ public static class GameScene
         // Everything is wired before anything wakes, as when a scene file loads.
         ads.SetActive(true);
         services.SetActive(true);
+        music.SetActive(true);
         manager.SetActive(true);
         nativeAd.SetActive(true);
         screens.Activate();
@@ -51,7 +53,7 @@ public static class GameScene
     {
         var root = new GameObject("Services");
         root.SetActive(false);
-        Child<SoundsManager>(root, "SoundsManager");
+        AudioBuild.Effects(root);
         Child<Leaderboard>(root, "Leaderboard");
         Child<GameMenu>(root, "GameMenu");
         Child<ShopHandler>(root, "ShopHandler");
