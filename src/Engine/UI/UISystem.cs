@@ -61,7 +61,8 @@ public sealed class UISystem
     /// The arrow keys move the focus to the nearest button that way on the topmost screen; Enter
     /// or a gamepad's south button clicks it. With nothing focused, any of them focuses the
     /// screen's first button in reading order, so the ring shows before anything is clicked.
-    /// The pointer's press takes the focus away; so does the button leaving the screen's top.
+    /// The pointer's press takes the focus away; so does the button going out of reach (hidden,
+    /// refusing clicks or covered).
     /// </summary>
     void ProcessFocus(InputFrame input)
     {
@@ -71,7 +72,7 @@ public sealed class UISystem
         var way = Vector2.Zero;
         if (keys.Contains(Key.Up)) way.Y += 1f;
         if (keys.Contains(Key.Down)) way.Y -= 1f;
-        if (keys.Count > 0 && (keys.Contains(Key.Left) || keys.Contains(Key.Right)) && !SidewaysKeysClaimed())
+        if ((keys.Contains(Key.Left) || keys.Contains(Key.Right)) && !SidewaysKeysClaimed())
         {
             if (keys.Contains(Key.Right)) way.X += 1f;
             if (keys.Contains(Key.Left)) way.X -= 1f;
