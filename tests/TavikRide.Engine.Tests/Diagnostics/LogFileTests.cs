@@ -43,4 +43,22 @@ public sealed class LogFileTests : IDisposable
         }
         Assert.Equal(written, File.ReadAllLines(logFile).Length);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DebugLevelLinesReachTheFileOnlyWhenVerboseButTheHostAlwaysKeepsThem(bool verbose)
+    {
+        string logFile = Path.Combine(folder.Path, "tavikride.log");
+        using (var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder.Path, LogFile = logFile, Verbose = verbose }))
+        {
+            Debug.LogDebug("checked again");
+            Debug.Log("started");
+            Assert.Equal(new[] { "checked again", "started" }, host.Log.TakeLast(2));
+        }
+
+        string[] lines = File.ReadAllLines(logFile);
+        Assert.Equal(verbose, lines.Any(l => l.EndsWith(" [debug] checked again", StringComparison.Ordinal)));
+        Assert.Contains(lines, l => l.EndsWith(" started", StringComparison.Ordinal));
+    }
 }
