@@ -15,6 +15,7 @@ public static class GameScene
         var screens = SessionScreens.Build();
         var splash = SplashBuild.Build();
         var services = ServiceObjects();
+        var social = SocialBuild.Build();
         var manager = new GameObject("NimbelManager");
         manager.SetActive(false);
         manager.AddComponent<NimbelGameManager>();
@@ -33,6 +34,7 @@ public static class GameScene
 
         // Everything is wired before anything wakes, as when a scene file loads.
         services.SetActive(true);
+        foreach (var go in social) go.SetActive(true);
         manager.SetActive(true);
         screens.Activate();
     }
@@ -43,17 +45,16 @@ public static class GameScene
         root.SetActive(false);
         Child<SoundsManager>(root, "SoundsManager");
         Child<AdNetworks>(root, "AdNetworks");
-        Child<Leaderboard>(root, "Leaderboard");
         Child<GameMenu>(root, "GameMenu");
         Child<ShopHandler>(root, "ShopHandler");
         return root;
     }
 
     /// <summary>A child of a holder built inactive, so its component wakes with the holder once the scene is wired.</summary>
-    internal static void Child<T>(GameObject root, string name) where T : Component, new()
+    internal static T Child<T>(GameObject root, string name) where T : Component, new()
     {
         var go = new GameObject(name);
         go.transform.SetParent(root.transform, false);
-        go.AddComponent<T>();
+        return go.AddComponent<T>();
     }
 }

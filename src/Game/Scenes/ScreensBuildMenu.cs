@@ -28,6 +28,9 @@ static class ScreensBuildMenu
         ScreensKit.TextButton("ShopButton", root, Bottom, new Vector2(-230f, 360f), new Vector2(400f, 170f), "SHOP", 76, menu.OnShopButtonClick, warm: false);
         ScreensKit.TextButton("RateButton", root, Bottom, new Vector2(230f, 360f), new Vector2(400f, 170f), "RATE", 76, menu.OnRateButtonClick, warm: false);
         LikeButton(root);
+        // The posters of the sky billboard, up close.
+        var posters = canvas.AddComponent<BillboardExtraRev>();
+        ScreensKit.IconButton("PostersButton", root, Bottom, new Vector2(330f, 150f), ScreenIcons.Star, posters.OnShowDialog, size: 130f);
         return menu;
     }
 

@@ -7,7 +7,7 @@ public class SessionFlowTests
     const float Step = 0.02f;
     const string Detach = "GameMenu.DetachMenuElements is not built yet";
     const string HideBanner = "AdNetworks.HideBanner is not built yet";
-    const string Report = "Leaderboard.reportScore is not built yet";
+    const string Report = "Games service: score ";
     const string Interstitial = "AdNetworks.ShowInterstitial is not built yet";
 
     static TestGame Loaded()
