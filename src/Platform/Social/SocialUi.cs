@@ -76,6 +76,26 @@ static class SocialUi
         return button;
     }
 
+    /// <summary>Breaks a text into lines of at most about <paramref name="width"/> characters at its spaces; labels do not wrap by themselves.</summary>
+    public static string Wrap(string text, int width)
+    {
+        var lines = new System.Text.StringBuilder(text.Length + 8);
+        int lineStart = 0;
+        foreach (var word in text.Split(' '))
+        {
+            if (lines.Length > lineStart && lines.Length - lineStart + 1 + word.Length > width)
+            {
+                lines.Append('\n');
+                lineStart = lines.Length;
+            }
+            else if (lines.Length > lineStart) lines.Append(' ');
+            lines.Append(word);
+            int newline = word.LastIndexOf('\n');
+            if (newline >= 0) lineStart = lines.Length - (word.Length - newline - 1);
+        }
+        return lines.ToString();
+    }
+
     /// <summary>Hides a pop-up at once and removes it at the end of the frame.</summary>
     public static void Close(GameObject popup)
     {

@@ -12,6 +12,8 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
     /// <summary>Above the pause and how-to-play overlays (40), under the splash (100).</summary>
     public const int SortingOrder = 60;
     static readonly Vector2 ButtonSize = new(520f, 130f);
+    // Characters of the message's font that fit the panel's width.
+    const int MessageLineLength = 30;
 
     Transform? canvas;
 
@@ -52,7 +54,7 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
         panel = SocialUi.Panel("Panel", popup.transform, Vector2.Zero, new Vector2(900f, height), look);
         float y = height / 2f;
         SocialUi.Label("Title", panel, new Vector2(0f, y - 100f), new Vector2(820f, 110f), title, 76, look.Title);
-        SocialUi.Label("Message", panel, new Vector2(0f, y - 250f), new Vector2(820f, 170f), message, 46, look.Body);
+        SocialUi.Label("Message", panel, new Vector2(0f, y - 250f), new Vector2(820f, 170f), SocialUi.Wrap(message, MessageLineLength), 46, look.Body);
         firstButtonY = y - 420f;
         OpenCount++;
         return popup;
