@@ -42,7 +42,7 @@ public sealed class ShareSheetTests : IDisposable
         Assert.All(new[] { first, second }, p => Assert.True(File.Exists(p)));
         Assert.Equal(Path.Combine(root, "Pictures", "TavikRide"), Path.GetDirectoryName(first));
         Assert.Matches(@"^TavikRide-\d{4}-\d\d-\d\d_\d\d-\d\d-\d\d(-\d+)?\.png$", Path.GetFileName(first));
-        Assert.Equal("again\nSaved to " + second, toast.Shown);
+        Assert.Equal($"again\nSaved in {Path.GetDirectoryName(second)}\n{Path.GetFileName(second)}", toast.Shown);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace TavikRide.Game;
 /// <summary>The once-per-process social objects: the best runs, the rate prompt, and the sky billboard with its in-scene ads.</summary>
 static class SocialBuild
 {
-    const float BillboardHeight = 6.5f;
+    const float BillboardHeight = 4.5f;
     const float BillboardLead = 3f;
     const int BillboardSortingOrder = -70;
 

@@ -47,7 +47,8 @@ public sealed class PicturesShareSheet(string folder, Toast toast) : IShareSheet
         }
         LastPicture = path;
         Debug.Log("Share: picture saved as " + path);
-        toast.Show(message + "\nSaved to " + path);
+        // Folder and name on lines of their own: a whole path is wider than the note.
+        toast.Show(message + "\nSaved in " + Path.GetDirectoryName(path) + "\n" + Path.GetFileName(path));
     }
 
     string FreeName(DateTime time)

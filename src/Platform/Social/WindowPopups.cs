@@ -22,7 +22,7 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
 
     public void ShowMessage(string title, string message, IReadOnlyList<PopupAction> actions, Action? dismissed)
     {
-        var popup = Open("MessagePopup", title, message, 500f + actions.Count * 150f, () => dismissed?.Invoke(), out var panel, out float top);
+        var popup = Open("MessagePopup", title, message, 410f + actions.Count * 150f, () => dismissed?.Invoke(), out var panel, out float top);
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
@@ -32,7 +32,7 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
 
     public void ShowRate(string title, string message, string rateText, string declineText, string laterText, Func<string> storeAddress, Action<RatePopupAnswer> answered)
     {
-        var popup = Open("RatePopup", title, message, 950f, () => answered(RatePopupAnswer.Dismissed), out var panel, out float top);
+        var popup = Open("RatePopup", title, message, 860f, () => answered(RatePopupAnswer.Dismissed), out var panel, out float top);
         AddButton(popup, panel, top, rateText, true, () =>
         {
             Application.OpenURL(storeAddress());
