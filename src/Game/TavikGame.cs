@@ -12,9 +12,11 @@ public static class TavikGame
         return host;
     }
 
-    /// <summary>Registers every scene of the game on a host.</summary>
+    /// <summary>Registers the game's resources and every scene of the game on a host.</summary>
     public static void Register(GameHost host)
     {
+        GameSounds.StartMaking();
+        OutfitSheet.Register();
         host.RegisterScene(GameScene.Name, GameScene.Build);
     }
 }

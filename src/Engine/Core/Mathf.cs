@@ -31,6 +31,13 @@ public static class Mathf
     public static float Repeat(float t, float length) => Clamp(t - MathF.Floor(t / length) * length, 0f, length);
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+    /// <summary>Interpolates between two angles in degrees along the shorter arc.</summary>
+    public static float LerpAngle(float a, float b, float t)
+    {
+        float delta = Repeat(b - a, 360f);
+        if (delta > 180f) delta -= 360f;
+        return a + delta * Clamp01(t);
+    }
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);

@@ -2,8 +2,8 @@ namespace TavikRide.Engine;
 
 /// <summary>
 /// Keeps the most recent logged lines for tests, and copies every line to standard error and a
-/// log file when asked. The host's list holds the message exactly as logged, debug lines too; the copies
-/// carry the level and leave debug lines out unless the log is verbose.
+/// log file when asked. The host's list holds the message exactly as logged, verbose lines too; the
+/// copies carry the level and leave verbose lines out unless the log is verbose.
 /// </summary>
 internal sealed class HostLog : IDisposable
 {
@@ -38,10 +38,10 @@ internal sealed class HostLog : IDisposable
     {
         lines.Add(message);
         if (!toStandardError && file == null) return;
-        if (level == LogLevel.Debug && !verbose) return;
+        if (level == LogLevel.Verbose && !verbose) return;
         string line = level switch
         {
-            LogLevel.Debug => "[debug] " + message,
+            LogLevel.Verbose => "[verbose] " + message,
             LogLevel.Warning => "[warning] " + message,
             LogLevel.Error => "[error] " + message,
             _ => message,

@@ -1,65 +1,120 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace TavikRide.Engine;
 
 /// <summary>
-/// About once a second, on its own thread and connection: runs the store's retry of unsaved values,
-/// then folds the write-ahead log into the database with a passive checkpoint, which never waits
-/// for the game's connection, so no frame stalls on it.
+/// On its own thread and connection: runs the store's retry of unsaved values about once a second,
+/// and folds the write-ahead log into the database once the game's writes pause for a second or the
+/// log has taken <see cref="WritesPerFold"/> writes, then starts the log again from its beginning.
+/// SQLite only restarts a log that is wholly folded when a write begins, which back-to-back writes
+/// never allow; left to itself the log would grow for as long as they go on.
 /// </summary>
 internal sealed class CheckpointThread : IDisposable
 {
     const int PassiveCheckpoint = 0;
+    const int RestartCheckpoint = 2;
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan RetryAfterBusy = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>Each write logs about one 1 KB page, so the log stays under half a megabyte.</summary>
+    const int WritesPerFold = 448;
+
+    /// <summary>Writes after which the game's next write waits for a fold: the log stays under 1 MB.</summary>
+    const int WritesInFullLog = 2 * WritesPerFold;
 
     readonly string path;
+    readonly Lock storeLock;
     readonly Action tick;
     readonly Action<string> report;
-    readonly ManualResetEventSlim stop = new();
+    readonly ManualResetEventSlim wake = new();
+    readonly object room = new();
     readonly Thread thread;
-    SqliteConnection? connection;
-    int writesSinceCheckpoint;
-    bool failing;
+    CheckpointConnection? connection;
+    int writesSinceFold;
+    volatile bool stopping;
+    volatile bool failing;
 
+    /// <param name="storeLock">Held by the store around each write; the restart holds it too.</param>
     /// <param name="report">Receives a line for the log when checkpoints start or stop failing.</param>
-    public CheckpointThread(string path, Action tick, Action<string> report)
+    public CheckpointThread(string path, Lock storeLock, Action tick, Action<string> report)
     {
         this.path = path;
+        this.storeLock = storeLock;
         this.tick = tick;
         this.report = report;
         thread = new Thread(Run) { IsBackground = true, Name = "prefs checkpoint" };
         thread.Start();
     }
 
-    /// <summary>The game's connection committed a write that the next tick should checkpoint.</summary>
-    public void NoteWrite() => Interlocked.Increment(ref writesSinceCheckpoint);
-
-    void Run()
+    /// <summary>The game's connection committed a write; a long run of them wakes the thread early.</summary>
+    public void NoteWrite()
     {
-        while (!stop.Wait(Interval))
+        if (Interlocked.Increment(ref writesSinceFold) == WritesPerFold) wake.Set();
+    }
+
+    /// <summary>
+    /// Called by the game between writes: when writes come faster than the disk folds them, waits
+    /// for the fold under way, so the log stays bounded whatever the write rate.
+    /// </summary>
+    public void WaitForRoom()
+    {
+        if (Volatile.Read(ref writesSinceFold) < WritesInFullLog) return;
+        lock (room)
         {
-            tick();
-            if (Interlocked.Exchange(ref writesSinceCheckpoint, 0) == 0) continue;
-            if (!Checkpoint()) NoteWrite();
+            // A failing disk cannot fold; the log then grows rather than the game stopping.
+            while (Volatile.Read(ref writesSinceFold) >= WritesInFullLog && !failing && !stopping) Monitor.Wait(room);
         }
     }
 
-    bool Checkpoint()
+    void Run()
+    {
+        int atLastTick = 0;
+        TimeSpan pause = Interval;
+        while (true)
+        {
+            wake.Wait(pause);
+            wake.Reset();
+            if (stopping) return;
+            tick();
+            int logged = Volatile.Read(ref writesSinceFold);
+            bool paused = logged > 0 && logged == atLastTick;
+            pause = Interval;
+            if (paused || logged >= WritesPerFold)
+            {
+                int rc = Fold();
+                lock (room)
+                {
+                    if (rc == SqliteCodes.Ok) logged = Interlocked.Add(ref writesSinceFold, -logged);
+                    Monitor.PulseAll(room);
+                }
+                // Writes go on during a fold; when they already make another, it starts at once.
+                if (rc == SqliteCodes.Ok && logged >= WritesPerFold) pause = TimeSpan.Zero;
+                // Busy passes within a write or two, while the game's writes keep lengthening the log.
+                else if (SqliteCodes.IsBusy(rc)) pause = RetryAfterBusy;
+            }
+            atLastTick = logged;
+        }
+    }
+
+    /// <summary>Returns <see cref="SqliteCodes.Ok"/> once folded, a busy code when it must be tried again soon.</summary>
+    int Fold()
     {
         int rc;
         try
         {
-            if (connection == null)
+            connection ??= new CheckpointConnection(path);
+            // The bulk is copied while the game goes on writing; a passive checkpoint never waits for it.
+            rc = connection.Checkpoint(PassiveCheckpoint);
+            if (rc == SqliteCodes.Ok)
             {
-                connection = new SqliteConnection(PreferenceDatabase.ConnectionString(path));
-                connection.Open();
-                // A connection finds the log only with its first read; until then a checkpoint does nothing.
-                using var read = connection.CreateCommand();
-                read.CommandText = "SELECT count(*) FROM sqlite_schema";
-                read.ExecuteScalar();
+                // With the game's writes held back, the few it made meanwhile are copied and the log
+                // restarted here, so none of its writes pays for the sync a restart costs.
+                lock (storeLock)
+                {
+                    rc = connection.Checkpoint(RestartCheckpoint);
+                    if (rc == SqliteCodes.Ok) connection.RestartLog();
+                }
             }
-            rc = raw.sqlite3_wal_checkpoint_v2(connection.Handle, null, PassiveCheckpoint, out _, out _);
         }
         catch (SqliteException e)
         {
@@ -67,24 +122,26 @@ internal sealed class CheckpointThread : IDisposable
             connection = null;
             rc = e.SqliteErrorCode;
         }
-        // Busy only means another checkpoint is running; the next tick goes on from there.
-        if (rc is SqliteCodes.Ok or SqliteCodes.Busy)
+        // Busy only means a write or a reader is in the way.
+        if (rc == SqliteCodes.Ok || SqliteCodes.IsBusy(rc))
         {
             if (failing) report("Preference store checkpoints resumed");
             failing = false;
-            return true;
+            return rc;
         }
         if (!SqliteCodes.IsDiskFault(rc)) throw new SqliteException("Checkpoint failed", rc);
         if (!failing) report($"Preference store checkpoint failed ({SqliteCodes.Describe(rc)}); the values stay safe in prefs.db-wal and it retries");
         failing = true;
-        return false;
+        return rc;
     }
 
     public void Dispose()
     {
-        stop.Set();
+        stopping = true;
+        wake.Set();
+        lock (room) Monitor.PulseAll(room);
         thread.Join();
         connection?.Dispose();
-        stop.Dispose();
+        wake.Dispose();
     }
 }

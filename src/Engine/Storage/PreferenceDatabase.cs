@@ -25,11 +25,11 @@ internal sealed class PreferenceDatabase : IDisposable
     {
         FilePath = path;
         this.connection = connection;
-        upsert = Prepare("INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
-        delete = Prepare("DELETE FROM prefs WHERE key = ?1");
-        deleteAll = Prepare("DELETE FROM prefs");
+        upsert = Prepare(connection, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
+        delete = Prepare(connection, "DELETE FROM prefs WHERE key = ?1");
+        deleteAll = Prepare(connection, "DELETE FROM prefs");
         // A run reported again (continued after a crash) keeps its row and its best score.
-        saveRun = Prepare("INSERT INTO runs (id, score, date, seed) VALUES (?1, ?2, ?3, ?4) " +
+        saveRun = Prepare(connection, "INSERT INTO runs (id, score, date, seed) VALUES (?1, ?2, ?3, ?4) " +
             "ON CONFLICT (id) DO UPDATE SET score = max(score, excluded.score), date = excluded.date, seed = excluded.seed");
     }
 
@@ -55,11 +55,7 @@ internal sealed class PreferenceDatabase : IDisposable
             // Only a new file takes it; an existing one keeps the size it was made with.
             Execute(connection, "PRAGMA page_size = 1024");
             Execute(connection, "PRAGMA journal_mode = WAL");
-            // The log is reused, not shrunk, after a checkpoint; a burst of writes must not leave it large.
-            Execute(connection, "PRAGMA journal_size_limit = 1048576");
-            Execute(connection, "PRAGMA synchronous = NORMAL");
-            // The background connection checkpoints; an automatic one would stall a frame.
-            Execute(connection, "PRAGMA wal_autocheckpoint = 0");
+            ConfigureLog(connection);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
             Execute(connection, "CREATE TABLE IF NOT EXISTS runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL, date INTEGER NOT NULL, seed INTEGER NOT NULL)");
             Load(connection, values);
@@ -71,6 +67,16 @@ internal sealed class PreferenceDatabase : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Settings of each connection, not of the file, that every connection to it shares.</summary>
+    public static void ConfigureLog(SqliteConnection connection)
+    {
+        // The log is reused, not shrunk, after a restart; a burst of writes must not leave it large.
+        Execute(connection, "PRAGMA journal_size_limit = 1048576");
+        Execute(connection, "PRAGMA synchronous = NORMAL");
+        // The checkpoint thread folds the log; an automatic checkpoint would stall a frame.
+        Execute(connection, "PRAGMA wal_autocheckpoint = 0");
     }
 
     public static string ConnectionString(string path) => new SqliteConnectionStringBuilder
@@ -138,7 +144,8 @@ internal sealed class PreferenceDatabase : IDisposable
 
     public int DeleteAll() => Run(deleteAll);
 
-    static int Run(sqlite3_stmt statement)
+    /// <summary>Steps a statement that returns no rows and readies it for the next run.</summary>
+    public static int Run(sqlite3_stmt statement)
     {
         int rc = raw.sqlite3_step(statement);
         raw.sqlite3_reset(statement);
@@ -146,7 +153,7 @@ internal sealed class PreferenceDatabase : IDisposable
         return rc == SqliteCodes.Done ? SqliteCodes.Ok : rc;
     }
 
-    sqlite3_stmt Prepare(string sql)
+    public static sqlite3_stmt Prepare(SqliteConnection connection, string sql)
     {
         int rc = raw.sqlite3_prepare_v2(connection.Handle, sql, out sqlite3_stmt statement);
         if (rc != SqliteCodes.Ok) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), rc);

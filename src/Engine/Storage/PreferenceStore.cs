@@ -34,7 +34,7 @@ public sealed class PreferenceStore : IDisposable
         this.runs = runs;
         runs.Sort(RunRecord.BestFirst);
         this.database = database;
-        if (database != null) checkpoints = new CheckpointThread(database.FilePath, RetryUnsaved, Report);
+        if (database != null) checkpoints = new CheckpointThread(database.FilePath, gate, RetryUnsaved, Report);
     }
 
     /// <summary>The database behind the store, or none when it could not be opened.</summary>
@@ -144,7 +144,7 @@ public sealed class PreferenceStore : IDisposable
             // An absent key is either not in the file or already waiting to be deleted there.
             if (values.Remove(key)) Save(key);
         }
-        FlushBackgroundLines();
+        AfterWrite();
     }
 
     /// <summary>Removes every key.</summary>
@@ -161,7 +161,7 @@ public sealed class PreferenceStore : IDisposable
                 Recovered();
             }
         }
-        FlushBackgroundLines();
+        AfterWrite();
     }
 
     void Set(string key, PrefValue value)
@@ -173,6 +173,13 @@ public sealed class PreferenceStore : IDisposable
             values[key] = value;
             Save(key);
         }
+        AfterWrite();
+    }
+
+    // Outside the lock, which the checkpoint thread needs for the fold a full log waits for.
+    void AfterWrite()
+    {
+        checkpoints?.WaitForRoom();
         FlushBackgroundLines();
     }
 

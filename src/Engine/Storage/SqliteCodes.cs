@@ -5,7 +5,11 @@ internal static class SqliteCodes
 {
     public const int Ok = 0;
     public const int Busy = 5;
+    public const int Row = 100;
     public const int Done = 101;
+
+    /// <summary>Another connection is in the way for a moment (the plain code or one of its extended ones).</summary>
+    public static bool IsBusy(int code) => (code & 0xff) == Busy;
 
     /// <summary>The file is not a database, or its pages are broken.</summary>
     public static bool IsDamage(int code) => (code & 0xff) is 11 or 26;

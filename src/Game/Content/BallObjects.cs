@@ -3,7 +3,7 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The ball objects: the ball's looks, each following the ridden ball.</summary>
+/// <summary>The ball objects: the ball's looks, each following the ridden ball and rolling with it.</summary>
 static class BallObjects
 {
     static readonly Lazy<Sprite> beach = new(() => BallArt.Paint("Ball_Beach",
@@ -25,6 +25,9 @@ static class BallObjects
     /// <summary>Every ball object, in the order the item menus list them.</summary>
     public static readonly Prefab[] All = { Beach, Melon, Stone };
 
+    /// <summary>The balls' pictures, in the order of <see cref="All"/>.</summary>
+    public static Sprite[] Pictures() => new[] { beach.Value, melon.Value, stone.Value };
+
     static GameObject Build(string name, Sprite sprite)
     {
         var root = new GameObject(name);
@@ -33,7 +36,11 @@ static class BallObjects
         var r = look.AddComponent<SpriteRenderer>();
         r.sprite = sprite;
         r.sortingOrder = 10;
-        root.AddComponent<BallObjectFollow>();
+        // The ball is frictionless and never turns by itself: its picture spins with the speed.
+        var follow = root.AddComponent<BallGraphicMovement>();
+        follow.doLean = false;
+        follow.doRotation = true;
+        BallEffects.Add(root);
         return root;
     }
 }

@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// Builds the rider's part of the game scene: the ball with its body, the landing judge, the main
-/// camera with its rig and the figure the landings call on.
+/// camera with its rig, Tavik on the ball and his pop-up.
 /// </summary>
 public static class RiderSetup
 {
@@ -33,11 +33,9 @@ public static class RiderSetup
         landing.AddComponent<LandingManager>();
 
         BuildBall();
-        BuildCamera();
-
-        var figure = new GameObject("Tavik");
-        figure.transform.position = BallStart;
-        figure.AddComponent<TaviksAnimator>();
+        var cam = BuildCamera();
+        TavikFigure.Build(BallStart);
+        PopupFigure.Build(cam.transform.position.X);
     }
 
     static void BuildBall()
@@ -99,7 +97,7 @@ public static class RiderSetup
         p.startColorMax = new Color(0.82f, 0.64f, 0.38f, 1f);
     }
 
-    static void BuildCamera()
+    static Camera BuildCamera()
     {
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
         go.transform.position = new Vector3(BallStart.X + CameraXOffset, CameraLowY, -10f);
@@ -111,5 +109,8 @@ public static class RiderSetup
         rig.maxCamY = CameraHighY;
         rig.minCamOrtographic = CameraLowSize;
         rig.maxCamOrtographic = CameraHighSize;
+        // The pop-up follows the camera through a body of its own; it collides with nothing.
+        go.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        return cam;
     }
 }

@@ -7,6 +7,11 @@ namespace TavikRide.Game;
 static class ScreensBuildGameOver
 {
     static readonly Vector2 C = UiBuild.Centre;
+    /// <summary>How long the game-over screen stays up, its buttons gone, after the shop button.</summary>
+    public const float SecondsToLeave = 0.2f;
+    const float LastPopDelay = 0.4f;
+    /// <summary>From the screen's showing until its last button has popped in.</summary>
+    public static readonly float SecondsToSpawn = LastPopDelay + ScreensBuildEffects.PopSeconds;
 
     public static GameOverGUI GameOver(Transform parent)
     {
@@ -36,12 +41,21 @@ static class ScreensBuildGameOver
         var cashLabel = UiBuild.Label("CollectCashText", cash, C, new Vector2(40f, 0f), new Vector2(440f, 110f), "collect $0", 60, ScreenArt.Ember);
         screen.collectCashButtonText = cashLabel.gameObject;
 
-        screen.playButton = ScreensKit.TextButton("PlayButton", rect, C, new Vector2(0f, -300f), new Vector2(640f, 220f), "PLAY AGAIN", 96, screen.OnPlayButtonClick).gameObject;
+        var play = ScreensKit.TextButton("PlayButton", rect, C, new Vector2(0f, -300f), new Vector2(640f, 220f), "PLAY AGAIN", 96, screen.OnPlayButtonClick);
+        screen.playButton = play.gameObject;
 
-        ScreensKit.IconButton("ShopButton", rect, C, new Vector2(-360f, -560f), ScreenIcons.Shop, screen.OnBallShopClick, "SHOP");
-        ScreensKit.IconButton("LeaderboardButton", rect, C, new Vector2(-120f, -560f), ScreenIcons.Trophy, screen.OnLeaderboardButtonClick, "BEST RUNS");
-        ScreensKit.IconButton("ShareButton", rect, C, new Vector2(120f, -560f), ScreenIcons.Share, screen.OnShareButtonClick, "SHARE");
-        ScreensKit.IconButton("GetCoinButton", rect, C, new Vector2(360f, -560f), ScreenIcons.Video, screen.OnGetCoinButtonClick, "FREE POINTS");
+        var shop = ScreensKit.IconButton("ShopButton", rect, C, new Vector2(-360f, -560f), ScreenIcons.Shop, screen.OnBallShopClick, "SHOP");
+        var leaderboard = ScreensKit.IconButton("LeaderboardButton", rect, C, new Vector2(-120f, -560f), ScreenIcons.Trophy, screen.OnLeaderboardButtonClick, "BEST RUNS");
+        var share = ScreensKit.IconButton("ShareButton", rect, C, new Vector2(120f, -560f), ScreenIcons.Share, screen.OnShareButtonClick, "SHARE");
+        var getCoin = ScreensKit.IconButton("GetCoinButton", rect, C, new Vector2(360f, -560f), ScreenIcons.Video, screen.OnGetCoinButtonClick, "FREE POINTS");
+
+        // Play again pops in first, then the row below it from left to right.
+        ScreensBuildEffects.AnimatedScreen(rect.gameObject, SecondsToLeave);
+        ScreensBuildEffects.PopIn(play, 0.1f);
+        ScreensBuildEffects.PopIn(shop, 0.25f);
+        ScreensBuildEffects.PopIn(leaderboard, 0.3f);
+        ScreensBuildEffects.PopIn(share, 0.35f);
+        ScreensBuildEffects.PopIn(getCoin, LastPopDelay);
 
         // Shown by the video offers once a video has loaded.
         var moreCoins = ScreensKit.TextButton("MoreCoins", rect, C, new Vector2(-250f, -800f), new Vector2(440f, 140f), "MORE COINS", 56, ads.ShowRewardedAd, warm: false);

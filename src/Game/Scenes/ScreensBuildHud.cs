@@ -23,6 +23,7 @@ static class ScreensBuildHud
         var coin = ScreensKit.Icon("CashIcon", rect, TopRight, new Vector2(-410f, -110f), 72f, ScreenIcons.Coin);
         hud.cashText = UiBuild.Label("CashText", rect, TopRight, new Vector2(-270f, -110f), new Vector2(200f, 90f), "$0", 60, ScreenArt.Cream);
         hud.cashText.alignment = TextAnchor.MiddleLeft;
+        ScreensBuildMessages.Build(rect);
         foreach (var label in new[] { hud.scoreText, hud.specialPointsText, hud.cashText }) label.raycastTarget = false;
         hud.ObjectsToShiftForBanner =
         [

@@ -8,6 +8,8 @@ static class ScreensBuildMenu
 {
     static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 Bottom = new(0.5f, 0f);
+    /// <summary>How long the menu stays up, its buttons gone, after play or shop.</summary>
+    public const float SecondsToLeave = 0.2f;
 
     public static MainMenuGUI Build(GameObject canvas)
     {
@@ -24,22 +26,38 @@ static class ScreensBuildMenu
         menu.gamesPlayedText = UiBuild.Label("GamesPlayedText", root, Top, new Vector2(0f, -845f), new Vector2(900f, 90f), "GAMES ", 56, ScreenArt.Dusk);
 
         var play = ScreensKit.TextButton("PlayButton", root, Bottom, new Vector2(0f, 860f), new Vector2(640f, 240f), "PLAY", 120, menu.OnPlayButtonClick);
-        play.gameObject.AddComponent<PulseObject>().loop = true;
-        ScreensKit.TextButton("ShopButton", root, Bottom, new Vector2(-230f, 360f), new Vector2(400f, 170f), "SHOP", 76, menu.OnShopButtonClick, warm: false);
-        ScreensKit.TextButton("RateButton", root, Bottom, new Vector2(230f, 360f), new Vector2(400f, 170f), "RATE", 76, menu.OnRateButtonClick, warm: false);
-        LikeButton(root);
+        var shop = ScreensKit.TextButton("ShopButton", root, Bottom, new Vector2(-230f, 360f), new Vector2(400f, 170f), "SHOP", 76, menu.OnShopButtonClick, warm: false);
+        var items = ScreensKit.TextButton("ItemsButton", root, Bottom, new Vector2(250f, 575f), new Vector2(470f, 140f), "BALLS & WORLDS", 50, () =>
+        {
+            SoundsManager.instance.PlayMenuButtonSound();
+            GameMenu.instance.ActivateSelectMenu();
+        }, warm: false);
+        var rate = ScreensKit.TextButton("RateButton", root, Bottom, new Vector2(230f, 360f), new Vector2(400f, 170f), "RATE", 76, menu.OnRateButtonClick, warm: false);
+        var like = LikeButton(root);
         // The posters of the sky billboard, up close.
         var posters = canvas.AddComponent<BillboardExtraRev>();
-        ScreensKit.IconButton("PostersButton", root, Bottom, new Vector2(330f, 150f), ScreenIcons.Star, posters.OnShowDialog, size: 130f);
+        var postersButton = ScreensKit.IconButton("PostersButton", root, Bottom, new Vector2(330f, 150f), ScreenIcons.Star, posters.OnShowDialog, size: 130f);
+
+        // The buttons pop in one after another; the play caption then breathes.
+        ScreensBuildEffects.AnimatedScreen(canvas, SecondsToLeave);
+        ScreensBuildEffects.Breathe(ScreensBuildEffects.PopIn(play, 0.1f), play.transform.Find("Label")!);
+        ScreensBuildEffects.PopIn(shop, 0.2f);
+        ScreensBuildEffects.PopIn(items, 0.15f);
+        ScreensBuildEffects.PopIn(rate, 0.3f);
+        ScreensBuildEffects.PopIn(like, 0.4f);
+        ScreensBuildEffects.PopIn(postersButton, 0.45f);
+        // The rest goes with the buttons, so nothing of the menu lingers over the screen opened next.
+        foreach (var part in new[] { "Emblem", "Title", "HighScoreText", "GamesPlayedText" }) ScreensBuildEffects.LeavesWithScreen(root.Find(part)!);
         return menu;
     }
 
-    static void LikeButton(Transform root)
+    static Button LikeButton(Transform root)
     {
         var like = ScreensKit.IconButton("LikeUsButton", root, Bottom, new Vector2(-150f, 150f), ScreenIcons.Heart, () => FBLikeToUnlock.instance.LikePage(), size: 130f);
         var caption = UiBuild.Label("Description", like.transform, new Vector2(1f, 0.5f), new Vector2(200f, 0f), new Vector2(320f, 100f), "LIKE US!", 60, ScreenArt.Ember);
         caption.raycastTarget = false;
         var widget = like.gameObject.AddComponent<LikeUsButton>();
         widget.descriptionText = caption;
+        return like;
     }
 }

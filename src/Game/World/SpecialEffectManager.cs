@@ -2,22 +2,33 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The fire mode of a perfect landing: it switches the world to its special look and back.</summary>
+/// <summary>
+/// The fire mode of a perfect landing: fire on the ball instead of its trail, and the world in its
+/// special look, until a landing or a slow-down ends it.
+/// </summary>
 public sealed class SpecialEffectManager : Behaviour
 {
     public static SpecialEffectManager? instance;
-
-    bool fireOn;
 
     public override void Awake() => instance = this;
 
     public override void Start() => TriggerSpecialEffect(false);
 
+    /// <summary>Whether the ball is burning now.</summary>
+    public static bool FireShown => Graphic().specialFireParticle?.activeInHierarchy ?? false;
+
     public void TriggerSpecialEffect(bool val)
     {
-        if (fireOn == val) return;
-        fireOn = val;
+        var ball = Graphic();
+        var fire = ball.specialFireParticle ?? throw new InvalidOperationException($"'{ball.name}' has no fire effect");
+        var trail = ball.trail ?? throw new InvalidOperationException($"'{ball.name}' has no trail");
+        if (fire.activeInHierarchy == val) return;
+        fire.SetActive(val);
         var world = WorldProperties.instance ?? throw new InvalidOperationException($"'{name}' found no world background");
         if (val) world.ActivateSpecial(); else world.ActivateNormal();
+        trail.SetActive(!val);
     }
+
+    static CurrentBallGraphic Graphic() =>
+        CurrentBallGraphic.instance ?? throw new InvalidOperationException("The fire mode found no ball look in the scene");
 }

@@ -3,15 +3,11 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>Creates the world's scene objects: the dune strip, the looks, the height lines and the ride's helpers.</summary>
+/// <summary>Creates the world's scene objects: the dune strip, the looks and the fire mode.</summary>
 public static class WorldSetup
 {
     /// <summary>Height of every dune piece's ends: the troughs sit just inside the lowest view.</summary>
     public const float DuneHeight = -1.4f;
-
-    public const float BottomLineHeight = 3.5f;
-    public const float TopLineHeight = 7f;
-    public const float SkyLineHeight = 11f;
 
     /// <summary>Needs the main camera, so it runs after the rider's objects exist.</summary>
     public static void Build()
@@ -20,10 +16,7 @@ public static class WorldSetup
         var themes = BuildGroundThemes();
         BuildGraphics(themes[0], cam);
         BuildDunes();
-        BuildBonusLines();
-        new GameObject("Messages").AddComponent<Messages>();
         new GameObject("SpecialEffectManager").AddComponent<SpecialEffectManager>();
-        new GameObject("MoneyManager").AddComponent<MoneyManager>();
     }
 
     static Grounds[] BuildGroundThemes()
@@ -60,32 +53,5 @@ public static class WorldSetup
         dunes.LeadIn = DunePieces.LeadIn;
         dunes.duneCollector = collector.transform;
         dunes.yVariation = DuneHeight;
-    }
-
-    static void BuildBonusLines()
-    {
-        // Built inactive: the manager reads its lines when it wakes.
-        var go = new GameObject("BonusLinesManager");
-        go.SetActive(false);
-        var manager = go.AddComponent<BonusLinesManager>();
-        var bottom = Line(go.transform, "BottomLine", BottomLineHeight);
-        manager.bottomLine = bottom.transform;
-        manager.bottomLineSprite = bottom;
-        manager.topLine = Line(go.transform, "TopLine", TopLineHeight).transform;
-        manager.skyLine = Line(go.transform, "SkyLine", SkyLineHeight).transform;
-        go.SetActive(true);
-    }
-
-    static SpriteRenderer Line(Transform parent, string name, float height)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = new Vector3(0f, height, 0f);
-        go.transform.localScale = new Vector3(2f, 1f, 1f);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = LineArt.Bottom;
-        r.color = new Color(1f, 0.95f, 0.7f, 0.8f);
-        r.sortingOrder = 5;
-        return r;
     }
 }

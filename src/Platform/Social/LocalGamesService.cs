@@ -17,7 +17,7 @@ public sealed class LocalGamesService(Func<int> currentRun, BestRunsOverlay over
 
     public void Authenticate(Action<bool> done)
     {
-        Debug.LogDebug($"Games service: signed in the local player ({Environment.UserName})");
+        Debug.LogVerbose($"Games service: signed in the local player ({Environment.UserName})");
         done(active);
     }
 
@@ -34,7 +34,7 @@ public sealed class LocalGamesService(Func<int> currentRun, BestRunsOverlay over
             lastRunId = Math.Max(now.Ticks, MaxId() + 1);
         }
         bool kept = GameHost.Current.Prefs.SaveRun(new RunRecord(lastRunId, (int)score, now, GameHost.Current.Options.Seed));
-        Debug.LogDebug($"Games service: score {score} to \"{leaderboardId}\" {(kept ? "kept" : "not kept")}");
+        Debug.LogVerbose($"Games service: score {score} to \"{leaderboardId}\" {(kept ? "kept" : "not kept")}");
         done(kept);
     }
 

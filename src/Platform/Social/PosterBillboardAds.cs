@@ -48,7 +48,7 @@ public sealed class PosterBillboardAds : Behaviour, IInSceneAds
         yield return new WaitForSecondsRealtime(downloadSeconds);
         downloaded = true;
         PaintAll();
-        Debug.LogDebug($"Billboards: {pictures.Length} pictures ready");
+        Debug.LogVerbose($"Billboards: {pictures.Length} pictures ready");
         foreach (var ready in readyCallbacks) ready(ReadyMessage);
         readyCallbacks.Clear();
     }

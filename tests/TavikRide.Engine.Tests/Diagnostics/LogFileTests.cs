@@ -27,6 +27,34 @@ public sealed class LogFileTests : IDisposable
         Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z ", line));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void VerboseLinesStayInTheListAndReachStandardErrorAndTheFileOnlyWhenVerbose(bool verbose)
+    {
+        string logFile = Path.Combine(folder.Path, "tavikride.log");
+        var shown = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(shown);
+        try
+        {
+            using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder.Path, LogFile = logFile, LogToStandardError = true, Verbose = verbose });
+            Debug.LogVerbose("pulse");
+            Debug.Log("landed");
+            Assert.Equal(["pulse", "landed"], host.Log.TakeLast(2));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Equal((verbose ? "[verbose] pulse" + Environment.NewLine : "") + "landed" + Environment.NewLine, shown.ToString());
+        string[] lines = File.ReadAllLines(logFile);
+        Assert.Equal(verbose ? 2 : 1, lines.Length);
+        if (verbose) Assert.EndsWith(" [verbose] pulse", lines[0]);
+        Assert.EndsWith(" landed", lines[^1]);
+    }
+
     [Fact]
     public void TheHostKeepsOnlyTheMostRecentLinesWhileTheFileKeepsAll()
     {
@@ -42,23 +70,5 @@ public sealed class LogFileTests : IDisposable
             Assert.Equal(host.Log[1], host.Log.Skip(1).First());
         }
         Assert.Equal(written, File.ReadAllLines(logFile).Length);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void DebugLevelLinesReachTheFileOnlyWhenVerboseButTheHostAlwaysKeepsThem(bool verbose)
-    {
-        string logFile = Path.Combine(folder.Path, "tavikride.log");
-        using (var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder.Path, LogFile = logFile, Verbose = verbose }))
-        {
-            Debug.LogDebug("checked again");
-            Debug.Log("started");
-            Assert.Equal(new[] { "checked again", "started" }, host.Log.TakeLast(2));
-        }
-
-        string[] lines = File.ReadAllLines(logFile);
-        Assert.Equal(verbose, lines.Any(l => l.EndsWith(" [debug] checked again", StringComparison.Ordinal)));
-        Assert.Contains(lines, l => l.EndsWith(" started", StringComparison.Ordinal));
     }
 }

@@ -66,6 +66,29 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(host.Log);
     }
 
+    // Back-to-back writes never leave the log wholly folded, the moment SQLite itself would restart it.
+    [Fact]
+    public void TheLogStaysWithinItsLimitUnderBackToBackWrites()
+    {
+        const int Writes = 200_000;
+        const long Limit = 1024 * 1024;
+        string log = folder.StoreFile + "-wal";
+        long largest = 0;
+        using (var host = folder.OpenHost())
+        {
+            for (int cash = 1; cash <= Writes; cash++)
+            {
+                Prefs.SetInt("LIFETIMECASH", cash);
+                if (cash % 1000 == 0) largest = Math.Max(largest, new FileInfo(log).Length);
+            }
+            Assert.InRange(largest, 1, Limit);
+            Assert.Empty(host.Log);
+        }
+
+        using var again = folder.OpenHost();
+        Assert.Equal(Writes, again.Prefs.GetInt("LIFETIMECASH"));
+    }
+
     [Fact]
     public void AFreshFolderIsCreatedAndGivesDefaults()
     {

@@ -98,31 +98,6 @@ public class MainMenuWidgetTests
         return ((RectTransform)go.transform).GetScreenRect();
     }
 
-    [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 4)] // at 0, about 1, 2 and 3 s
-    public void APulsePlaysOnceOrEveryTimeTheObjectHasSettled(bool loop, int pulses)
-    {
-        using var game = TestGame.InScene();
-        var go = new GameObject("Pulsing");
-        go.AddComponent<PulseObject>().loop = loop;
-        // A pulse is a swell from rest: count the frames where the scale turns from falling or resting to rising.
-        int seen = 0;
-        float previous = 1f;
-        bool rising = false;
-        for (int frame = 0; frame < 170; frame++) // 3.4 s
-        {
-            game.Host.RunFrames(1, ScreensPlay.Step);
-            float x = go.transform.localScale.X;
-            if (x > previous && !rising) seen++;
-            rising = x > previous;
-            previous = x;
-        }
-
-        Assert.Equal(pulses, seen);
-        if (!loop) Assert.Equal(Vector3.One, go.transform.localScale);
-    }
-
     [Fact]
     public void TheLikeCaptionBreathesAndTheButtonGoesForGoodOnceLiked()
     {

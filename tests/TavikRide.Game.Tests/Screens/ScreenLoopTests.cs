@@ -17,6 +17,7 @@ public class ScreenLoopTests
 
         game.Click(W / 2f, 860f); // play
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
         Assert.False(MainMenuGUI.instance.gameObject.activeSelf);
 
         game.Click(110f, H - 110f); // pause, top left
@@ -47,6 +48,7 @@ public class ScreenLoopTests
         Assert.True(screen.highScoreNotification.activeSelf);
 
         var oldMenu = MainMenuGUI.instance;
+        game.Host.RunSeconds(ScreensBuildGameOver.SecondsToSpawn); // its buttons pop in
         game.Click(W / 2f, H / 2f - 300f); // play again
         game.Host.RunFrames(1, ScreensPlay.Step);
         Assert.NotSame(oldMenu, MainMenuGUI.instance);

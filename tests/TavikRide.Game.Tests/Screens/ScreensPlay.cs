@@ -41,6 +41,9 @@ static class ScreensPlay
         game.Click(centre.X, centre.Y);
     }
 
+    /// <summary>Runs out a screen's disappear step: its buttons refuse at once, the screen switches off after its delay.</summary>
+    public static void RunOutLeaving(this TestGame game, float seconds) => game.Host.RunSeconds(seconds + Step, Step);
+
     public static void Tap(this TestGame game, Key key)
     {
         game.Host.Input.PressKey(key);

@@ -34,6 +34,11 @@ public sealed class WorldFixture : IDisposable
         Camera.orthographicSize = 4f;
         var ball = new GameObject("BallManager");
         ball.AddComponent<CircleCollider2D>().radius = 0.5f;
+        // A ride controller that never rides: the ball objects follow it and read its body.
+        var rider = ball.AddComponent<BallManager>();
+        rider.enabled = false;
+        rider.rigid = ball.AddComponent<Rigidbody2D>();
+        rider.rigid.simulated = false;
         var session = new GameObject("NimbelManager");
         session.SetActive(false);
         Session = session.AddComponent<NimbelGameManager>();

@@ -1,0 +1,14 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>Publishes the ball look's fire effect and ordinary trail, which the fire mode switches between.</summary>
+public sealed class CurrentBallGraphic : Behaviour
+{
+    public static CurrentBallGraphic? instance;
+
+    public GameObject? specialFireParticle;
+    public GameObject? trail;
+
+    public override void Awake() => instance = this;
+}

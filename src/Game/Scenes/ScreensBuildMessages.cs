@@ -1,0 +1,48 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>
+/// The ride's message texts on the heads-up: line points under the score, heights above the
+/// middle, landings over the ball. Each text is drawn as a dark shadow with its face over it.
+/// </summary>
+static class ScreensBuildMessages
+{
+    static readonly Vector2 Top = new(0.5f, 1f);
+    static readonly Vector2 FaceOffset = new(-5f, 5f);
+    static readonly Color Gold = new(1f, 0.86f, 0.3f, 1f);
+    static readonly Color Shadow = new(0.16f, 0.07f, 0.14f, MessageClips.ShadowAlpha);
+
+    public static Messages Build(Transform hud)
+    {
+        var board = UiBuild.Fill("Messages", hud);
+        var messages = board.gameObject.AddComponent<Messages>();
+        messages.pointMessage = Shadowed("PointMessage", board, Top, new Vector2(0f, -300f), new Vector2(500f, 120f), 90, ScreenArt.Cream);
+        messages.skyMessage = Shadowed("SkyMessage", board, UiBuild.Centre, new Vector2(0f, 560f), new Vector2(1000f, 260f), 84, ScreenArt.Cream);
+        messages.landingMessage = Shadowed("LandingMessage", board, UiBuild.Centre, new Vector2(0f, 230f), new Vector2(1000f, 260f), 84, Gold);
+        messages.landingNote = Shadowed(MessageClips.NotePath, messages.landingMessage.transform, new Vector2(0.5f, 0f), new Vector2(0f, -70f), new Vector2(900f, 140f), 52, ScreenArt.Cream);
+        Animate(messages.pointMessage, MessageClips.Point);
+        Animate(messages.skyMessage, MessageClips.Sky);
+        Animate(messages.landingMessage, MessageClips.Landing);
+        return messages;
+    }
+
+    /// <summary>The shadow is the text element the board writes; its face child copies it.</summary>
+    static Text Shadowed(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color colour)
+    {
+        var shadow = Styled(UiBuild.Label(name, parent, anchor, position, size, "", fontSize, Shadow));
+        var face = Styled(UiBuild.Label(MessageClips.FacePath, shadow.transform, UiBuild.Centre, FaceOffset, size, "", fontSize, colour));
+        face.gameObject.AddComponent<TextFace>();
+        return shadow;
+    }
+
+    static Text Styled(Text text)
+    {
+        text.fontStyle = FontStyle.Bold;
+        text.raycastTarget = false;
+        return text;
+    }
+
+    static void Animate(Text text, AnimationClip clip) => text.gameObject.AddComponent<Animation>().AddClip(clip, clip.name);
+}

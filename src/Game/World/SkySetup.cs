@@ -1,0 +1,64 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>Creates what watches the ball in the sky: the height lines, the coin clusters and the cloud band.</summary>
+public static class SkySetup
+{
+    // A plain climb off a crest clears the bottom line, a lip after a good landing the top one,
+    // and only a streak's launch reaches the sky line.
+    public const float BottomLineHeight = 3.5f;
+    public const float TopLineHeight = 8f;
+    public const float SkyLineHeight = 14f;
+
+    /// <summary>
+    /// The band hangs a little right of the camera's middle, so it fills the view from a little
+    /// past the left edge, where clouds leave, to past the right edge, where they come in; and a
+    /// little low, so its clouds float under the score rather than behind it.
+    /// </summary>
+    static readonly Vector3 CloudBandOnCamera = new(1f, -0.8f, 15f);
+
+    /// <summary>Needs the ball and the main camera, so it runs after the rider's objects exist.</summary>
+    public static void Build()
+    {
+        var cam = Camera.main ?? throw new InvalidOperationException("The sky needs the main camera; build the rider first");
+        BuildBonusLines();
+        new GameObject("MoneyManager").AddComponent<MoneyManager>().airCoinClusterTemplates = CoinClusters.All;
+        BuildClouds(cam);
+    }
+
+    static void BuildBonusLines()
+    {
+        // Built inactive: the manager reads its lines when it wakes.
+        var go = new GameObject("BonusLinesManager");
+        go.SetActive(false);
+        var manager = go.AddComponent<BonusLinesManager>();
+        var bottom = Line(go.transform, "BottomLine", BottomLineHeight);
+        manager.bottomLine = bottom.transform;
+        manager.bottomLineSprite = bottom;
+        manager.topLine = Line(go.transform, "TopLine", TopLineHeight).transform;
+        manager.skyLine = Line(go.transform, "SkyLine", SkyLineHeight).transform;
+        go.SetActive(true);
+    }
+
+    static SpriteRenderer Line(Transform parent, string name, float height)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = new Vector3(0f, height, 0f);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = LineArt.Bottom;
+        r.color = new Color(1f, 0.95f, 0.7f, 0.8f);
+        r.sortingOrder = 5;
+        return r;
+    }
+
+    static void BuildClouds(Camera cam)
+    {
+        var go = new GameObject("CloudManager");
+        go.transform.SetParent(cam.transform, false);
+        go.transform.localPosition = CloudBandOnCamera;
+        go.AddComponent<CloudManager>().cloudTemplate = CloudArt.Template;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace TavikRide.Engine.Tests;
+
+/// <summary>A game process killed outright right after its writes returned, and the store reopened after it.</summary>
+public sealed class KilledWriterTests : IDisposable
+{
+    const int KilledBySignal9 = 128 + 9;
+
+    readonly TempFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData(1)]
+    // Enough writes for the log to be folded and started again several times before the kill.
+    [InlineData(3000)]
+    public void TheLastWriteBeforeAKillIsThereOnReopen(int writes)
+    {
+        using (var writer = StartWriter("LIFETIMECASH", writes))
+        using (var answered = new ManualResetEventSlim())
+        {
+            string? said = null;
+            writer.OutputDataReceived += (_, line) =>
+            {
+                said ??= line.Data;
+                answered.Set();
+            };
+            writer.BeginOutputReadLine();
+            bool inTime = answered.Wait(TimeSpan.FromSeconds(30));
+            writer.Kill();
+            writer.WaitForExit();
+            Assert.True(inTime, "the writer did not answer: " + writer.StandardError.ReadToEnd());
+            Assert.Equal("written", said);
+            Assert.Equal(KilledBySignal9, writer.ExitCode);
+        }
+        // Nobody closed the store: its log is still beside the file.
+        Assert.True(File.Exists(folder.StoreFile + "-wal"));
+
+        using var host = folder.OpenHost();
+        Assert.Equal(writes, host.Prefs.GetInt("LIFETIMECASH"));
+        Assert.Empty(host.Log);
+    }
+
+    Process StartWriter(string key, int writes)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "TavikRide.PrefsWriter.dll"));
+        start.ArgumentList.Add(folder.Path);
+        start.ArgumentList.Add(key);
+        start.ArgumentList.Add(writes.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return Process.Start(start)!;
+    }
+}
