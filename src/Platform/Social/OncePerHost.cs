@@ -23,6 +23,8 @@ public static class OncePerHost
         var type = candidate.GetType();
         if (keepers.TryGetValue(type, out var keeper) && keeper != candidate)
         {
+            // Hidden at once, so nothing of the copy runs before it is gone.
+            candidate.gameObject.SetActive(false);
             GameObject.Destroy(candidate.gameObject);
             return false;
         }
