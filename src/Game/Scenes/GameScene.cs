@@ -14,11 +14,15 @@ public static class GameScene
         SkySetup.Build();
         ShopBuild.Build();
 
+        ServiceArt.RegisterMoney();
+        var settings = DesktopServices.Current.settings;
         var screens = SessionScreens.Build();
         var splash = SplashBuild.Build();
         var services = ServiceObjects();
         var music = AudioBuild.Music();
         var social = SocialBuild.Build();
+        var ads = ServicesBuild.AdDispatcher(settings);
+        var nativeAd = ServicesBuild.NativeAd(settings, screens.messageCanvas.transform);
         var manager = new GameObject("NimbelManager");
         manager.SetActive(false);
         manager.AddComponent<NimbelGameManager>();
@@ -35,12 +39,15 @@ public static class GameScene
         initializer.messageCanvas = screens.messageCanvas;
         initializer.inGameGui = screens.inGame.gameObject;
         initializer.gameOverGui = screens.gameOver.gameObject;
+        ServicesBuild.SecondChance(manager, screens.gameOver, settings);
 
         // Everything is wired before anything wakes, as when a scene file loads.
+        ads.SetActive(true);
         services.SetActive(true);
         music.SetActive(true);
         foreach (var go in social) go.SetActive(true);
         manager.SetActive(true);
+        nativeAd.SetActive(true);
         screens.Activate();
     }
 
@@ -49,9 +56,11 @@ public static class GameScene
         var root = new GameObject("Services");
         root.SetActive(false);
         AudioBuild.Effects(root);
-        Child<AdNetworks>(root, "AdNetworks");
         Child<GameMenu>(root, "GameMenu");
         Child<ShopHandler>(root, "ShopHandler");
+        Child<CashButton>(root, "CashButton");
+        Child<IntegrationDailyRewards>(root, "IntegrationDailyRewards");
+        Child<DailyPrizeOffer>(root, "DailyPrizeOffer");
         return root;
     }
 

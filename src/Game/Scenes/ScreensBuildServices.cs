@@ -19,7 +19,7 @@ static class ScreensBuildServices
         var share = GameScene.Child<ShareManager>(root, "ShareManager");
         share.shareMessage = social.Settings.ShareMessage;
         share.shareSheet = social.ShareSheet;
-        GameScene.Child<RewardVideoAds>(root, "RewardVideoAds");
+        GameScene.Child<RewardVideoAds>(root, "RewardVideoAds").rewardVideoID = DesktopServices.Current.settings.RewardedVideoPlacement;
         return root;
     }
 

@@ -21,9 +21,10 @@ public sealed class SocialServices
     public Toast Toast { get; }
     public PicturesShareSheet ShareSheet { get; }
 
-    SocialServices(GameHost host)
+    SocialServices()
     {
-        Settings = SocialSettings.Load(host.Options.DataDirectory);
+        // An explicit null section reads as no section.
+        Settings = DesktopServices.Current.settings.Social ?? new SocialSettings();
         Look = new SocialLook(
             ScreenArt.RoundedRect("PopupPanel", 450, 400, 30, ScreenArt.Sand, ScreenArt.Sunset, ScreenArt.Dusk),
             ScreenArt.RoundedRect("PopupButton", 260, 65, 26, ScreenArt.Sunset, ScreenArt.Ember, ScreenArt.Dusk),
@@ -45,7 +46,7 @@ public sealed class SocialServices
             if (current == null || currentHost != GameHost.Current)
             {
                 currentHost = GameHost.Current;
-                current = new SocialServices(currentHost);
+                current = new SocialServices();
             }
             return current;
         }
