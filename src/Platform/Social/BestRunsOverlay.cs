@@ -23,12 +23,12 @@ public sealed class BestRunsOverlay(SocialLook look)
     {
         canvas ??= SocialUi.Canvas("BestRuns", WindowPopups.SortingOrder);
         if (open != null) Close();
-        var root = SocialUi.Area("BestRunsOverlay", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
+        var root = StandInUi.Area("BestRunsOverlay", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
         open = root;
         SocialUi.Cover("Cover", root.transform, look.Dim, Close);
         var panel = SocialUi.Panel("Panel", root.transform, Vector2.Zero, new Vector2(960f, 1500f), look);
-        SocialUi.Label("Title", panel, new Vector2(0f, 640f), new Vector2(900f, 120f), "BEST RUNS", 90, look.Title);
-        SocialUi.Label("Player", panel, new Vector2(0f, 550f), new Vector2(900f, 60f), "on this computer: " + Environment.UserName, 40, look.Body);
+        StandInUi.Write(panel, "Title", new Vector2(0f, 640f), new Vector2(900f, 120f), "BEST RUNS", 90, look.Title);
+        StandInUi.Write(panel, "Player", new Vector2(0f, 550f), new Vector2(900f, 60f), "on this computer: " + Environment.UserName, 40, look.Body);
         string[] header = ["#", "SCORE", "DATE", "SEED"];
         Row(panel, 460f, header, look.Title);
 
@@ -47,14 +47,14 @@ public sealed class BestRunsOverlay(SocialLook look)
             Rows.Add(cells);
             Row(panel, 460f - (i + 1) * RowHeight, cells, run.Id == latestId ? look.Title : look.Body);
         }
-        if (shown == 0) SocialUi.Label("Empty", panel, new Vector2(0f, 100f), new Vector2(860f, 200f), "No runs yet.\nRide, and your best runs show here.", 50, look.Body);
-        SocialUi.Button("CloseButton", panel, new Vector2(0f, -640f), new Vector2(440f, 130f), "CLOSE", look.Button, look.Caption, Close);
+        if (shown == 0) StandInUi.Write(panel, "Empty", new Vector2(0f, 100f), new Vector2(860f, 200f), "No runs yet.\nRide, and your best runs show here.", 50, look.Body);
+        StandInUi.Press(panel, "CloseButton", new Vector2(0f, -640f), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, Close);
     }
 
     static void Row(Transform panel, float y, string[] cells, Color color)
     {
         for (int c = 0; c < cells.Length; c++)
-            SocialUi.Label("Cell", panel, new Vector2(Columns[c], y), new Vector2(c == 2 ? 400f : 220f, RowHeight), cells[c], 46, color);
+            StandInUi.Write(panel, "Cell", new Vector2(Columns[c], y), new Vector2(c == 2 ? 400f : 220f, RowHeight), cells[c], 46, color);
     }
 
     public void Close()

@@ -83,7 +83,7 @@ public sealed class PosterBillboardAds : Behaviour, IInSceneAds
     public void ShowDialog(Action<string> done)
     {
         dialogCanvas ??= SocialUi.Canvas("BillboardDialog", WindowPopups.SortingOrder);
-        var root = SocialUi.Area("Dialog", dialogCanvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
+        var root = StandInUi.Area("Dialog", dialogCanvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
         void Finish(string message)
         {
             SocialUi.Close(root);
@@ -91,14 +91,14 @@ public sealed class PosterBillboardAds : Behaviour, IInSceneAds
         }
         SocialUi.Cover("Cover", root.transform, look.Dim, () => Finish("dismissed"));
         var panel = SocialUi.Panel("Panel", root.transform, Vector2.Zero, new Vector2(900f, 1100f), look);
-        SocialUi.Label("Title", panel, new Vector2(0f, 440f), new Vector2(820f, 110f), "FROM THE DUNES", 72, look.Title);
+        StandInUi.Write(panel, "Title", new Vector2(0f, 440f), new Vector2(820f, 110f), "FROM THE DUNES", 72, look.Title);
         if (CurrentPicture is { } poster)
         {
-            var picture = SocialUi.Paint(SocialUi.At("Poster", panel, new Vector2(0f, 60f), new Vector2(780f, 520f)), poster, Color.white, catchesPointer: false);
+            var picture = StandInUi.Paint(StandInUi.At("Poster", panel, new Vector2(0f, 60f), new Vector2(780f, 520f)), poster, Color.white, catchesPointer: false);
             picture.preserveAspect = true;
         }
-        SocialUi.Label("Text", panel, new Vector2(0f, -300f), new Vector2(820f, 120f),
+        StandInUi.Write(panel, "Text", new Vector2(0f, -300f), new Vector2(820f, 120f),
             downloaded ? "The posters you ride past on the way." : "The posters are still on their way.", 44, look.Body);
-        SocialUi.Button("CloseButton", panel, new Vector2(0f, -450f), new Vector2(440f, 130f), "CLOSE", look.Button, look.Caption, () => Finish("closed"));
+        StandInUi.Press(panel, "CloseButton", new Vector2(0f, -450f), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, () => Finish("closed"));
     }
 }

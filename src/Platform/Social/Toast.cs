@@ -22,9 +22,9 @@ public sealed class Toast(SocialLook look)
         if (root == null)
         {
             var canvas = SocialUi.Canvas("Toast", SortingOrder);
-            var panel = SocialUi.Area("Note", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 125f), new Vector2(1000f, 210f));
-            SocialUi.Paint(panel, look.Panel, Color.white, catchesPointer: false);
-            label = SocialUi.Label("Text", panel, Vector2.Zero, new Vector2(940f, 190f), "", 34, look.Body);
+            var panel = StandInUi.Area("Note", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 125f), new Vector2(1000f, 210f));
+            StandInUi.Paint(panel, look.Panel, Color.white, catchesPointer: false);
+            label = StandInUi.Write(panel, "Text", Vector2.Zero, new Vector2(940f, 190f), "", 34, look.Body);
             root = canvas.gameObject;
             timer = root.AddComponent<ToastTimer>();
         }

@@ -45,7 +45,7 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
     GameObject Open(string name, string title, string message, float height, Action onDismiss, out RectTransform panel, out float firstButtonY)
     {
         canvas ??= SocialUi.Canvas("NativePopups", SortingOrder);
-        var popup = SocialUi.Area(name, canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
+        var popup = StandInUi.Area(name, canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
         SocialUi.Cover("Cover", popup.transform, look.Dim, () =>
         {
             Close(popup);
@@ -53,15 +53,15 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
         });
         panel = SocialUi.Panel("Panel", popup.transform, Vector2.Zero, new Vector2(900f, height), look);
         float y = height / 2f;
-        SocialUi.Label("Title", panel, new Vector2(0f, y - 100f), new Vector2(820f, 110f), title, 76, look.Title);
-        SocialUi.Label("Message", panel, new Vector2(0f, y - 250f), new Vector2(820f, 170f), SocialUi.Wrap(message, MessageLineLength), 46, look.Body);
+        StandInUi.Write(panel, "Title", new Vector2(0f, y - 100f), new Vector2(820f, 110f), title, 76, look.Title);
+        StandInUi.Write(panel, "Message", new Vector2(0f, y - 250f), new Vector2(820f, 170f), SocialUi.Wrap(message, MessageLineLength), 46, look.Body);
         firstButtonY = y - 420f;
         OpenCount++;
         return popup;
     }
 
     void AddButton(GameObject popup, RectTransform panel, float y, string caption, bool main, Action callback) =>
-        SocialUi.Button(caption + "Button", panel, new Vector2(0f, y), ButtonSize, caption, main ? look.Button : look.QuietButton, look.Caption, () =>
+        StandInUi.Press(panel, caption + "Button", new Vector2(0f, y), ButtonSize, main ? look.Button : look.QuietButton, Color.white, caption, SocialUi.ButtonFontSize, look.Caption, () =>
         {
             Close(popup);
             callback();
