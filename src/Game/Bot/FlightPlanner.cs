@@ -16,15 +16,32 @@ internal sealed class FlightPlanner
     const float RoughPenalty = 5f;
     const float CrashPenalty = 20f;
     const float NoLandingCost = 50f;
+    /// <summary>
+    /// Touching down let go costs nothing at the impact, but the step after pushes only gently,
+    /// and the stop check that watches two steps may then see a sudden stop.
+    /// </summary>
+    const float LetGoPenalty = 1f;
+    /// <summary>What a coin on the way is worth against speed lost at the landing: enough to wait for it, never a rough landing.</summary>
+    const float CoinReward = 0.2f;
+    /// <summary>Ball and coin touch within this distance of their centres.</summary>
+    const float CoinReach = RiderSetup.BallRadius + CoinArt.Diameter / 2f;
 
     readonly GroundProbe ground;
+    readonly List<Animator> coins;
+    /// <summary>Coins still to take this flight, at most 64 so one bit each marks them taken.</summary>
+    readonly List<Vector2> coinsAhead = new();
+    float lowestCoin;
     BallManager ball = null!;
     float dt, mass, cap, gravity, crashLoss;
     Vector2 push;
     /// <summary>The step at which the latest followed flight met the ground.</summary>
     int landedAt;
 
-    public FlightPlanner(GroundProbe ground) => this.ground = ground;
+    public FlightPlanner(GroundProbe ground, List<Animator> coins)
+    {
+        this.ground = ground;
+        this.coins = coins;
+    }
 
     /// <summary>True when holding from now on lands better than every later start of holding.</summary>
     public bool HoldNow(BallManager ball)
@@ -38,6 +55,7 @@ internal sealed class FlightPlanner
         crashLoss = LandingManager.instance!.bad_landing_val;
         var p = ball.rigid.position;
         var v = ball.rigid.velocity;
+        FindCoinsAhead(p.X);
 
         float now = Landing(p, v, 0);
         float later = float.MaxValue;
@@ -51,9 +69,41 @@ internal sealed class FlightPlanner
         return now < later;
     }
 
-    /// <summary>The cost of the flight let go until step holdFrom and held after it.</summary>
+    void FindCoinsAhead(float x)
+    {
+        coinsAhead.Clear();
+        lowestCoin = float.MaxValue;
+        for (int i = 0; i < coins.Count && coinsAhead.Count < 64; i++)
+        {
+            var coin = coins[i];
+            if (!coin.gameObject.activeInHierarchy || coin.GetBool(Money.DeadParameter)) continue;
+            var at = coin.transform.position;
+            if (at.X < x) continue;
+            coinsAhead.Add(new Vector2(at.X, at.Y));
+            lowestCoin = MathF.Min(lowestCoin, at.Y);
+        }
+    }
+
+    /// <summary>The coins this flight would take, each once, as a reward against its landing.</summary>
+    float CoinsTaken(Vector2 p, ref ulong taken)
+    {
+        if (p.Y < lowestCoin - CoinReach) return 0f;
+        float reward = 0f;
+        for (int i = 0; i < coinsAhead.Count; i++)
+        {
+            ulong bit = 1UL << i;
+            if ((taken & bit) != 0 || Vector2.DistanceSquared(p, coinsAhead[i]) > CoinReach * CoinReach) continue;
+            taken |= bit;
+            reward += CoinReward;
+        }
+        return reward;
+    }
+
+    /// <summary>The cost of the flight let go until step holdFrom and held after it, less the coins it takes.</summary>
     float Landing(Vector2 p, Vector2 v, int holdFrom)
     {
+        ulong taken = 0;
+        float coinsReward = 0f;
         float upper = ball.upperPoint, maxY = ball.maxYvel, radius = RiderSetup.BallRadius;
         for (int i = 0; i < MaxSteps; i++)
         {
@@ -75,34 +125,29 @@ internal sealed class FlightPlanner
             float before = v.Length();
             v += (new Vector2(0f, gravity * scale) + force / mass) * dt;
             p += v * dt;
+            if (coinsAhead.Count > 0) coinsReward += CoinsTaken(p, ref taken);
             if (!ground.Sample(p.X, out float h, out float slope)) continue;
             var tangent = Vector2.Normalize(new Vector2(1f, slope));
             if ((p.Y - h) * tangent.X > radius) continue;
             landedAt = i;
-            return Impact(before, v, tangent, slope);
+            return Impact(before, v, tangent) + (hold ? 0f : LetGoPenalty) - coinsReward;
         }
         landedAt = MaxSteps;
-        return NoLandingCost;
+        return NoLandingCost - coinsReward;
     }
 
     /// <summary>
-    /// The impact keeps the speed along the ground; the step after it pushes along the ground as
-    /// the bot then does (held down a slope), and the judge compares the two speeds.
+    /// The impact keeps the speed along the ground and loses the rest; the judge compares the
+    /// speed before it, as capped, with that. Holding makes no difference until the next step.
     /// </summary>
-    float Impact(float before, Vector2 v, Vector2 tangent, float slope)
+    float Impact(float before, Vector2 v, Vector2 tangent)
     {
         var u = tangent * MathF.Max(Vector2.Dot(v, tangent), 0f);
-        u = Clamp(u, ball.maxYvel);
-        var d = new Vector2(MathF.Abs(tangent.X), tangent.Y);
-        float pushForce = slope < 0f ? 50f : 6.5f;
-        float alongGround = Vector2.Dot(d * pushForce / mass + new Vector2(0f, gravity * 5f), tangent);
-        u += tangent * alongGround * dt;
         float loss = before - u.Length();
-        float cost = loss;
-        if (u.X <= ball.minMagnitudeForLandingBonus) return cost + RoughPenalty;
-        if (u.Y >= ball.minYVelocityForLandingBonus) cost += RoughPenalty;
-        if (loss > crashLoss) cost += CrashPenalty;
-        return cost;
+        if (u.X <= ball.minMagnitudeForLandingBonus) return loss + RoughPenalty;
+        if (u.Y >= ball.minYVelocityForLandingBonus) loss += RoughPenalty;
+        if (loss > crashLoss) loss += CrashPenalty;
+        return loss;
     }
 
     Vector2 Clamp(Vector2 v, float maxY) => new(Mathf.Clamp(v.X, -1f, cap), Mathf.Clamp(v.Y, -maxY, maxY));

@@ -12,6 +12,9 @@ public sealed class RideBot : Behaviour
 {
     enum Phase { WaitingForPlay, Riding, WaitingForPlayAgain }
 
+    /// <summary>Rise over run past which the ground counts as the next ramp.</summary>
+    const float TroughRise = 0.1f;
+
     readonly GroundProbe ground = new();
     readonly FlightPlanner planner;
     readonly List<BotRun> runs = new();
@@ -27,7 +30,7 @@ public sealed class RideBot : Behaviour
     float gameOverShown;
     bool bottomTaken, topTaken, skyTaken;
 
-    public RideBot() => planner = new FlightPlanner(ground);
+    public RideBot() => planner = new FlightPlanner(ground, coinLooks);
 
     /// <summary>Every run begun, the one still riding last.</summary>
     public IReadOnlyList<BotRun> Runs => runs;
@@ -83,9 +86,13 @@ public sealed class RideBot : Behaviour
         Hold(ball.isGround ? HeadsDownhill(ball) : planner.HoldNow(ball));
     }
 
-    /// <summary>Heavy down a slope to gather speed; light up the next one to fly off its lip.</summary>
+    /// <summary>
+    /// Heavy down a slope and through the trough, light up the next one to fly off its lip.
+    /// Letting go where the ground still runs level would drop the push the speed rides on, which
+    /// the stop check could take for a sudden stop.
+    /// </summary>
     bool HeadsDownhill(BallManager ball) =>
-        ground.Sample(ball.transform.position.X, out _, out float slope) && slope < 0f;
+        ground.Sample(ball.transform.position.X, out _, out float slope) && slope < TroughRise;
 
     /// <summary>Presses play as a player would, so the menu hides and the run starts the usual way.</summary>
     void StartRun(BallManager ball)

@@ -35,10 +35,13 @@ public class RideBotTests
         game.Host.RunSeconds(3f);
         Assert.Single(bot.Runs);
         Assert.Empty(lines);
+        int objects = game.Host.SceneObjectCount;
 
         // A sudden stop ends the first run; after the second-chance offer the game-over screen comes up and its PLAY AGAIN reloads the scene.
         LandingManager.instance!.Landing(99f);
         game.Host.RunSeconds(8f);
+        Assert.Equal(2, bot.Runs.Count);
+        game.Host.RunSeconds(3f - bot.Runs[1].seconds);
 
         Assert.Equal(2, bot.Runs.Count);
         Assert.Same(bot, GameObject.FindObjectOfType<RideBot>());
@@ -53,5 +56,7 @@ public class RideBotTests
         Assert.Same(bot.Runs[1], bot.Unfinished);
         Assert.True(bot.Runs[1].seconds > 0f);
         Assert.StartsWith("bot: 2 runs, ", bot.Totals());
+        // The reloaded scene is the same scene again: nothing of the first is left over.
+        Assert.Equal(objects, game.Host.SceneObjectCount);
     }
 }
