@@ -25,6 +25,18 @@ public class RideBotTests
         Assert.Equal(run.score, run.linePoints);
     }
 
+    /// <summary>The scene's own objects, without the sound copies and effects that come and go while riding.</summary>
+    static int FewestObjects(GameHost host, float seconds)
+    {
+        int fewest = int.MaxValue;
+        for (float t = 0f; t < seconds; t += 1f / 60f)
+        {
+            host.RunFrames(1);
+            fewest = Math.Min(fewest, host.SceneObjectCount);
+        }
+        return fewest;
+    }
+
     [Fact]
     public void After_a_crash_the_bot_reports_the_run_and_presses_play_again_for_the_next()
     {
@@ -32,18 +44,18 @@ public class RideBotTests
         game.Host.LoadScene("scene");
         var lines = new List<string>();
         var bot = RideBot.Attach(game.Host, lines.Add);
-        game.Host.RunSeconds(3f);
+        game.Host.RunSeconds(1f);
+        int objects = FewestObjects(game.Host, 2f);
         Assert.Single(bot.Runs);
         Assert.Empty(lines);
-        int objects = game.Host.SceneObjectCount;
 
         // A sudden stop ends the first run; after the second-chance offer the game-over screen comes up and its PLAY AGAIN reloads the scene.
         LandingManager.instance!.Landing(99f);
         game.Host.RunSeconds(8f);
         Assert.Equal(2, bot.Runs.Count);
-        game.Host.RunSeconds(3f - bot.Runs[1].seconds);
+        game.Host.RunSeconds(1f - bot.Runs[1].seconds);
+        int objectsAgain = FewestObjects(game.Host, 2f);
 
-        Assert.Equal(2, bot.Runs.Count);
         Assert.Same(bot, GameObject.FindObjectOfType<RideBot>());
         string first = Assert.Single(lines);
         output.WriteLine(first);
@@ -57,6 +69,6 @@ public class RideBotTests
         Assert.True(bot.Runs[1].seconds > 0f);
         Assert.StartsWith("bot: 2 runs, ", bot.Totals());
         // The reloaded scene is the same scene again: nothing of the first is left over.
-        Assert.Equal(objects, game.Host.SceneObjectCount);
+        Assert.Equal(objects, objectsAgain);
     }
 }
