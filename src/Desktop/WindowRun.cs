@@ -48,7 +48,7 @@ public static class WindowRun
             if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
             TavikGame.Register(host);
             host.LoadScene("scene");
-            var bot = options.Bot ? RideBot.Attach(host) : null;
+            var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;
 
             int frames = 0;
             while (!Raylib.WindowShouldClose())
@@ -72,8 +72,11 @@ public static class WindowRun
             place.Save();
             if (options.ScreenshotPath != null) host.Screenshot(options.ScreenshotPath);
             Debug.Log($"Window input: {input.Clicks} clicks, {input.KeyPresses} key presses");
-            // A reload (play again, space) destroys the bot with its scene; a destroyed component still has its object.
-            if (bot != null) Console.WriteLine(bot.isActiveAndEnabled ? bot.Summary() : "bot: its run ended with a scene reload");
+            if (bot != null)
+            {
+                if (bot.Unfinished is { } riding) Console.WriteLine(riding.Summary());
+                Console.WriteLine(bot.Totals());
+            }
             return ExitCodes.Ok;
         }
         finally

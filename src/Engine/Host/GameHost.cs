@@ -52,6 +52,8 @@ public sealed class GameHost : IDisposable
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
     public bool QuitRequested { get; private set; }
+    /// <summary>Live scene objects, for watching a long run for leaks.</summary>
+    public int SceneObjectCount => World.ObjectCount;
 
     /// <summary>A host without a window: nothing is drawn, everything else runs.</summary>
     public static GameHost CreateHeadless(HostOptions options) => new(options, null, null);
