@@ -22,6 +22,8 @@ internal sealed class SceneWorld
 
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
+    public int ObjectCount => objects.Count;
+
     // Registration order, which is the order each hook runs in.
     public IReadOnlyList<Behaviour> FixedUpdaters => fixedUpdaters;
     public IReadOnlyList<Behaviour> Updaters => updaters;

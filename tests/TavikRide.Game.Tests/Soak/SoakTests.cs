@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+using Xunit.Abstractions;
+
+namespace TavikRide.Game.Tests;
+
+public sealed partial class SoakTests : IClassFixture<SoakRun>
+{
+    readonly SoakRun soak;
+
+    public SoakTests(SoakRun soak, ITestOutputHelper output)
+    {
+        this.soak = soak;
+        var first = soak.AfterFirstMinute;
+        var last = soak.Samples[^1];
+        output.WriteLine($"{soak.Frames} frames, {soak.Runs} runs; after the first minute {first.Objects} objects, {first.ManagedBytes} B managed; at the end {last.Objects} objects, {last.ManagedBytes} B managed");
+    }
+
+    [Fact]
+    public void LongPlayKeepsTheSceneObjectCountAndTheManagedHeapLevel()
+    {
+        Assert.True(soak.Runs >= 4, $"the bot rode only {soak.Runs} runs in {soak.Frames} frames");
+        var first = soak.AfterFirstMinute;
+        var last = soak.Samples[^1];
+        Assert.NotSame(first, last);
+        Assert.Equal(first.Objects, last.Objects);
+        double growth = (double)(last.ManagedBytes - first.ManagedBytes) / first.ManagedBytes;
+        Assert.True(Math.Abs(growth) <= 0.05, $"managed memory went from {first.ManagedBytes} B to {last.ManagedBytes} B ({growth:P1})");
+    }
+
+    [GeneratedRegex(@"\d+")]
+    private static partial Regex Digits();
+
+    // A line a run or a scene load writes is fine; one written every frame or every few seconds is not.
+    [Fact]
+    public void NoLogLineRepeatsThroughLongPlay()
+    {
+        int allowed = 2 * soak.SceneLoads + 2;
+        var floods = File.ReadLines(soak.LogFile)
+            .Select(line => Digits().Replace(line[(line.IndexOf(' ') + 1)..], "#"))
+            .GroupBy(line => line)
+            .Where(g => g.Count() > allowed)
+            .Select(g => $"{g.Count()} × {g.Key}")
+            .ToList();
+        Assert.True(floods.Count == 0, $"more than {allowed} times in {soak.SceneLoads} scene loads:\n" + string.Join('\n', floods));
+    }
+}
