@@ -14,6 +14,13 @@ internal sealed class PreferenceDatabase : IDisposable
     readonly sqlite3_stmt delete;
     readonly sqlite3_stmt deleteAll;
 
+    /// <summary>The layout this build writes; a file marked higher comes from a newer build.</summary>
+    public const int SchemaVersion = 1;
+
+    // A table of that name without both columns belongs to something else.
+    const string ForeignPrefsTable =
+        "SELECT count(*) > 0 AND count(*) FILTER (WHERE name IN ('key', 'value')) < 2 FROM pragma_table_info('prefs')";
+
     public string FilePath { get; }
 
     /// <summary>The open connection, for tests that shrink the database's room to fake a full disk.</summary>
@@ -30,8 +37,8 @@ internal sealed class PreferenceDatabase : IDisposable
 
     /// <summary>
     /// Opens or creates the file, checks it and loads every value into <paramref name="values"/>.
-    /// Throws <see cref="InvalidDataException"/> when the check finds damage, and
-    /// <see cref="SqliteException"/> when SQLite refuses the file.
+    /// Throws <see cref="InvalidDataException"/> when the check finds damage, <see cref="NewerStoreException"/>
+    /// for a file of a newer build, and <see cref="SqliteException"/> when SQLite refuses the file.
     /// </summary>
     public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values)
     {
@@ -44,6 +51,9 @@ internal sealed class PreferenceDatabase : IDisposable
             KeepLogOnClose(connection, true);
             string check = Scalar(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException(check);
+            int schema = int.Parse(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+            if (schema > SchemaVersion) throw new NewerStoreException(schema);
+            if (Scalar(connection, ForeignPrefsTable) != "0") throw new InvalidDataException("its prefs table is not a preference table");
             KeepLogOnClose(connection, false);
             // Small pages for a small table: each write logs one page, and a quarter page is faster.
             // Only a new file takes it; an existing one keeps the size it was made with.
@@ -51,6 +61,7 @@ internal sealed class PreferenceDatabase : IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             ConfigureLog(connection);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
+            if (schema < SchemaVersion) Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
             Load(connection, values);
             return new PreferenceDatabase(path, connection);
         }
@@ -87,16 +98,10 @@ internal sealed class PreferenceDatabase : IDisposable
         while (reader.Read())
         {
             string key = reader.GetString(0);
-            switch (reader.GetString(2))
-            {
-                case "integer":
-                    long number = reader.GetInt64(1);
-                    if (number is >= int.MinValue and <= int.MaxValue) values[key] = PrefValue.Of((int)number);
-                    break;
-                case "text":
-                    values[key] = PrefValue.Of(reader.GetString(1));
-                    break;
-            }
+            // A number the game cannot hold as an integer comes back as its text, for the game's
+            // reader to report and replace rather than the key seeming absent.
+            bool integer = reader.GetString(2) == "integer" && reader.GetInt64(1) is >= int.MinValue and <= int.MaxValue;
+            values[key] = integer ? PrefValue.Of(reader.GetInt32(1)) : PrefValue.Of(reader.GetString(1));
         }
     }
 
