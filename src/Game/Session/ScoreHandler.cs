@@ -41,11 +41,12 @@ public sealed class ScoreHandler : Behaviour
     public override void Awake()
     {
         instance = this;
-        highScore = Prefs.GetInt(highScoreKey);
-        lifetimeScore = Prefs.GetInt(lifetimeScoreKey);
-        specialPoints = Prefs.GetInt(specialPointsKey);
-        numberOfGames = Prefs.GetInt(numberOfGamesKey);
-        cash = Prefs.GetInt(cashKey);
+        highScore = StoredValues.Counter(highScoreKey);
+        lifetimeScore = StoredValues.Counter(lifetimeScoreKey);
+        specialPoints = StoredValues.Counter(specialPointsKey);
+        numberOfGames = StoredValues.Counter(numberOfGamesKey);
+        cash = StoredValues.Counter(cashKey);
+        StoredValues.CheckOutfitRecord(unlockedOutfits);
     }
 
     public override void Start()

@@ -1,0 +1,56 @@
+using Microsoft.Data.Sqlite;
+using TavikRide.Engine;
+
+namespace TavikRide.Game.Tests;
+
+/// <summary>Stored values the game cannot use, put straight into the file as another program might leave them.</summary>
+public sealed class StoredValueTests
+{
+    const string Starting = "Shirt_Black Pants_Black Shoes_Black";
+
+    [Theory]
+    [InlineData("HIGHSCORE", "-5", "0")]
+    [InlineData("LIFETIMECASH", "-1", "0")]
+    [InlineData("LIFETIMECASH", "99999999999", "0")]
+    [InlineData("NUMBEROFGAMES", "'many'", "0")]
+    [InlineData("SPECIALPOINTS", "2.5", "0")]
+    [InlineData("LIFETIMESCORE", "x'00ff'", "0")]
+    [InlineData("UNLOCKEDOUTFITS", "42", Starting)]
+    [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black Pants_Black Shoes_Black Shirt_Red;rm Pants_Denim'", Starting + " Pants_Denim")]
+    [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black' || char(10) || 'Shoes_Gold'", "")]
+    public void AValueTheGameCannotUseIsLoggedOnceAndReplaced(string key, string sqlValue, string replacement)
+    {
+        string folder = Directory.CreateTempSubdirectory("tavikride-values-").FullName;
+        GameHost.CreateHeadless(new HostOptions { DataDirectory = folder }).Dispose();
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder, PreferenceStore.FileName)};Pooling=False"))
+        {
+            connection.Open();
+            using var insert = connection.CreateCommand();
+            insert.CommandText = $"INSERT INTO prefs VALUES ('{key}', {sqlValue})";
+            insert.ExecuteNonQuery();
+        }
+
+        using (var game = new TestGame(dataDirectory: folder))
+        {
+            game.Host.LoadScene("scene");
+            game.Host.RunFrames(1);
+            // An emptied unlock record is seeded afresh like a first start's.
+            string expected = key == "UNLOCKEDOUTFITS" && replacement == "" ? Starting : replacement;
+            Assert.Equal(expected, key == "UNLOCKEDOUTFITS" ? game.Host.Prefs.GetString(key) : Counter(game.Host, key));
+
+            var bot = RideBot.Attach(game.Host);
+            game.Host.RunFrames(600);
+            Assert.True(bot.seconds > 0f, "the bot never started a run");
+            string line = Assert.Single(game.Host.Log, l => l.StartsWith("Stored "));
+            Assert.StartsWith($"Stored {key} ", line);
+            Assert.DoesNotContain('\n', line);
+        }
+
+        using var again = new TestGame(dataDirectory: folder);
+        again.Host.LoadScene("scene");
+        again.Host.RunFrames(2);
+        Assert.DoesNotContain(again.Host.Log, l => l.StartsWith("Stored "));
+    }
+
+    static string Counter(GameHost host, string key) => host.Prefs.GetInt(key, -1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
