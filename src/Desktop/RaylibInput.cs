@@ -47,6 +47,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         if (down) Clicks++;
         // The window counts rows from the top; the engine from the bottom.
         frame.pointerPosition = new Vector2(position.X, Raylib.GetScreenHeight() - position.Y);
+        PollWheel(frame);
 
         // The key-pressed queue keeps taps that begin and end between two frames.
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
@@ -68,6 +69,9 @@ public sealed class RaylibInput : IInputSource, IDisposable
             if (keyUp) frame.keysReleased.Add(key);
         }
     }
+
+    /// <summary>The window reports the wheel turned since its last frame, up positive, as the engine counts it.</summary>
+    static void PollWheel(InputFrame frame) => frame.scrollDelta += Raylib.GetMouseWheelMoveV();
 
     /// <summary>The pointer in window pixels from the top left, as it is now where the display can say.</summary>
     Vector2 PointerInWindow()

@@ -14,6 +14,8 @@ public static class WindowRun
     public static int Run(LaunchOptions options, HostOptions hostOptions)
     {
         var clock = Stopwatch.StartNew();
+        // The sounds are made while the window and the sound device open.
+        GameSounds.StartMaking();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, "TavikRide");

@@ -15,6 +15,7 @@ public static class TavikGame
     /// <summary>Registers the game's resources and every scene of the game on a host.</summary>
     public static void Register(GameHost host)
     {
+        GameSounds.StartMaking();
         OutfitSheet.Register();
         host.RegisterScene(GameScene.Name, GameScene.Build);
     }

@@ -21,6 +21,8 @@ public sealed class InputFrame
     /// <summary>A press ended since the last poll.</summary>
     public bool pointerReleased;
     public Vector2 pointerPosition;
+    /// <summary>Wheel notches turned since the last poll; positive y is away from the player.</summary>
+    public Vector2 scrollDelta;
     public readonly HashSet<Key> keysHeld = new();
     public readonly HashSet<Key> keysPressed = new();
     public readonly HashSet<Key> keysReleased = new();
@@ -32,6 +34,7 @@ public sealed class InputFrame
         keysHeld.Clear();
         pointerPressed = false;
         pointerReleased = false;
+        scrollDelta = Vector2.Zero;
         keysPressed.Clear();
         keysReleased.Clear();
     }

@@ -15,6 +15,9 @@ public static class Input
     /// <summary>Pointer position in pixels, origin bottom-left.</summary>
     public static Vector3 mousePosition => new(F.pointerPosition.X, F.pointerPosition.Y, 0f);
 
+    /// <summary>Wheel notches turned this frame; positive y scrolls up (away from the player).</summary>
+    public static Vector2 mouseScrollDelta => F.scrollDelta;
+
     public static bool GetKeyDown(Key key) => F.keysPressed.Contains(key);
     public static bool GetKey(Key key) => F.keysHeld.Contains(key);
     public static bool GetKeyUp(Key key) => F.keysReleased.Contains(key);

@@ -7,6 +7,7 @@ public sealed class ScriptedInput : IInputSource
 {
     bool held, pressed, released, moved;
     Vector2 position;
+    Vector2 scroll;
     readonly HashSet<Key> keys = new();
     readonly HashSet<Key> keysDown = new();
     readonly HashSet<Key> keysUp = new();
@@ -40,6 +41,9 @@ public sealed class ScriptedInput : IInputSource
         Release();
     }
 
+    /// <summary>Turns the wheel by notches before the next frame; positive scrolls up.</summary>
+    public void Scroll(float notches) => scroll.Y += notches;
+
     public void PressKey(Key key)
     {
         if (keys.Add(key)) keysDown.Add(key);
@@ -64,6 +68,8 @@ public sealed class ScriptedInput : IInputSource
         frame.pointerReleased |= released && !held;
         // Beside a window the script's pointer wins only while it is in use.
         if (held || moved || released) frame.pointerPosition = position;
+        frame.scrollDelta += scroll;
+        scroll = Vector2.Zero;
         AddAll(keys, frame.keysHeld);
         AddAll(keysDown, frame.keysHeld);
         AddAll(keysDown, frame.keysPressed);

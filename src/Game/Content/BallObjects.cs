@@ -28,6 +28,9 @@ static class BallObjects
     /// <summary>Every ball object, in the order the item menus list them.</summary>
     public static readonly Prefab[] All = { Beach, Melon, Stone };
 
+    /// <summary>The balls' pictures, in the order of <see cref="All"/>.</summary>
+    public static Sprite[] Pictures() => new[] { beach.Value, melon.Value, stone.Value };
+
     static GameObject Build(string name, Sprite sprite)
     {
         var root = new GameObject(name);

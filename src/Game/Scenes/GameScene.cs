@@ -12,16 +12,19 @@ public static class GameScene
         RiderSetup.Build();
         WorldSetup.Build();
         SkySetup.Build();
+        ShopBuild.Build();
 
         var screens = SessionScreens.Build();
         var splash = SplashBuild.Build();
         var services = ServiceObjects();
+        var music = AudioBuild.Music();
         var manager = new GameObject("NimbelManager");
         manager.SetActive(false);
         manager.AddComponent<NimbelGameManager>();
         manager.AddComponent<GameEventsCollection>();
         var gui = manager.AddComponent<GUIManager>();
         screens.Wire(gui);
+        screens.WireMenus(services.GetComponentInChildren<GameMenu>(true)!);
         var store = manager.AddComponent<ScoreHandler>();
         store.cashText = screens.inGame.cashText.gameObject;
         var initializer = manager.AddComponent<GUIInitializer>();
@@ -34,6 +37,7 @@ public static class GameScene
 
         // Everything is wired before anything wakes, as when a scene file loads.
         services.SetActive(true);
+        music.SetActive(true);
         manager.SetActive(true);
         screens.Activate();
     }
@@ -42,7 +46,7 @@ public static class GameScene
     {
         var root = new GameObject("Services");
         root.SetActive(false);
-        Child<SoundsManager>(root, "SoundsManager");
+        AudioBuild.Effects(root);
         Child<AdNetworks>(root, "AdNetworks");
         Child<Leaderboard>(root, "Leaderboard");
         Child<GameMenu>(root, "GameMenu");

@@ -38,9 +38,7 @@ static class ScreensBuildOverlays
         // The settings fold into their cog, which turns and so carries no caption of its own: the items are built first, so the cog draws over them when folded.
         var settingsAt = new Vector2(-200f, -300f);
         pause.soundButton = ScreensKit.IconButton("SoundButton", rect, C, settingsAt + new Vector2(0f, -250f), pause.soundEnabledImage, pause.OnSoundButtonClick);
-        // Flips the switch a crash consults before its heavy pulse.
-        var vibration = ScreensKit.IconButton("VibrationButton", rect, C, settingsAt + new Vector2(0f, -460f), ScreenIcons.Vibration,
-            () => VibrationButton.vibrationEnabled = !VibrationButton.vibrationEnabled);
+        var vibration = AudioBuild.VibrationToggle(rect, C, settingsAt + new Vector2(0f, -460f));
         Settings(rect, settingsAt, pause.soundButton, vibration);
         ScreensKit.IconButton("HomeButton", rect, C, new Vector2(200f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
         return pause;
@@ -58,13 +56,26 @@ static class ScreensBuildOverlays
         return chain;
     }
 
+    /// <summary>The shop's screen: open in the middle, where the shop camera shows the strip; a top bar hides the heads-up.</summary>
     public static ShopGUI Shop(Transform parent)
     {
-        var rect = ScreensKit.Overlay("ShopGUI", parent, "SHOP");
+        var rect = UiBuild.Fill("ShopGUI", parent);
+        rect.gameObject.SetActive(false);
         var shop = rect.gameObject.AddComponent<ShopGUI>();
-        UiBuild.Label("Notice", rect, C, new Vector2(0f, 120f), new Vector2(900f, 160f),
-            "New items are on their way.\nCollect coins and come back soon!", 48, ScreenArt.Cream);
-        ScreensKit.IconButton("BackButton", rect, C, new Vector2(0f, -300f), ScreenIcons.House, shop.OnBackButtonClick, "BACK");
+        var top = new Vector2(0.5f, 1f);
+        var bar = UiBuild.Node("TopBar", rect, top, new Vector2(0f, -170f), new Vector2(1080f, 340f));
+        UiBuild.Picture(bar, null, new Color(ScreenArt.Dusk.r, ScreenArt.Dusk.g, ScreenArt.Dusk.b, 1f));
+        UiBuild.Label("Title", bar, C, new Vector2(0f, 50f), new Vector2(1000f, 150f), "SHOP", 120, ScreenArt.Cream);
+        ScreensKit.Icon("PointsIcon", bar, C, new Vector2(-90f, -85f), 80f, ScreenIcons.PointStar);
+        shop.specialPointsText = UiBuild.Label("SpecialPointsText", bar, C, new Vector2(60f, -85f), new Vector2(220f, 90f), "0", 70, ScreenArt.Sand);
+        UiBuild.Label("Hint", rect, C, new Vector2(0f, 560f), new Vector2(1000f, 80f), "Trails your ball leaves in a run", 44, ScreenArt.Sand).raycastTarget = false;
+
+        shop.selectedItemText = UiBuild.Label("SelectedItemText", rect, C, new Vector2(0f, -420f), new Vector2(1000f, 120f), "", 84, ScreenArt.Cream);
+        shop.bottomSpecialPointImage = ScreensKit.Icon("PriceIcon", rect, C, new Vector2(-80f, -530f), 80f, ScreenIcons.PointStar);
+        shop.selectedItemPriceText = UiBuild.Label("SelectedItemPriceText", rect, C, new Vector2(60f, -530f), new Vector2(200f, 90f), "", 70, ScreenArt.Sand);
+        shop.unlockButton = ScreensKit.TextButton("UnlockButton", rect, C, new Vector2(0f, -680f), new Vector2(480f, 160f), "UNLOCK", 80, shop.onUnlockButtonClick).gameObject;
+        shop.playButton = ScreensKit.TextButton("PlayButton", rect, C, new Vector2(0f, -680f), new Vector2(480f, 160f), "USE", 80, shop.onPlayButtonClick).gameObject;
+        ScreensKit.IconButton("BackButton", rect, C, new Vector2(-400f, -820f), ScreenIcons.House, shop.OnBackButtonClick, "BACK", 150f);
         return shop;
     }
 }

@@ -8,6 +8,7 @@ public sealed class SessionScreens
     public readonly GameObject guis;
     public readonly GameObject mainMenuCanvas;
     public readonly GameObject messageCanvas;
+    public readonly GameObject itemsMenu;
     public readonly MainMenuGUI mainMenu;
     public readonly InGameGUI inGame;
     public readonly GameOverGUI gameOver;
@@ -25,7 +26,7 @@ public sealed class SessionScreens
     {
         guis = UiBuild.Canvas("GUIs", 10);
         UiBuild.Fill("TaviksSelectionMenu", guis.transform);
-        UiBuild.Fill("ItemsSelectionMenu", guis.transform);
+        itemsMenu = ItemsMenuBuild.Build(guis.transform);
         // Later siblings draw on top: the heads-up first, the overlays over it.
         inGame = ScreensBuildHud.Build(guis.transform);
         gameOver = ScreensBuildGameOver.GameOver(guis.transform);
@@ -58,6 +59,15 @@ public sealed class SessionScreens
         gui.mainMenuGUI = mainMenu;
         gui.oneMoreChanceGUI = oneMoreChance;
         gui.inGameGUI = inGame;
+    }
+
+    /// <summary>The menus the camera glides to, and the screens they hide while open.</summary>
+    public void WireMenus(GameMenu menu)
+    {
+        menu.selectMenu = itemsMenu;
+        menu.tavMenu = guis.transform.Find("TaviksSelectionMenu")!.gameObject;
+        menu.mainMenu = mainMenuCanvas;
+        menu.inGameGui = inGame.gameObject;
     }
 
     /// <summary>The links, the holder and the overlays' canvas wake now; the menu and messages are shown by the start-up component.</summary>

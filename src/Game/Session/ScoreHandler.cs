@@ -102,4 +102,8 @@ public sealed class ScoreHandler : Behaviour
     }
 
     public void reset() => score = 0;
+
+    /// <summary>Adds an owned item's name to the unlock record: one space, then the name, written at once.</summary>
+    public static void unlockDripClothingItem(string spriteName) =>
+        Prefs.SetString(unlockedOutfits, Prefs.GetString(unlockedOutfits) + " " + spriteName);
 }

@@ -1,13 +1,119 @@
+using System.Collections;
+using System.Numerics;
 using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>Moves the menu elements between the camera and the world (not built yet: the detach is only logged).</summary>
+/// <summary>
+/// Opens and closes the outfit menu and the ball, world and ground menu: the camera glides up while
+/// the menu's background fades in, and back. Also switches scenes, and lets go of the menu elements
+/// when a run starts.
+/// </summary>
 public sealed class GameMenu : Behaviour
 {
+    public const float GlideSeconds = 0.35f;
+    public const float MenuRise = 5f;
+    const float BackgroundAlpha = 128f;
+    public const string OutfitSceneName = "OutfitSelector";
+
     public static GameMenu instance = null!;
 
-    public override void Awake() => instance = this;
+    public GameObject? buttonsCompound;
+    public GameObject selectMenu = null!;
+    public GameObject mainMenu = null!;
+    public GameObject inGameGui = null!;
+    public GameObject tavMenu = null!;
+    public Vector3 cameraNormalPosition;
+    public Vector3 cameraMenuPosition;
 
-    public void DetachMenuElements() => Debug.Log($"{nameof(GameMenu)}.{nameof(DetachMenuElements)} is not built yet");
+    public override void Awake()
+    {
+        instance = this;
+        buttonsCompound?.SetActive(false);
+    }
+
+    public void ActivateTaviksMenu()
+    {
+        RecordCameraPositions();
+        StartCoroutine(MenuAnimationMovement(true, true));
+    }
+
+    public void ActivateSelectMenu()
+    {
+        RecordCameraPositions();
+        StartCoroutine(MenuAnimationMovement(true, false));
+    }
+
+    public void DeactivateTaviksMenu() => DeactivateSelectMenu(true);
+
+    public void DeactivateMainStore() => DeactivateSelectMenu(false);
+
+    /// <summary>Closing the outfit menu dresses the rider in what was chosen before the camera glides back.</summary>
+    public void DeactivateSelectMenu(bool taviksMenu)
+    {
+        if (taviksMenu)
+        {
+            var rider = FindObjectOfType<TaviksAnimator>() ?? throw new InvalidOperationException("The outfit menu found no rider to dress");
+            rider.LoadTaviksOutfit();
+        }
+        StartCoroutine(MenuAnimationMovement(false, taviksMenu));
+    }
+
+    public void DetachMenuElements()
+    {
+        transform.SetParent(null, true);
+        buttonsCompound?.SetActive(true);
+    }
+
+    public void GoToOutfitSelection() => SceneManager.LoadScene(OutfitSceneName);
+
+    public void GoToMainGame() => SceneManager.LoadScene(GameScene.Name);
+
+    void RecordCameraPositions()
+    {
+        if (cameraNormalPosition != Vector3.Zero) return;
+        cameraNormalPosition = MainCamera().transform.position;
+        cameraMenuPosition = cameraNormalPosition + Vector3.UnitY * MenuRise;
+    }
+
+    public IEnumerator MenuAnimationMovement(bool inOut, bool taviksMenu)
+    {
+        var menu = taviksMenu ? tavMenu : selectMenu;
+        menu.SetActive(true);
+        // Child 0 is the background that fades, child 1 the content, hidden while the camera glides.
+        var content = menu.transform.GetChild(1).gameObject;
+        content.SetActive(false);
+        var background = SceneObjects.RequireComponent<Image>(menu.transform.GetChild(0).gameObject);
+        StartCoroutine(FadeImage(background, GlideSeconds, inOut, BackgroundAlpha));
+        var (from, to) = inOut ? (cameraNormalPosition, cameraMenuPosition) : (cameraMenuPosition, cameraNormalPosition);
+        var cam = MainCamera();
+        SceneObjects.RequireComponent<CameraManager>(cam.gameObject).isOnSelectMenu = inOut;
+        float t = 0f;
+        while (t <= 1f)
+        {
+            t += Time.deltaTime / GlideSeconds;
+            yield return WaitForEndOfFrame.Instance;
+            cam.transform.position = Vector3.Lerp(from, to, Mathf.Clamp01(t));
+        }
+        menu.SetActive(inOut);
+        content.SetActive(true);
+        mainMenu.SetActive(!inOut);
+        inGameGui.SetActive(!inOut);
+    }
+
+    public IEnumerator FadeImage(Image image, float duration, bool fadeIn, float fadeInVal)
+    {
+        float counter = 0f;
+        var start = image.color;
+        float full = fadeInVal / 255f;
+        while (counter < duration)
+        {
+            counter += Time.deltaTime;
+            float alpha = fadeIn ? Mathf.Lerp(0f, full, counter / duration) : Mathf.Lerp(full, 0f, counter / duration);
+            image.color = new Color(start.r, start.g, start.b, alpha);
+            yield return null;
+        }
+    }
+
+    static Camera MainCamera() => Camera.main ?? throw new InvalidOperationException("The menus need the main camera");
 }

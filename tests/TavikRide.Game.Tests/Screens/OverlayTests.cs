@@ -51,7 +51,7 @@ public class OverlayTests : IDisposable
     }
 
     [Fact]
-    public void TheHowToPlaySwitchTogglesTheMasterVolumeAndItsPictureAtTheClick()
+    public void TheHowToPlaySwitchTogglesTheMasterVolumeAndItsPictureAtTheClickAndTheChangeLasts()
     {
         using var game = ScreensPlay.Running();
         var tutorial = GUIManager.instance.tutorialGUI;
@@ -63,11 +63,16 @@ public class OverlayTests : IDisposable
         tutorial.OnSoundButtonClick();
         Assert.Equal(0f, AudioListener.volume);
         Assert.Same(tutorial.soundDisabledImage, picture.sprite);
-        Assert.True(SoundsManager.audioEnabled);
+        // The sound manager's every-frame switch must not undo the click.
+        game.Host.RunFrames(3, ScreensPlay.Step);
+        Assert.Equal(0f, AudioListener.volume);
+        Assert.False(SoundsManager.audioEnabled);
 
         tutorial.OnSoundButtonClick();
         Assert.Equal(1f, AudioListener.volume);
         Assert.Same(tutorial.soundEnabledImage, picture.sprite);
+        game.Host.RunFrames(3, ScreensPlay.Step);
+        Assert.Equal(1f, AudioListener.volume);
     }
 
     [Fact]

@@ -5,7 +5,6 @@ namespace TavikRide.Game.Tests;
 public class SessionFlowTests
 {
     const float Step = 0.02f;
-    const string Detach = "GameMenu.DetachMenuElements is not built yet";
     const string HideBanner = "AdNetworks.HideBanner is not built yet";
     const string Report = "Leaderboard.reportScore is not built yet";
     const string Interstitial = "AdNetworks.ShowInterstitial is not built yet";
@@ -61,7 +60,7 @@ public class SessionFlowTests
 
         MainMenuGUI.instance.OnPlayButtonClick();
 
-        Assert.Equal(2, Count(game, Detach));
+        Assert.Null(GameMenu.instance.transform.parent);
         Assert.Equal(0, ScoreHandler.instance.score);
         Assert.Equal(0, ScoreHandler.instance.currGameCash);
         Assert.True(InGameGUI.instance.gameObject.activeSelf);
@@ -207,7 +206,9 @@ public class SessionFlowTests
 
         var guis = GameObject.Find("GUIs")!.transform;
         Assert.False(guis.Find("TaviksSelectionMenu")!.gameObject.activeSelf);
-        Assert.True(guis.Find("ItemsSelectionMenu")!.gameObject.activeSelf);
+        // The item menus woke, put the saved choices into the world and closed again.
+        Assert.False(guis.Find("ItemsSelectionMenu")!.gameObject.activeSelf);
+        Assert.Same(BallObjects.Beach, WorldGraphicsManager.instance!.currentBallObject);
         Assert.True(MainMenuGUI.instance.gameObject.activeSelf);
         Assert.True(InGameGUI.instance.gameObject.activeSelf);
         Assert.False(GUIManager.instance.gameOverGUI.gameObject.activeSelf);

@@ -30,13 +30,16 @@ public sealed partial class SoakTests : IClassFixture<SoakRun>
     [GeneratedRegex(@"\d+")]
     private static partial Regex Digits();
 
-    // A line a run or a scene load writes is fine; one written every frame or every few seconds is not.
+    // A line a run or a scene load writes is fine; one written every frame or every few seconds is
+    // not. Verbose lines (a sound, a haptic pulse) are kept out of standard error for that reason.
     [Fact]
     public void NoLogLineRepeatsThroughLongPlay()
     {
         int allowed = 2 * soak.SceneLoads + 2;
         var floods = File.ReadLines(soak.LogFile)
-            .Select(line => Digits().Replace(line[(line.IndexOf(' ') + 1)..], "#"))
+            .Select(line => line[(line.IndexOf(' ') + 1)..])
+            .Where(line => !line.StartsWith("[verbose] ", StringComparison.Ordinal))
+            .Select(line => Digits().Replace(line, "#"))
             .GroupBy(line => line)
             .Where(g => g.Count() > allowed)
             .Select(g => $"{g.Count()} × {g.Key}")

@@ -1,0 +1,55 @@
+using BenchmarkDotNet.Attributes;
+using TavikRide.Engine;
+using TavikRide.Game;
+
+namespace TavikRide.Bench;
+
+/// <summary>One headless frame with the item menu open on a cash item, and one with the shop open; both after they have settled.</summary>
+[MemoryDiagnoser]
+public class MenusOpenFrameBench
+{
+    GameHost host = null!;
+    string dataDir = null!;
+
+    [GlobalSetup(Target = nameof(ItemMenuFrame))]
+    public void SetupItemMenu()
+    {
+        Start();
+        GameMenu.instance.ActivateSelectMenu();
+        host.RunFrames(30);
+        // The grounds row, resting on a ground sold for cash: its message is asked for every frame.
+        GameMenu.instance.selectMenu.GetComponent<ItemSelectionMenu>()!.ActivateMenu(2);
+        host.Input.TapKey(Key.Right);
+        host.RunFrames(120);
+    }
+
+    [GlobalSetup(Target = nameof(ShopFrame))]
+    public void SetupShop()
+    {
+        Start();
+        GUIManager.instance.ShowShopGUI();
+        host.RunFrames(120);
+    }
+
+    void Start()
+    {
+        dataDir = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
+        host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = dataDir, Seed = 1 });
+        host.Prefs.SetInt("LIFETIMECASH", 450);
+        host.LoadScene("scene");
+        host.RunFrames(300);
+    }
+
+    [Benchmark]
+    public void ItemMenuFrame() => host.Frame(1f / 60f);
+
+    [Benchmark]
+    public void ShopFrame() => host.Frame(1f / 60f);
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host.Dispose();
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+}

@@ -1,0 +1,19 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>The camera that shows the shop's strip, drawing only while the shop is open.</summary>
+public sealed class ShopCamera : Behaviour
+{
+    public static ShopCamera instance = null!;
+
+    public Camera currentCamera = null!;
+
+    public override void Awake()
+    {
+        instance = this;
+        currentCamera = GetComponent<Camera>() ?? throw new InvalidOperationException($"\"{name}\" has no Camera");
+    }
+
+    public void CameraActive(bool activated) => currentCamera.enabled = activated;
+}
