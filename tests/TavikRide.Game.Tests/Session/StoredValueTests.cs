@@ -20,16 +20,7 @@ public sealed class StoredValueTests
     [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black' || char(10) || 'Shoes_Gold'", "")]
     public void AValueTheGameCannotUseIsLoggedOnceAndReplaced(string key, string sqlValue, string replacement)
     {
-        string folder = Directory.CreateTempSubdirectory("tavikride-values-").FullName;
-        GameHost.CreateHeadless(new HostOptions { DataDirectory = folder }).Dispose();
-        using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder, PreferenceStore.FileName)};Pooling=False"))
-        {
-            connection.Open();
-            using var insert = connection.CreateCommand();
-            insert.CommandText = $"INSERT INTO prefs VALUES ('{key}', {sqlValue})";
-            insert.ExecuteNonQuery();
-        }
-
+        string folder = StoreWith(key, sqlValue);
         using (var game = new TestGame(dataDirectory: folder))
         {
             game.Host.LoadScene("scene");
@@ -50,6 +41,37 @@ public sealed class StoredValueTests
         again.Host.LoadScene("scene");
         again.Host.RunFrames(2);
         Assert.DoesNotContain(again.Host.Log, l => l.StartsWith("Stored "));
+    }
+
+    // Readers that fall back on their own: a selection past its row, an item or outfit that is not there.
+    [Theory]
+    [InlineData("SELECTEDBALL", "99")]
+    [InlineData("SELECTEDWORLD", "-3")]
+    [InlineData("SELECTEDGROUND", "'third'")]
+    [InlineData("SHOPITEMTOUSE", "'NoSuchItem'")]
+    [InlineData("shirt", "'Nope'")]
+    [InlineData("BOUGHTITEMS", "x'ff00'")]
+    public void AnOddValueAReaderFallsBackFromLetsTheGamePlay(string key, string sqlValue)
+    {
+        using var game = new TestGame(dataDirectory: StoreWith(key, sqlValue));
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(1);
+        var bot = RideBot.Attach(game.Host);
+        game.Host.RunFrames(900);
+        Assert.True(bot.seconds > 0f, "the bot never started a run");
+    }
+
+    /// <summary>A data folder whose store holds one value, written as another program might have.</summary>
+    static string StoreWith(string key, string sqlValue)
+    {
+        string folder = Directory.CreateTempSubdirectory("tavikride-values-").FullName;
+        GameHost.CreateHeadless(new HostOptions { DataDirectory = folder }).Dispose();
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(folder, PreferenceStore.FileName)};Pooling=False");
+        connection.Open();
+        using var insert = connection.CreateCommand();
+        insert.CommandText = $"INSERT INTO prefs VALUES ('{key}', {sqlValue})";
+        insert.ExecuteNonQuery();
+        return folder;
     }
 
     static string Counter(GameHost host, string key) => host.Prefs.GetInt(key, -1).ToString(System.Globalization.CultureInfo.InvariantCulture);
