@@ -24,10 +24,10 @@ public sealed partial class KilledGameTests : IDisposable
 
     public void Dispose() => Directory.Delete(data, true);
 
-    sealed record Saved(Dictionary<string, int> Counters, string[] Outfits);
+    sealed record Saved(Dictionary<string, int> Counters, string[] Unlocked);
 
-    [GeneratedRegex("^(Shirt|Pants|Shoes)_[A-Za-z0-9]+$")]
-    private static partial Regex OutfitName();
+    [GeneratedRegex("^[A-Za-z][A-Za-z0-9_]*$")]
+    private static partial Regex ItemName();
 
     [Fact]
     public async Task AGameKilledAtAnyMomentKeepsEveryFinishedWriteAndAStoreThatOpens()
@@ -59,11 +59,11 @@ public sealed partial class KilledGameTests : IDisposable
                     $"round {round}, killed after {delay} ms: {key} went from {before.Counters[key]} to {after.Counters[key]}");
             // The best is written after the lifetime total it is part of.
             Assert.True(after.Counters["HIGHSCORE"] <= after.Counters["LIFETIMESCORE"], $"round {round}: a best above the lifetime score");
-            Assert.Empty(before.Outfits.Except(after.Outfits));
+            Assert.Empty(before.Unlocked.Except(after.Unlocked));
             before = after;
         }
         output.WriteLine($"{kills} rounds: {killed} killed, {finished} finished before the kill; at the end "
-            + string.Join(", ", Counters.Select(k => $"{k} {before.Counters[k]}")) + $", {UnlockRecord} \"{string.Join(' ', before.Outfits)}\"");
+            + string.Join(", ", Counters.Select(k => $"{k} {before.Counters[k]}")) + $", {UnlockRecord} \"{string.Join(' ', before.Unlocked)}\"");
         Assert.True(killed >= kills / 2, $"only {killed} of {kills} rounds were killed in play");
         Assert.True(before.Counters["NUMBEROFGAMES"] > 0, "no run ever started");
     }
@@ -81,8 +81,8 @@ public sealed partial class KilledGameTests : IDisposable
             counters[key] = Math.Max(value, 0);
         }
         string record = host.Prefs.GetString(UnlockRecord);
-        var outfits = record.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        Assert.All(outfits, name => Assert.Matches(OutfitName(), name));
-        return new Saved(counters, outfits);
+        var items = record.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(items, name => Assert.Matches(ItemName(), name));
+        return new Saved(counters, items);
     }
 }

@@ -46,7 +46,7 @@ public sealed class ScoreHandler : Behaviour
         specialPoints = StoredValues.Counter(specialPointsKey);
         numberOfGames = StoredValues.Counter(numberOfGamesKey);
         cash = StoredValues.Counter(cashKey);
-        StoredValues.CheckOutfitRecord(unlockedOutfits);
+        StoredValues.CheckUnlockRecord(unlockedOutfits);
     }
 
     public override void Start()

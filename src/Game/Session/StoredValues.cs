@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// The edge where stored values come into the game: one the game cannot use (a counter that is
-/// negative or no whole number, an unlock record with names no outfit has) is logged in one line
+/// negative or no whole number, an unlock record holding other things than item names) is logged in one line
 /// and replaced in the store, so no reader after it meets the bad value and the line comes once.
 /// </summary>
 public static partial class StoredValues
@@ -25,19 +25,20 @@ public static partial class StoredValues
         return 0;
     }
 
-    [GeneratedRegex("^(Shirt|Pants|Shoes)_[A-Za-z0-9]+$")]
-    private static partial Regex OutfitName();
+    // Outfits, balls, worlds and grounds are all named so: "Shirt_Red", "Ground_RedCanyon".
+    [GeneratedRegex("^[A-Za-z][A-Za-z0-9_]*$")]
+    private static partial Regex ItemName();
 
     /// <summary>
-    /// Keeps the space-separated outfit names of an unlock record and drops whatever is no outfit
-    /// name; a record stored as a number is no record. Names of outfits this build lacks stay.
+    /// Keeps the space-separated item names of an unlock record and drops whatever is no item
+    /// name; a record stored as a number is no record. Names of items this build lacks stay.
     /// </summary>
-    public static void CheckOutfitRecord(string key)
+    public static void CheckUnlockRecord(string key)
     {
         if (!Prefs.HasKey(key)) return;
         string record = Prefs.GetString(key, NotText);
-        if (record != NotText && record.Split(' ').All(n => n.Length == 0 || OutfitName().IsMatch(n))) return;
-        string kept = string.Join(' ', record.Split(' ').Where(n => OutfitName().IsMatch(n)));
+        if (record != NotText && record.Split(' ').All(n => n.Length == 0 || ItemName().IsMatch(n))) return;
+        string kept = string.Join(' ', record.Split(' ').Where(n => ItemName().IsMatch(n)));
         Replaced(key, kept.Length == 0 ? "an empty record" : $"\"{kept}\"");
         Prefs.SetString(key, kept);
     }

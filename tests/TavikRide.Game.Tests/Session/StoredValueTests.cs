@@ -16,7 +16,7 @@ public sealed class StoredValueTests
     [InlineData("SPECIALPOINTS", "2.5", "0")]
     [InlineData("LIFETIMESCORE", "x'00ff'", "0")]
     [InlineData("UNLOCKEDOUTFITS", "42", Starting)]
-    [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black Pants_Black Shoes_Black Shirt_Red;rm Pants_Denim'", Starting + " Pants_Denim")]
+    [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black Pants_Black Shoes_Black Shirt_Red;rm Ground_RedCanyon'", Starting + " Ground_RedCanyon")]
     [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black' || char(10) || 'Shoes_Gold'", "")]
     public void AValueTheGameCannotUseIsLoggedOnceAndReplaced(string key, string sqlValue, string replacement)
     {
