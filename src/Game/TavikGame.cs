@@ -17,6 +17,8 @@ public static class TavikGame
     {
         GameSounds.StartMaking();
         OutfitSheet.Register();
+        OutfitTemplates.Register();
         host.RegisterScene(GameScene.Name, GameScene.Build);
+        host.RegisterScene(GameMenu.OutfitSceneName, OutfitSelectorScene.Build);
     }
 }
