@@ -6,7 +6,7 @@ namespace TavikRide.Game.Tests;
 /// <summary>Stored values the game cannot use, put straight into the file as another program might leave them.</summary>
 public sealed class StoredValueTests
 {
-    const string Starting = "Shirt_Black Pants_Black Shoes_Black";
+    const string Starting = ScoreHandler.startingOutfits;
 
     [Theory]
     [InlineData("HIGHSCORE", "-5", "0")]
