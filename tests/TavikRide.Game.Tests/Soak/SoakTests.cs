@@ -27,6 +27,13 @@ public sealed partial class SoakTests : IClassFixture<SoakRun>
         Assert.True(Math.Abs(growth) <= 0.05, $"managed memory went from {first.ManagedBytes} B to {last.ManagedBytes} B ({growth:P1})");
     }
 
+    [Fact]
+    public void LongPlayLogsNoError()
+    {
+        var errors = File.ReadLines(soak.LogFile).Where(line => line.Contains(" [error] ", StringComparison.Ordinal)).Take(5).ToList();
+        Assert.True(errors.Count == 0, string.Join('\n', errors));
+    }
+
     [GeneratedRegex(@"\d+")]
     private static partial Regex Digits();
 
