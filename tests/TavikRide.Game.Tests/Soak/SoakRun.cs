@@ -29,6 +29,8 @@ public sealed class SoakRun : IDisposable
             ? frames : 2 * FramesPerMinute;
         LogFile = Path.Combine(folder, "tavikride.log");
         using var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = Path.Combine(folder, "data"), Seed = 12, LogFile = LogFile });
+        // The music is made on a thread of its own; done during the soak, it would count as growth.
+        GameSounds.Music.Wait();
         host.LoadScene("scene");
         SceneLoads = 1;
         host.Frame(FrameSeconds);

@@ -12,7 +12,10 @@ public sealed partial class SoakTests : IClassFixture<SoakRun>
         this.soak = soak;
         var first = soak.AfterFirstMinute;
         var last = soak.Samples[^1];
-        output.WriteLine($"{soak.Frames} frames, {soak.Runs} runs; after the first minute {first.Objects} objects, {first.ManagedBytes} B managed; at the end {last.Objects} objects, {last.ManagedBytes} B managed");
+        var later = soak.Samples.Where(s => s.Frame >= first.Frame).ToList();
+        output.WriteLine($"{soak.Frames} frames, {soak.Runs} runs; after the first minute {first.Objects} objects, {first.ManagedBytes} B managed; " +
+            $"at the end {last.Objects} objects, {last.ManagedBytes} B managed; run starts in between {later.Min(s => s.Objects)}–{later.Max(s => s.Objects)} objects, " +
+            $"{later.Min(s => s.ManagedBytes)}–{later.Max(s => s.ManagedBytes)} B managed");
     }
 
     [Fact]
