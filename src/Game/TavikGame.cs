@@ -18,6 +18,7 @@ public static class TavikGame
         GameSounds.StartMaking();
         OutfitSheet.Register();
         OutfitTemplates.Register();
+        DesktopServices.look = ServiceArt.Look();
         host.RegisterScene(GameScene.Name, GameScene.Build);
         host.RegisterScene(GameMenu.OutfitSceneName, OutfitSelectorScene.Build);
     }
