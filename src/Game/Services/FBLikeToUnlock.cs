@@ -44,7 +44,7 @@ public sealed class FBLikeToUnlock : Behaviour
         while (true)
         {
             int elapsed = Now() - Prefs.GetInt(likedDatePrefsString);
-            Debug.Log($"Seconds since the page was liked: {elapsed}");
+            Debug.LogVerbose($"Seconds since the page was liked: {elapsed}");
             AdNetworks.instance.gameObject.SetActive(elapsed >= AdFreeSeconds + 1);
             yield return checkWait;
         }
