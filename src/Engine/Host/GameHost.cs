@@ -50,9 +50,8 @@ public sealed class GameHost : IDisposable
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
     public bool QuitRequested { get; private set; }
-
-    /// <summary>Every live scene object, hidden and pooled ones too: a figure that must not creep up in long play.</summary>
-    public int ObjectCount => World.ObjectCount;
+    /// <summary>Live scene objects, for watching a long run for leaks.</summary>
+    public int SceneObjectCount => World.ObjectCount;
 
     /// <summary>A host without a window: nothing is drawn, everything else runs.</summary>
     public static GameHost CreateHeadless(HostOptions options) => new(options, null, null);

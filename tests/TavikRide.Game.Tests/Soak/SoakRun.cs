@@ -52,7 +52,7 @@ public sealed class SoakRun : IDisposable
     }
 
     // Right after a scene load every run starts from the same scene, so the figures compare.
-    void Take(GameHost host, int frame) => Samples.Add(new Sample(frame, host.ObjectCount, GC.GetTotalMemory(forceFullCollection: true)));
+    void Take(GameHost host, int frame) => Samples.Add(new Sample(frame, host.SceneObjectCount, GC.GetTotalMemory(forceFullCollection: true)));
 
     /// <summary>The first run start after the first minute of play, the baseline of the soak.</summary>
     public Sample AfterFirstMinute => Samples.First(s => s.Frame >= FramesPerMinute);
