@@ -29,9 +29,9 @@ public sealed class StoredValueTests
             string expected = key == "UNLOCKEDOUTFITS" && replacement == "" ? Starting : replacement;
             Assert.Equal(expected, key == "UNLOCKEDOUTFITS" ? game.Host.Prefs.GetString(key) : Counter(game.Host, key));
 
-            var bot = RideBot.Attach(game.Host);
+            RideBot.Attach(game.Host);
             game.Host.RunFrames(600);
-            Assert.True(bot.seconds > 0f, "the bot never started a run");
+            Assert.True(ScoreHandler.instance.numberOfGames >= 1, "the bot never started a run");
             string line = Assert.Single(game.Host.Log, l => l.StartsWith("Stored "));
             Assert.StartsWith($"Stored {key} ", line);
             Assert.DoesNotContain('\n', line);
@@ -56,9 +56,9 @@ public sealed class StoredValueTests
         using var game = new TestGame(dataDirectory: StoreWith(key, sqlValue));
         game.Host.LoadScene("scene");
         game.Host.RunFrames(1);
-        var bot = RideBot.Attach(game.Host);
+        RideBot.Attach(game.Host);
         game.Host.RunFrames(900);
-        Assert.True(bot.seconds > 0f, "the bot never started a run");
+        Assert.True(ScoreHandler.instance.numberOfGames >= 1, "the bot never started a run");
     }
 
     /// <summary>A data folder whose store holds one value, written as another program might have.</summary>

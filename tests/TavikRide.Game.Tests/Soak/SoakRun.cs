@@ -4,7 +4,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game.Tests;
 
 /// <summary>
-/// Long play through the headless host: the bot rides run after run, pressing PLAY AGAIN on each
+/// Long play through the headless host: the bot rides run after run, with PLAY AGAIN pressed on each
 /// game-over screen, and the scene's object count and the managed heap are taken at the start of
 /// every run. Two minutes of game time by default; TAVIKRIDE_SOAK_FRAMES asks for more.
 /// </summary>
@@ -19,7 +19,6 @@ public sealed class SoakRun : IDisposable
     public int Runs { get; private set; }
     public int SceneLoads { get; private set; }
     public List<Sample> Samples { get; } = new();
-    public List<string> BotSummaries { get; } = new();
     public string LogFile { get; }
     readonly string folder = Directory.CreateTempSubdirectory("tavikride-soak-").FullName;
 
@@ -32,23 +31,27 @@ public sealed class SoakRun : IDisposable
         // The music is made on a thread of its own; done during the soak, it would count as growth.
         GameSounds.Music.Wait();
         host.LoadScene("scene");
-        SceneLoads = 1;
         host.Frame(FrameSeconds);
-        var bot = RideBot.Attach(host);
+        SceneLoads = 1;
+        RideBot.Attach(host);
         Take(host, 1);
+        var session = NimbelGameManager.instance;
         for (int frame = 2; frame <= Frames; frame++)
         {
             host.Frame(FrameSeconds);
+            if (NimbelGameManager.instance != session)
+            {
+                // A new scene: the run before it is over, and a bot that did not outlive the load gets a successor.
+                session = NimbelGameManager.instance;
+                SceneLoads++;
+                if (Component.FindObjectOfType<RideBot>() == null) RideBot.Attach(host);
+                Take(host, frame);
+                continue;
+            }
             var over = Component.FindObjectOfType<GameOverGUI>();
-            if (over == null || !over.playButton.activeInHierarchy) continue;
-            BotSummaries.Add(bot.Summary());
-            Runs++;
-            over.OnPlayButtonClick();
-            host.Frame(FrameSeconds);
-            SceneLoads++;
-            bot = RideBot.Attach(host);
-            Take(host, ++frame);
+            if (over != null && over.playButton.activeInHierarchy) over.OnPlayButtonClick();
         }
+        Runs = SceneLoads - 1;
     }
 
     // Right after a scene load every run starts from the same scene, so the figures compare.
