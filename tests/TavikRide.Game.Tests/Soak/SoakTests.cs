@@ -21,7 +21,9 @@ public sealed partial class SoakTests : IClassFixture<SoakRun>
     [Fact]
     public void LongPlayKeepsTheSceneObjectCountAndTheManagedHeapLevel()
     {
-        Assert.True(soak.Runs >= 4, $"the bot rode only {soak.Runs} runs in {soak.Frames} frames");
+        // Each run ends in a scene load, the path most likely to leave something behind; the
+        // baseline and the end must be two of them.
+        Assert.True(soak.Runs >= 3, $"only {soak.Runs} runs ended in {soak.Frames} frames");
         var first = soak.AfterFirstMinute;
         var last = soak.Samples[^1];
         Assert.NotSame(first, last);
