@@ -22,15 +22,15 @@ public sealed class SoakRun : IDisposable
     public int Frames { get; }
     public int SceneLoads { get; private set; }
     public List<Sample> Samples { get; } = new();
-    public string LogFile { get; }
+    readonly string logFile;
     readonly string folder = Directory.CreateTempSubdirectory("tavikride-soak-").FullName;
 
     public SoakRun()
     {
         Frames = int.TryParse(Environment.GetEnvironmentVariable("TAVIKRIDE_SOAK_FRAMES"), NumberStyles.None, CultureInfo.InvariantCulture, out int frames)
             ? frames : 3 * FramesPerMinute;
-        LogFile = Path.Combine(folder, "tavikride.log");
-        using var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = Path.Combine(folder, "data"), Seed = 12, LogFile = LogFile });
+        logFile = Path.Combine(folder, "tavikride.log");
+        using var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = Path.Combine(folder, "data"), Seed = 12, LogFile = logFile });
         // The music is made on a thread of its own; done during the soak, it would count as growth.
         GameSounds.Music.Wait();
         host.LoadScene("scene");
@@ -65,6 +65,9 @@ public sealed class SoakRun : IDisposable
 
     /// <summary>The first run start after the first minute of play, the baseline of the soak.</summary>
     public Sample AfterFirstMinute => Samples.First(s => s.Frame >= FramesPerMinute);
+
+    /// <summary>The lines of the log file, and of the one it rolled over to in a long soak.</summary>
+    public IEnumerable<string> LogLines() => new[] { logFile + ".1", logFile }.Where(File.Exists).SelectMany(File.ReadLines);
 
     /// <summary>Runs finished with PLAY AGAIN.</summary>
     public int Runs => SceneLoads - 1;

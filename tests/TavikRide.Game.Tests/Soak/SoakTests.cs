@@ -35,7 +35,7 @@ public sealed partial class SoakTests : IClassFixture<SoakRun>
     [Fact]
     public void LongPlayLogsNoError()
     {
-        var errors = File.ReadLines(soak.LogFile).Where(line => line.Contains(" [error] ", StringComparison.Ordinal)).Take(5).ToList();
+        var errors = soak.LogLines().Where(line => line.Contains(" [error] ", StringComparison.Ordinal)).Take(5).ToList();
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
@@ -48,7 +48,7 @@ public sealed partial class SoakTests : IClassFixture<SoakRun>
     public void NoLogLineRepeatsThroughLongPlay()
     {
         int allowed = 2 * soak.SceneLoads + 2;
-        var floods = File.ReadLines(soak.LogFile)
+        var floods = soak.LogLines()
             .Select(line => line[(line.IndexOf(' ') + 1)..])
             .Where(line => !line.StartsWith("[verbose] ", StringComparison.Ordinal))
             .Select(line => Digits().Replace(line, "#"))
