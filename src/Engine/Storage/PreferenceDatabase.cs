@@ -5,7 +5,8 @@ namespace TavikRide.Engine;
 
 /// <summary>
 /// The SQLite file behind the store: one long-lived connection in WAL mode and prepared statements
-/// driven through the raw binding, so a write allocates nothing. Not thread-safe; the store locks.
+/// driven through the raw binding, so a write allocates nothing. Besides the preferences it holds
+/// the table of finished runs. Not thread-safe; the store locks.
 /// </summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
@@ -13,6 +14,7 @@ internal sealed class PreferenceDatabase : IDisposable
     readonly sqlite3_stmt upsert;
     readonly sqlite3_stmt delete;
     readonly sqlite3_stmt deleteAll;
+    readonly sqlite3_stmt saveRun;
 
     /// <summary>The layout this build writes; a file marked higher comes from a newer build.</summary>
     public const int SchemaVersion = 1;
@@ -22,6 +24,9 @@ internal sealed class PreferenceDatabase : IDisposable
         "SELECT count(*) > 0 AND count(*) FILTER (WHERE name IN ('key', 'value')) < 2 FROM pragma_table_info('prefs')";
 
     public string FilePath { get; }
+
+    /// <summary>Saved runs whose values the game cannot hold, not loaded.</summary>
+    public int RunsLeftOut { get; private init; }
 
     /// <summary>The open connection, for tests that shrink the database's room to fake a full disk.</summary>
     internal SqliteConnection Connection => connection;
@@ -33,14 +38,18 @@ internal sealed class PreferenceDatabase : IDisposable
         upsert = Prepare(connection, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
         delete = Prepare(connection, "DELETE FROM prefs WHERE key = ?1");
         deleteAll = Prepare(connection, "DELETE FROM prefs");
+        // A run reported again (continued after a crash) keeps its row and its best score.
+        saveRun = Prepare(connection, "INSERT INTO runs (id, score, date, seed) VALUES (?1, ?2, ?3, ?4) " +
+            "ON CONFLICT (id) DO UPDATE SET score = max(score, excluded.score), date = excluded.date, seed = excluded.seed");
     }
 
     /// <summary>
-    /// Opens or creates the file, checks it and loads every value into <paramref name="values"/>.
+    /// Opens or creates the file, checks it and loads every value into <paramref name="values"/> and
+    /// every run into <paramref name="runs"/>.
     /// Throws <see cref="InvalidDataException"/> when the check finds damage, <see cref="NewerStoreException"/>
     /// for a file of a newer build, and <see cref="SqliteException"/> when SQLite refuses the file.
     /// </summary>
-    public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values)
+    public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values, List<RunRecord> runs)
     {
         var connection = new SqliteConnection(ConnectionString(path));
         try
@@ -61,9 +70,11 @@ internal sealed class PreferenceDatabase : IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             ConfigureLog(connection);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
+            Execute(connection, "CREATE TABLE IF NOT EXISTS runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL, date INTEGER NOT NULL, seed INTEGER NOT NULL)");
             if (schema < SchemaVersion) Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
             Load(connection, values);
-            return new PreferenceDatabase(path, connection);
+            int leftOut = LoadRuns(connection, runs);
+            return new PreferenceDatabase(path, connection) { RunsLeftOut = leftOut };
         }
         catch
         {
@@ -103,6 +114,32 @@ internal sealed class PreferenceDatabase : IDisposable
             bool integer = reader.GetString(2) == "integer" && reader.GetInt64(1) is >= int.MinValue and <= int.MaxValue;
             values[key] = integer ? PrefValue.Of(reader.GetInt32(1)) : PrefValue.Of(reader.GetString(1));
         }
+    }
+
+    // Whole numbers in range: a score and a seed of 32 bits, a date from 1970 to the year 9999.
+    const string UsableRun =
+        "typeof(score) = 'integer' AND score BETWEEN -2147483648 AND 2147483647 AND typeof(seed) = 'integer' AND seed BETWEEN -2147483648 AND 2147483647 " +
+        "AND typeof(date) = 'integer' AND date BETWEEN 0 AND 253402300799999";
+
+    /// <summary>Loads the runs the game can hold; returns how many it left out.</summary>
+    static int LoadRuns(SqliteConnection connection, List<RunRecord> runs)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT id, score, date, seed FROM runs WHERE " + UsableRun;
+        using (var reader = command.ExecuteReader())
+            while (reader.Read())
+                runs.Add(new RunRecord(reader.GetInt64(0), reader.GetInt32(1), DateTime.UnixEpoch.AddMilliseconds(reader.GetInt64(2)), reader.GetInt32(3)));
+        return int.Parse(Scalar(connection, "SELECT count(*) FROM runs WHERE NOT (" + UsableRun + ")"), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Writes a run, or raises its row when the run is there already; returns the SQLite result code.</summary>
+    public int SaveRun(RunRecord run)
+    {
+        raw.sqlite3_bind_int64(saveRun, 1, run.Id);
+        raw.sqlite3_bind_int(saveRun, 2, run.Score);
+        raw.sqlite3_bind_int64(saveRun, 3, (long)(run.Date - DateTime.UnixEpoch).TotalMilliseconds);
+        raw.sqlite3_bind_int(saveRun, 4, run.Seed);
+        return Run(saveRun);
     }
 
     /// <summary>Writes one value; returns the SQLite result code (<see cref="SqliteCodes.Ok"/> on success).</summary>
@@ -164,6 +201,7 @@ internal sealed class PreferenceDatabase : IDisposable
         upsert.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
+        saveRun.Dispose();
         connection.Dispose();
     }
 }

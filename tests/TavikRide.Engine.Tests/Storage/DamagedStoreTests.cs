@@ -190,6 +190,21 @@ public sealed partial class DamagedStoreTests : IDisposable
         Assert.Equal(4, host.Prefs.GetInt("NUMBEROFGAMES"));
     }
 
+    [Fact]
+    public void ARunRowTheGameCannotHoldIsLeftOutAndTheRestOpen()
+    {
+        using (var first = folder.OpenHost()) first.Prefs.SaveRun(new RunRecord(1, 40, new DateTime(2026, 12, 24, 0, 0, 0, DateTimeKind.Utc), 7));
+        Sql("INSERT INTO runs VALUES (2, 99999999999, 0, 1), (3, 5, 'noon', 1), (4, 6, 99999999999999999, 1), (5, 7, 0, 'seed')");
+
+        using var host = folder.OpenHost();
+
+        var run = Assert.Single(host.Prefs.Runs);
+        Assert.Equal((1L, 40), (run.Id, run.Score));
+        string line = Assert.Single(host.Log);
+        Assert.Contains("4 saved runs", line);
+        Assert.Contains("left out", line);
+    }
+
     // A store with enough values to span several pages, closed so that the log is folded in.
     byte[] RealDatabase()
     {
