@@ -27,6 +27,7 @@ public static class WindowRun
             Console.Error.WriteLine("tavikride: the window could not be opened");
             return ExitCodes.Failure;
         }
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.InitAudioDevice();
 
