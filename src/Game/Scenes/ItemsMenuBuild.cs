@@ -55,7 +55,8 @@ static class ItemsMenuBuild
             menu.menus[i] = Row(TabNames[i] + "Row", content, types[i], items[i], RowY);
         }
 
-        menu.infoMessage = UiBuild.Label("InfoMessage", content, C, new Vector2(0f, -160f), new Vector2(1000f, 130f), "", 46, ScreenArt.Cream);
+        // Between the panel, which ends 140 below the middle, and the use button.
+        menu.infoMessage = UiBuild.Label("InfoMessage", content, C, new Vector2(0f, -225f), new Vector2(1000f, 130f), "", 46, ScreenArt.Cream);
         menu.infoMessage.raycastTarget = false;
         menu.selectButton = SelectButton(content, new Vector2(0f, -380f), () => menu.SetItem(true));
         ScreensKit.IconButton("BackButton", content, C, new Vector2(0f, -640f), ScreenIcons.House, () => GameMenu.instance.DeactivateMainStore(), "BACK");
