@@ -38,6 +38,26 @@ public class HeadsUpTests
         for (int i = 0; i < elements.Length; i++) Assert.Equal(start[i], elements[i].position);
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void UnderABannerTheLinePointsStillShowBelowTheScore(int width, int height)
+    {
+        using var game = new TestGame(width: width, height: height);
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
+        Messages.instance!.TriggerPointMessage(4);
+        game.Host.RunFrames(20, ScreensPlay.Step);
+
+        var score = InGameGUI.instance.scoreText.rectTransform.GetScreenRect();
+        var points = Messages.instance!.pointMessage.rectTransform.GetScreenRect();
+        Assert.True(points.yMax <= score.yMin + 0.5f, $"the score {score} covers the line points {points}");
+    }
+
     [Fact]
     public void TheHeadsUpClearsTheBannerKeyWhenItStarts()
     {
