@@ -20,6 +20,7 @@ public static class CommandLine
           --screenshot PATH   save the last frame as a PNG at PATH when the game ends
           --headless          run without a window (needs --frames)
           --bot               let the ride bot play
+          --verbose           also log the chatty debug lines (repeating checks, service details)
 
         Exit status: 0 done, 1 the game failed (see the log), 2 no graphical display,
         64 a wrong command line.
@@ -57,6 +58,7 @@ public static class CommandLine
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 case "--headless": NoValue(); options = options with { Headless = true }; break;
                 case "--bot": NoValue(); options = options with { Bot = true }; break;
+                case "--verbose": NoValue(); options = options with { Verbose = true }; break;
                 case "--data-dir": options = options with { DataDirectory = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;

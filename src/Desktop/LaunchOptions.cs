@@ -13,5 +13,7 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     /// <summary>Let the ride bot play instead of the mouse.</summary>
     public bool Bot { get; init; }
+    /// <summary>Also write the chatty debug lines to standard error and the log file.</summary>
+    public bool Verbose { get; init; }
     public bool Help { get; init; }
 }

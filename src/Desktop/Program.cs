@@ -38,6 +38,7 @@ public static class Program
             Seed = seed,
             LogToStandardError = true,
             LogFile = HostOptions.DefaultLogFile(),
+            Verbose = options.Verbose,
         };
 
         try
