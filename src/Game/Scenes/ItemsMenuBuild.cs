@@ -71,6 +71,7 @@ static class ItemsMenuBuild
         // Added before the scroller, so the row has laid out its buttons when the scroller wakes.
         var menu = row.gameObject.AddComponent<ItemMenu>();
         row.gameObject.AddComponent<MenuScroller>();
+        row.gameObject.AddComponent<RowWindow>().panel = (RectTransform)(parent.Find("Panel") ?? throw new InvalidOperationException($"{name} has no panel to scroll in"));
         menu.itemButtonTemplate = ItemButton;
         menu.originalItemButton = template;
         menu.properties = items;
@@ -96,6 +97,7 @@ static class ItemsMenuBuild
         var picture = go.AddComponent<Image>();
         picture.preserveAspect = true;
         go.AddComponent<Button>();
+        go.AddComponent<CanvasGroup>();
         var select = go.AddComponent<ButtonSelect>();
         select.buttonImage = picture;
         // Locked items show as a dark silhouette under the padlock.
