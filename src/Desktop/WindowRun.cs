@@ -17,8 +17,11 @@ public static class WindowRun
         // The sounds are made while the window and the sound device open.
         GameSounds.StartMaking();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "TavikRide");
+        var place = new RememberedWindow(hostOptions.DataDirectory);
+        // High-DPI: the window is sized in the display's units and drawn in its real pixels.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        var (openWidth, openHeight) = place.OpeningSize(StartWidth, StartHeight);
+        Raylib.InitWindow(openWidth, openHeight, "TavikRide");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tavikride: the window could not be opened");
@@ -33,23 +36,26 @@ public static class WindowRun
         Raylib.SetTargetFPS(frameRate);
         try
         {
-            hostOptions.ScreenWidth = Raylib.GetScreenWidth();
-            hostOptions.ScreenHeight = Raylib.GetScreenHeight();
+            hostOptions.ScreenWidth = Raylib.GetRenderWidth();
+            hostOptions.ScreenHeight = Raylib.GetRenderHeight();
             using var input = new RaylibInput();
             using var host = new GameHost(hostOptions, input, backend);
             host.SetUrlOpener(UrlOpener.Open);
             Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
+            place.Restore();
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
             if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
             TavikGame.Register(host);
             host.LoadScene("scene");
-            var bot = options.Bot ? RideBot.Attach(host) : null;
+            var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;
 
             int frames = 0;
             while (!Raylib.WindowShouldClose())
             {
-                host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                host.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                // A run left unseen pauses.
+                host.SetFocused(Raylib.IsWindowFocused());
 
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
@@ -57,15 +63,20 @@ public static class WindowRun
                 host.Frame(Raylib.GetFrameTime());
                 // Read from the frame's input, which keeps a tap shorter than a frame.
                 if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+                place.Track();
                 audio?.Update();
                 if (++frames == 1) Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
                 if (host.QuitRequested || frames == options.Frames) break;
             }
 
+            place.Save();
             if (options.ScreenshotPath != null) host.Screenshot(options.ScreenshotPath);
             Debug.Log($"Window input: {input.Clicks} clicks, {input.KeyPresses} key presses");
-            // A reload (play again, space) destroys the bot with its scene; a destroyed component still has its object.
-            if (bot != null) Console.WriteLine(bot.isActiveAndEnabled ? bot.Summary() : "bot: its run ended with a scene reload");
+            if (bot != null)
+            {
+                if (bot.Unfinished is { } riding) Console.WriteLine(riding.Summary());
+                Console.WriteLine(bot.Totals());
+            }
             return ExitCodes.Ok;
         }
         finally
