@@ -25,12 +25,14 @@ static class ScreensBuildHud
         var coin = ScreensKit.Icon("CashIcon", rect, TopRight, new Vector2(-410f, -110f), 72f, ScreenIcons.Coin);
         hud.cashText = UiBuild.Label("CashText", rect, TopRight, new Vector2(-270f, -110f), new Vector2(200f, 90f), "$0", 60, ScreenArt.Cream);
         hud.cashText.alignment = TextAnchor.MiddleLeft;
-        ScreensBuildMessages.Build(rect);
+        var messages = ScreensBuildMessages.Build(rect);
         foreach (var label in new[] { hud.scoreText, hud.specialPointsText, hud.cashText }) label.raycastTarget = false;
         hud.ObjectsToShiftForBanner =
         [
             hud.scoreText.rectTransform, hud.specialPointsText.rectTransform, hud.cashText.rectTransform,
             star.rectTransform, coin.rectTransform, (RectTransform)pause.transform, (RectTransform)help.transform,
+            // The line points sit right under the score, so they go down with it.
+            messages.pointMessage.rectTransform,
         ];
         return hud;
     }
