@@ -15,8 +15,9 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
     // Characters of the message's font that fit the panel's width.
     const int MessageLineLength = 30;
 
-    // Made with the stand-in, so opening the first pop-up adds no lasting object mid-game.
-    readonly Transform canvas = SocialUi.Canvas("NativePopups", SortingOrder);
+    // Made with the stand-in, so opening the first pop-up adds no lasting object mid-game; shown
+    // only while a pop-up is open.
+    readonly Transform canvas = HiddenCanvas();
 
     /// <summary>How many pop-ups are open, for tests and for the game to know a modal is up.</summary>
     public int OpenCount { get; private set; }
@@ -45,6 +46,7 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
 
     GameObject Open(string name, string title, string message, float height, Action onDismiss, out RectTransform panel, out float firstButtonY)
     {
+        canvas.gameObject.SetActive(true);
         var popup = StandInUi.Area(name, canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
         SocialUi.Cover("Cover", popup.transform, look.Dim, () =>
         {
@@ -71,5 +73,13 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
     {
         SocialUi.Close(popup);
         OpenCount--;
+        if (OpenCount == 0) canvas.gameObject.SetActive(false);
+    }
+
+    static Transform HiddenCanvas()
+    {
+        var canvas = SocialUi.Canvas("NativePopups", SortingOrder);
+        canvas.gameObject.SetActive(false);
+        return canvas;
     }
 }

@@ -56,12 +56,17 @@ public class RatePromptTests
     public void AnAnsweredPromptIsStoredAndOnlyLaterAsksAgain(string button, string status, bool asksAgain)
     {
         using var game = Counting(20);
-        game.Host.RunSeconds(21f, Frame);
+        game.Host.RunSeconds(19f, Frame);
+        int objectsBefore = game.Host.SceneObjectCount;
+        game.Host.RunSeconds(2f, Frame);
         Assert.Equal(1, Open);
 
         SocialPlay.Press("RatePopup", "Panel/" + button);
+        game.Host.RunFrames(1, Frame);
 
         Assert.Equal(0, Open);
+        // A long session must not gather objects: the closed prompt leaves none behind.
+        Assert.Equal(objectsBefore, game.Host.SceneObjectCount);
         Assert.False(RateUsPopup.instance.Showing);
         Assert.Equal(status, game.Host.Prefs.GetString("RATEPOPUPPREF"));
         Assert.Equal(button == "RateButton" ? 1 : 0, game.LogCount("OpenURL: " + RateUsPopup.instance.androidAppURL));
