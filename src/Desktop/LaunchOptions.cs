@@ -14,4 +14,8 @@ public sealed record LaunchOptions
     /// <summary>Let the ride bot play instead of the mouse.</summary>
     public bool Bot { get; init; }
     public bool Help { get; init; }
+    /// <summary>Write the session's seed, frame times and input here, for a replay.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play a recorded session back instead of taking input.</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -11,12 +11,13 @@ public static class WindowRun
     const int StartWidth = 540, StartHeight = 960;
     const int DefaultFrameRate = 60;
 
-    public static int Run(LaunchOptions options, HostOptions hostOptions)
+    public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape)
     {
         var clock = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "TavikRide");
+        // A replay's screen is the recorded one, which its clicks and camera were measured on.
+        Raylib.InitWindow(tape.Replaying ? hostOptions.ScreenWidth : StartWidth, tape.Replaying ? hostOptions.ScreenHeight : StartHeight, "TavikRide");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tavikride: the window could not be opened");
@@ -34,25 +35,33 @@ public static class WindowRun
             hostOptions.ScreenWidth = Raylib.GetScreenWidth();
             hostOptions.ScreenHeight = Raylib.GetScreenHeight();
             using var input = new RaylibInput();
-            using var host = new GameHost(hostOptions, input, backend);
+            using var host = new GameHost(hostOptions, tape.Input ?? (IInputSource)input, backend);
             host.SetUrlOpener(UrlOpener.Open);
             Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
             if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
             TavikGame.Register(host);
+            tape.Begin(host);
             host.LoadScene("scene");
             var bot = options.Bot ? RideBot.Attach(host) : null;
 
             int frames = 0;
             while (!Raylib.WindowShouldClose())
             {
-                host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
-                host.Frame(Raylib.GetFrameTime());
+                if (tape.Replaying)
+                {
+                    if (!tape.NextFrame(host, out float recorded)) break;
+                    host.Frame(recorded);
+                }
+                else
+                {
+                    host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    host.Frame(Raylib.GetFrameTime());
+                }
                 // Read from the frame's input, which keeps a tap shorter than a frame.
                 if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 audio?.Update();
@@ -64,7 +73,7 @@ public static class WindowRun
             Debug.Log($"Window input: {input.Clicks} clicks, {input.KeyPresses} key presses");
             // A reload (play again, space) destroys the bot with its scene; a destroyed component still has its object.
             if (bot != null) Console.WriteLine(bot.isActiveAndEnabled ? bot.Summary() : "bot: its run ended with a scene reload");
-            return ExitCodes.Ok;
+            return tape.End(host);
         }
         finally
         {

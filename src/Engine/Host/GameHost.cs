@@ -20,6 +20,8 @@ public sealed class GameHost : IDisposable
     readonly List<Behaviour> iteration = new();
     string? pendingScene;
     double physicsAccumulator;
+    long physicsSteps;
+    RunRecorder? recorder;
     bool disposed;
 
     internal readonly SceneWorld World = new();
@@ -50,6 +52,8 @@ public sealed class GameHost : IDisposable
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
     public bool QuitRequested { get; private set; }
+    /// <summary>Physics steps run since the host was made.</summary>
+    public long PhysicsSteps => physicsSteps;
 
     /// <summary>A host without a window: nothing is drawn, everything else runs.</summary>
     public static GameHost CreateHeadless(HostOptions options) => new(options, null, null);
@@ -77,6 +81,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Registers the builder of a scene, run each time the scene loads.</summary>
     public void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
+
+    /// <summary>From the next frame on, each frame's length and input go to the recorder.</summary>
+    internal void Record(RunRecorder runRecorder) => recorder = runRecorder;
 
     /// <summary>Sets where <see cref="Application.OpenURL"/> sends addresses.</summary>
     public void SetUrlOpener(Action<string> opener) => UrlOpener = opener;
@@ -140,6 +147,7 @@ public sealed class GameHost : IDisposable
         InputState.BeginFrame();
         windowInput?.Poll(InputState);
         ((IInputSource)Input).Poll(InputState);
+        recorder?.Capture(realSeconds, InputState, ScreenWidth, ScreenHeight, physicsSteps);
         UI.ProcessPointer(InputState, ScreenWidth, ScreenHeight);
 
         // 2. Start.
@@ -150,6 +158,7 @@ public sealed class GameHost : IDisposable
         while (physicsAccumulator + StepEpsilon >= FixedDeltaTime && FixedDeltaTime > 0f)
         {
             physicsAccumulator -= FixedDeltaTime;
+            physicsSteps++;
             // The contact hooks and the sequences resumed after the step belong to it too.
             InFixedStep = true;
             ForEachBehaviour(Hook.FixedUpdate);

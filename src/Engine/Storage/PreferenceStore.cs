@@ -87,6 +87,14 @@ public sealed class PreferenceStore : IDisposable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every stored value, in key order, for a recording to start its replay from.</summary>
+    internal List<KeyValuePair<string, PrefValue>> Snapshot()
+    {
+        var all = new List<KeyValuePair<string, PrefValue>>(values);
+        all.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return all;
+    }
+
     /// <summary>Stores an integer under <paramref name="key"/>, replacing a string stored there.</summary>
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
 

@@ -17,6 +17,7 @@ public sealed class RideBot : Behaviour
     LandingManager? judge;
     int rough;
     bool started;
+    bool pressingPlay;
     bool holding;
     float startX;
     float riddenSeconds;
@@ -51,7 +52,8 @@ public sealed class RideBot : Behaviour
 
         if (!started)
         {
-            if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) StartRun(ball);
+            if (session.gameState == GameState.game) StartRun(ball);
+            else if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) ClickPlay();
             return;
         }
         if (over) return;
@@ -75,15 +77,34 @@ public sealed class RideBot : Behaviour
     bool WantsHold(BallManager ball) =>
         ball.isGround && ground.Sample(ball.transform.position.X, out _, out float slope) && slope < 0f;
 
-    /// <summary>Presses play as a player would, so the menu hides and the run starts the usual way.</summary>
+    /// <summary>
+    /// Clicks play as a player would, down one frame and up the next until the menu takes it, so
+    /// the run starts through the input and a recording of the bot replays.
+    /// </summary>
+    void ClickPlay()
+    {
+        if (pressingPlay)
+        {
+            host.Input.Release();
+            pressingPlay = false;
+            return;
+        }
+        var play = Array.Find(MainMenuGUI.instance.GetComponentsInChildren<Button>(), b => b.name == "PlayButton")
+            ?? throw new InvalidOperationException("The main menu has no play button");
+        var centre = ((RectTransform)play.transform).GetScreenRect().center;
+        host.Input.Press(centre.X, centre.Y);
+        pressingPlay = true;
+    }
+
     void StartRun(BallManager ball)
     {
         started = true;
+        if (pressingPlay) host.Input.Release();
+        pressingPlay = false;
         startX = ball.transform.position.X;
         ground.Collect();
         judge = LandingManager.instance;
         if (judge != null) judge.judged += OnJudged;
-        MainMenuGUI.instance.OnPlayButtonClick();
     }
 
     void OnJudged(LandingOutcome outcome, float value)
