@@ -41,9 +41,20 @@ static class ScreensBuildOverlays
         // Flips the switch a crash consults before its heavy pulse.
         var vibration = ScreensKit.IconButton("VibrationButton", rect, C, settingsAt + new Vector2(0f, -460f), ScreenIcons.Vibration,
             () => VibrationButton.vibrationEnabled = !VibrationButton.vibrationEnabled);
-        Settings(rect, settingsAt, pause.soundButton, vibration);
+        Settings(rect, settingsAt, pause.soundButton, vibration, GhostSwitch(rect, settingsAt + new Vector2(-230f, -250f)));
         ScreensKit.IconButton("HomeButton", rect, C, new Vector2(200f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
         return pause;
+    }
+
+    /// <summary>Switches the best run's ghost; the same setting as the G key.</summary>
+    static Button GhostSwitch(RectTransform parent, Vector2 at)
+    {
+        var button = ScreensKit.IconButton("GhostButton", parent, C, at, ScreenIcons.Ghost, GhostSetting.Toggle);
+        var look = button.gameObject.AddComponent<GhostButton>();
+        look.picture = button.GetComponent<Image>()!;
+        look.onImage = ScreenIcons.Ghost;
+        look.offImage = ScreenIcons.GhostOff;
+        return button;
     }
 
     static ChainMenu Settings(RectTransform parent, Vector2 position, params Button[] items)

@@ -16,6 +16,7 @@ public sealed class SessionScreens
     public readonly ShopGUI shop;
     public readonly TutorialGUI tutorial;
     public readonly PauseGUI pause;
+    public readonly RunChartGUI runChart;
 
     readonly GameObject overlays;
     readonly GameObject links;
@@ -42,6 +43,7 @@ public sealed class SessionScreens
         tutorial = ScreensBuildOverlays.Tutorial(overlays.transform);
         pause = ScreensBuildOverlays.Pause(overlays.transform);
         ScreensBuildHud.BindPauseKey(inGame, pause, tutorial);
+        runChart = ScreensBuildChart.Build(overlays.transform, gameOver.transform);
 
         links = ScreensBuildServices.Links();
         likeOffer = ScreensBuildServices.LikeOffer();

@@ -134,6 +134,25 @@ public static class ScreenIcons
         }
     });
 
+    /// <summary>The ghost switch: a faded ball trailing a solid one.</summary>
+    public static Sprite Ghost => Button("Ghost", GhostBalls);
+
+    public static Sprite GhostOff => Button("GhostOff", c =>
+    {
+        GhostBalls(c);
+        c.Stroke(new Vector2(26, 26), new Vector2(102, 102), 6, 6, ScreenArt.Ember);
+    }, ScreenArt.Dusk, ScreenArt.Dusk);
+
+    /// <summary>A run's chart: a curve over a baseline with a mark on it.</summary>
+    public static Sprite Chart => Button("Chart", c =>
+    {
+        c.Stroke(new Vector2(22, 26), new Vector2(106, 26), 4, 4, ScreenArt.Cream);
+        c.Stroke(new Vector2(22, 26), new Vector2(22, 104), 4, 4, ScreenArt.Cream);
+        var curve = new[] { new Vector2(30, 40), new Vector2(50, 86), new Vector2(66, 50), new Vector2(84, 94), new Vector2(100, 60) };
+        for (int i = 1; i < curve.Length; i++) c.Stroke(curve[i - 1], curve[i], 5, 5, ScreenArt.Cream);
+        c.FillDisc(66, 50, 9, new Color(1f, 0.84f, 0.30f, 1f));
+    });
+
     /// <summary>A gold coin with a star stamped in it, without a button face.</summary>
     public static Sprite Coin => Painted("Coin", 96, 96, c =>
     {
@@ -173,6 +192,12 @@ public static class ScreenIcons
         sprite = canvas.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
         painted[name] = sprite;
         return sprite;
+    }
+
+    static void GhostBalls(PixelCanvas c)
+    {
+        c.FillDisc(46, 60, 28, ScreenArt.Cream with { a = 0.45f });
+        c.FillDisc(80, 66, 28, ScreenArt.Cream);
     }
 
     static void Speaker(PixelCanvas c)
