@@ -56,7 +56,7 @@ public sealed class RunPath
         x = a.x + (b.x - a.x) * t;
         y = a.y + (b.y - a.y) * t;
         float turn = ((b.Angle - a.Angle) % 360 + 540) % 360 - 180;
-        angle = a.Angle + turn * t;
+        angle = ((a.Angle + turn * t) % 360f + 360f) % 360f;
         return true;
     }
 }
