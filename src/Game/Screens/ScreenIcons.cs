@@ -134,12 +134,12 @@ public static class ScreenIcons
         }
     });
 
-    /// <summary>The ghost switch: a faded ball trailing a solid one.</summary>
-    public static Sprite Ghost => Button("Ghost", GhostBalls);
+    /// <summary>The ghost switch: a little sheet ghost.</summary>
+    public static Sprite Ghost => Button("Ghost", GhostShape);
 
     public static Sprite GhostOff => Button("GhostOff", c =>
     {
-        GhostBalls(c);
+        GhostShape(c);
         c.Stroke(new Vector2(26, 26), new Vector2(102, 102), 6, 6, ScreenArt.Ember);
     }, ScreenArt.Dusk, ScreenArt.Dusk);
 
@@ -194,10 +194,13 @@ public static class ScreenIcons
         return sprite;
     }
 
-    static void GhostBalls(PixelCanvas c)
+    static void GhostShape(PixelCanvas c)
     {
-        c.FillDisc(46, 60, 28, ScreenArt.Cream with { a = 0.45f });
-        c.FillDisc(80, 66, 28, ScreenArt.Cream);
+        c.FillDisc(64, 72, 30, ScreenArt.Cream);
+        c.FillRect(34, 38, 94, 72, ScreenArt.Cream);
+        for (int i = 0; i < 3; i++) c.FillDisc(44 + 20 * i, 38, 10, ScreenArt.Cream);
+        c.FillDisc(54, 76, 6, ScreenArt.Dusk);
+        c.FillDisc(74, 76, 6, ScreenArt.Dusk);
     }
 
     static void Speaker(PixelCanvas c)
