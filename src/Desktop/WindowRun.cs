@@ -14,6 +14,8 @@ public static class WindowRun
     public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape)
     {
         var clock = Stopwatch.StartNew();
+        // The sounds are made while the window and the sound device open.
+        GameSounds.StartMaking();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         // A replay's screen is the recorded one, which its clicks and camera were measured on.

@@ -15,7 +15,11 @@ public static class TavikGame
     /// <summary>Registers the game's resources and every scene of the game on a host.</summary>
     public static void Register(GameHost host)
     {
+        GameSounds.StartMaking();
         OutfitSheet.Register();
+        OutfitTemplates.Register();
+        DesktopServices.look = ServiceArt.Look();
         host.RegisterScene(GameScene.Name, GameScene.Build);
+        host.RegisterScene(GameMenu.OutfitSceneName, OutfitSelectorScene.Build);
     }
 }

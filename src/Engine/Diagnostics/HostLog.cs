@@ -37,11 +37,12 @@ internal sealed class HostLog : IDisposable
         if (!toStandardError && file == null) return;
         string line = level switch
         {
+            LogLevel.Verbose => "[verbose] " + message,
             LogLevel.Warning => "[warning] " + message,
             LogLevel.Error => "[error] " + message,
             _ => message,
         };
-        if (toStandardError) Console.Error.WriteLine(line);
+        if (toStandardError && level != LogLevel.Verbose) Console.Error.WriteLine(line);
         if (file == null) return;
         try
         {

@@ -246,13 +246,15 @@ public sealed class GameHost : IDisposable
         current = this;
     }
 
-    /// <summary>Ends the host: the application quits, then the store and log close.</summary>
+    /// <summary>Ends the host: the application quits, every object is destroyed, then the store and log close.</summary>
     public void Dispose()
     {
         if (disposed) return;
         var previous = current;
         current = this;
         RequestQuit();
+        // Objects that survive loads go too, so their OnDestroy clears the instances they published.
+        World.DestroyAll(Scheduler);
         disposed = true;
         Audio.Dispose();
         Prefs.Dispose();

@@ -176,11 +176,16 @@ internal sealed class SceneWorld
     }
 
     /// <summary>Destroys every root that does not survive loads (a scene change).</summary>
-    public void DestroyScene(CoroutineScheduler scheduler)
+    public void DestroyScene(CoroutineScheduler scheduler) => DestroyRoots(scheduler, keepSurvivors: true);
+
+    /// <summary>Destroys every root, survivors too: the application ends.</summary>
+    public void DestroyAll(CoroutineScheduler scheduler) => DestroyRoots(scheduler, keepSurvivors: false);
+
+    void DestroyRoots(CoroutineScheduler scheduler, bool keepSurvivors)
     {
         var doomed = new List<GameObject>();
         foreach (var r in roots)
-            if (!r.survivesLoad) doomed.Add(r);
+            if (!(keepSurvivors && r.survivesLoad)) doomed.Add(r);
         foreach (var r in doomed) DestroyNow(r, scheduler);
     }
 

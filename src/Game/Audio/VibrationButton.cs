@@ -1,7 +1,56 @@
+using TavikRide.Engine;
+using TavikRide.Platform;
+
 namespace TavikRide.Game;
 
-/// <summary>The vibration switch as the landing reads it; the settings button itself comes with the audio settings.</summary>
-public static class VibrationButton
+/// <summary>
+/// The vibration toggle on its button: shows the setting's picture every frame, flips and stores the
+/// setting on a click, and gives a heavy pulse on switching on so the player feels it is on.
+/// </summary>
+public sealed class VibrationButton : Behaviour
 {
-    public static bool vibrationEnabled;
+    public static VibrationButton instance = null!;
+
+    /// <summary>The setting as the game uses it.</summary>
+    public static bool vibrationEnabled = true;
+
+    public string savedVibrationKey = "Vibration_Mode";
+
+    public Image buttonImage = null!;
+
+    /// <summary>The picture for on, then the one for off.</summary>
+    public Sprite[] vibrationSprites = null!;
+
+    public override void Awake() => instance = this;
+
+    public override void Start()
+    {
+        buttonImage = SceneObjects.RequireComponent<Image>(gameObject);
+        if (vibrationSprites == null || vibrationSprites.Length != 2)
+            throw new InvalidOperationException($"\"{name}\" needs two pictures: vibration on, vibration off");
+        ReadStoredSetting();
+    }
+
+    /// <summary>
+    /// Takes the stored setting (a missing key is on). The scene calls it when it builds the button,
+    /// too: the button lives on an overlay that may never open, and a player who switched vibration
+    /// off must not feel the next crash.
+    /// </summary>
+    public void ReadStoredSetting() => vibrationEnabled = Prefs.GetInt(savedVibrationKey, 1) != 0;
+
+    public override void Update() => buttonImage.sprite = vibrationEnabled ? vibrationSprites[0] : vibrationSprites[1];
+
+    public void ToggleVibrationMode()
+    {
+        vibrationEnabled = !vibrationEnabled;
+        if (vibrationEnabled)
+        {
+            Haptics.HeavyImpact();
+            Prefs.SetInt(savedVibrationKey, 1);
+        }
+        else
+        {
+            Prefs.SetInt(savedVibrationKey, 0);
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using TavikRide.Engine;
+using TavikRide.Platform;
 
 namespace TavikRide.Game;
 

@@ -38,9 +38,7 @@ static class ScreensBuildOverlays
         // The settings fold into their cog, which turns and so carries no caption of its own: the items are built first, so the cog draws over them when folded.
         var settingsAt = new Vector2(-200f, -300f);
         pause.soundButton = ScreensKit.IconButton("SoundButton", rect, C, settingsAt + new Vector2(0f, -250f), pause.soundEnabledImage, pause.OnSoundButtonClick);
-        // Flips the switch a crash consults before its heavy pulse.
-        var vibration = ScreensKit.IconButton("VibrationButton", rect, C, settingsAt + new Vector2(0f, -460f), ScreenIcons.Vibration,
-            () => VibrationButton.vibrationEnabled = !VibrationButton.vibrationEnabled);
+        var vibration = AudioBuild.VibrationToggle(rect, C, settingsAt + new Vector2(0f, -460f));
         Settings(rect, settingsAt, pause.soundButton, vibration, GhostSwitch(rect, settingsAt + new Vector2(-230f, -250f)));
         ScreensKit.IconButton("HomeButton", rect, C, new Vector2(200f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
         return pause;

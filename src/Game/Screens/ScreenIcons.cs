@@ -124,8 +124,7 @@ public static class ScreenIcons
     /// <summary>A phone shaking between two pairs of strokes.</summary>
     public static Sprite Vibration => Button("Vibration", c =>
     {
-        c.FillRect(46, 22, 82, 106, ScreenArt.Cream);
-        c.FillRect(52, 34, 76, 92, ScreenArt.Ember);
+        Phone(c);
         for (int side = -1; side <= 1; side += 2)
         {
             float x = 64 + side * 30;
@@ -152,6 +151,13 @@ public static class ScreenIcons
         for (int i = 1; i < curve.Length; i++) c.Stroke(curve[i - 1], curve[i], 5, 5, ScreenArt.Cream);
         c.FillDisc(66, 50, 9, new Color(1f, 0.84f, 0.30f, 1f));
     });
+
+    /// <summary>The phone held still and struck through, on the dark face of a switch that is off.</summary>
+    public static Sprite VibrationOff => Button("VibrationOff", c =>
+    {
+        Phone(c);
+        c.Stroke(new Vector2(30, 30), new Vector2(98, 98), 5, 5, ScreenArt.Ember);
+    }, ScreenArt.Dusk, ScreenArt.Dusk);
 
     /// <summary>A gold coin with a star stamped in it, without a button face.</summary>
     public static Sprite Coin => Painted("Coin", 96, 96, c =>
@@ -207,6 +213,12 @@ public static class ScreenIcons
     {
         c.FillRect(22, 50, 44, 78, ScreenArt.Cream);
         c.FillPolygon(ScreenArt.Cream, new Vector2(42, 50), new Vector2(42, 78), new Vector2(70, 102), new Vector2(70, 26));
+    }
+
+    static void Phone(PixelCanvas c)
+    {
+        c.FillRect(46, 22, 82, 106, ScreenArt.Cream);
+        c.FillRect(52, 34, 76, 92, ScreenArt.Ember);
     }
 
     static void PlayTriangle(PixelCanvas c) =>

@@ -37,7 +37,11 @@ public sealed class TutorialGUI : Behaviour
         gameObject.SetActive(false);
     }
 
-    /// <summary>The picture follows the click; nothing else changes it.</summary>
+    /// <summary>
+    /// The picture follows the click; nothing else changes it. The sound manager sets the master
+    /// volume from the global switch every frame, so the switch moves with it, or the change would
+    /// last one frame.
+    /// </summary>
     public void OnSoundButtonClick()
     {
         var picture = SceneObjects.RequireComponent<Image>(soundButton.gameObject);
@@ -45,11 +49,13 @@ public sealed class TutorialGUI : Behaviour
         {
             picture.sprite = soundEnabledImage;
             AudioListener.volume = 1f;
+            SoundsManager.audioEnabled = true;
         }
         else
         {
             picture.sprite = soundDisabledImage;
             AudioListener.volume = 0f;
+            SoundsManager.audioEnabled = false;
         }
     }
 

@@ -60,6 +60,29 @@ public class SceneTests
         Assert.Equal("level", SceneManager.GetActiveScene().name);
     }
 
+    sealed class Farewell : Behaviour
+    {
+        public static readonly List<string> said = new();
+        public override void OnDisable() => said.Add(name + " disabled");
+        public override void OnDestroy() => said.Add(name + " destroyed");
+    }
+
+    [Fact]
+    public void EndingTheHostDestroysEveryObjectSurvivorsIncluded()
+    {
+        Farewell.said.Clear();
+        var t = new TestHost();
+        var survivor = new GameObject("survivor");
+        survivor.AddComponent<Farewell>();
+        GameObject.DontDestroyOnLoad(survivor);
+        new GameObject("level").AddComponent<Farewell>();
+
+        t.Dispose();
+
+        Assert.Equal(["survivor disabled", "survivor destroyed", "level disabled", "level destroyed"], Farewell.said);
+        Assert.False(survivor.activeInHierarchy);
+    }
+
     [Fact]
     public void UnknownSceneFailsLoudly()
     {

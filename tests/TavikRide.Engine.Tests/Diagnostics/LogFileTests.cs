@@ -28,6 +28,31 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void VerboseLinesGoToTheListAndTheFileButNotToStandardError()
+    {
+        string logFile = Path.Combine(folder.Path, "tavikride.log");
+        var shown = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(shown);
+        try
+        {
+            using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder.Path, LogFile = logFile, LogToStandardError = true });
+            Debug.LogVerbose("pulse");
+            Debug.Log("landed");
+            Assert.Equal(["pulse", "landed"], host.Log.TakeLast(2));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+
+        Assert.Equal("landed" + Environment.NewLine, shown.ToString());
+        string[] lines = File.ReadAllLines(logFile);
+        Assert.EndsWith(" [verbose] pulse", lines[0]);
+        Assert.EndsWith(" landed", lines[1]);
+    }
+
+    [Fact]
     public void TheHostKeepsOnlyTheMostRecentLinesWhileTheFileKeepsAll()
     {
         string logFile = Path.Combine(folder.Path, "tavikride.log");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TavikRide.Engine;
+using TavikRide.Platform;
 
 namespace TavikRide.Game.Tests;
 
@@ -246,7 +247,7 @@ public class LandingTests
         }
         finally
         {
-            VibrationButton.vibrationEnabled = false;
+            VibrationButton.vibrationEnabled = true;
         }
     }
 

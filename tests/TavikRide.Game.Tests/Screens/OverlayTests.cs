@@ -51,7 +51,7 @@ public class OverlayTests : IDisposable
     }
 
     [Fact]
-    public void TheHowToPlaySwitchTogglesTheMasterVolumeAndItsPictureAtTheClick()
+    public void TheHowToPlaySwitchTogglesTheMasterVolumeAndItsPictureAtTheClickAndTheChangeLasts()
     {
         using var game = ScreensPlay.Running();
         var tutorial = GUIManager.instance.tutorialGUI;
@@ -63,11 +63,16 @@ public class OverlayTests : IDisposable
         tutorial.OnSoundButtonClick();
         Assert.Equal(0f, AudioListener.volume);
         Assert.Same(tutorial.soundDisabledImage, picture.sprite);
-        Assert.True(SoundsManager.audioEnabled);
+        // The sound manager's every-frame switch must not undo the click.
+        game.Host.RunFrames(3, ScreensPlay.Step);
+        Assert.Equal(0f, AudioListener.volume);
+        Assert.False(SoundsManager.audioEnabled);
 
         tutorial.OnSoundButtonClick();
         Assert.Equal(1f, AudioListener.volume);
         Assert.Same(tutorial.soundEnabledImage, picture.sprite);
+        game.Host.RunFrames(3, ScreensPlay.Step);
+        Assert.Equal(1f, AudioListener.volume);
     }
 
     [Fact]
@@ -101,7 +106,8 @@ public class OverlayTests : IDisposable
 
         var canvases = new List<Canvas>();
         RenderQueue.CollectCanvases(canvases);
-        Assert.Same(Canvas.Of(overlay.transform), canvases[^1]);
+        // Only the outside services' stand-ins lie above them.
+        Assert.Same(Canvas.Of(overlay.transform), canvases.FindLast(c => c.gameObject.name != "DesktopServices"));
 
         // The menu's play button lies under the overlay: the overlay's dimmed layer takes the click.
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));

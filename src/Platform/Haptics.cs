@@ -1,10 +1,11 @@
 using TavikRide.Engine;
 
-namespace TavikRide.Game;
+namespace TavikRide.Platform;
 
 /// <summary>
-/// The two impact pulses of a landing. A desktop has no motor, so each pulse is logged and
-/// counted; the audio settings own whether vibration is on.
+/// The haptics component's two impact pulses. A desktop has no motor, so each pulse is logged and
+/// counted. Medium pulses come with every rough hit, seconds apart, so they log quietly; heavy ones
+/// come at a crash or when vibration is switched on.
 /// </summary>
 public static class Haptics
 {
@@ -14,7 +15,7 @@ public static class Haptics
     public static void MediumImpact()
     {
         mediumImpacts++;
-        Debug.Log("Haptic pulse: medium impact");
+        Debug.LogVerbose("Haptic pulse: medium impact");
     }
 
     public static void HeavyImpact()
