@@ -47,13 +47,14 @@ public sealed class SessionTape : IDisposable
         }
     }
 
-    /// <summary>A replay's seed and screen are the recording's, its data folder a fresh one.</summary>
+    /// <summary>A replay's seed, clock and screen are the recording's, its data folder a fresh one.</summary>
     public void Prepare(HostOptions host)
     {
         if (replay == null) return;
         throwaway = Directory.CreateTempSubdirectory("tavikride-replay-").FullName;
         host.DataDirectory = throwaway;
         host.Seed = replay.Seed;
+        host.StartTime = replay.StartTime;
         host.ScreenWidth = replay.Width;
         host.ScreenHeight = replay.Height;
     }

@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using System.Text;
 
 namespace TavikRide.Engine;
 
 /// <summary>
-/// Writes a session as it is played: the seed, the screen and the saved values at the start, then
+/// Writes a session as it is played: the seed, the clock, the screen and the saved values at the start, then
 /// for each frame the real time it was given and every change of the input it saw, with the physics
 /// step the change comes before. Frame lengths are kept because they decide how many steps a frame
 /// runs and what its per-frame code does, so a replay fed the same lengths and input runs the same.
@@ -38,6 +39,7 @@ public sealed class RunRecorder : IDisposable
         writer.WriteLine(RunRecording.Header);
         writer.WriteLine($"version {RunRecording.Version}");
         writer.WriteLine($"seed {host.Options.Seed}");
+        writer.WriteLine($"clock {host.Options.StartTime.ToString("o", CultureInfo.InvariantCulture)}");
         writer.WriteLine($"screen {host.ScreenWidth} {host.ScreenHeight}");
         foreach (var (key, value) in host.Prefs.Snapshot())
             writer.WriteLine(value.IsText

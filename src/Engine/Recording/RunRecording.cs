@@ -1,7 +1,9 @@
+using System.Globalization;
+
 namespace TavikRide.Engine;
 
 /// <summary>
-/// A recorded session, as read back: the seed, the screen and the saved values it started from,
+/// A recorded session, as read back: the seed, the clock, the screen and the saved values it started from,
 /// then each frame's length and input changes in frame order, and the summary of how it ended.
 /// </summary>
 public sealed class RunRecording
@@ -10,6 +12,8 @@ public sealed class RunRecording
     public const int Version = 1;
 
     public int Seed { get; private set; }
+    /// <summary>The date and time the session started at, which its clock counted from.</summary>
+    public DateTimeOffset StartTime { get; private set; }
     public int Width { get; private set; }
     public int Height { get; private set; }
     /// <summary>The preference store as the session found it: a replay starts from the same saved progress.</summary>
@@ -33,7 +37,7 @@ public sealed class RunRecording
     static RunRecording Read(RecordReader r)
     {
         var run = new RunRecording();
-        bool seeded = false, sized = false, ended = false;
+        bool seeded = false, clocked = false, sized = false, ended = false;
         int frame = 0;
         while (r.Next(out var w))
         {
@@ -41,6 +45,12 @@ public sealed class RunRecording
             switch (w[0])
             {
                 case "seed": r.Expect(w, 2); run.Seed = r.Int(w[1]); seeded = true; break;
+                case "clock":
+                    r.Expect(w, 2);
+                    run.StartTime = DateTimeOffset.TryParseExact(w[1], "o", CultureInfo.InvariantCulture, DateTimeStyles.None, out var start)
+                        ? start : throw r.Fault($"'{w[1]}' is not a date and time");
+                    clocked = true;
+                    break;
                 case "screen" when !sized:
                     r.Expect(w, 3);
                     (run.Width, run.Height) = (Size(r, w[1]), Size(r, w[2]));
@@ -71,7 +81,7 @@ public sealed class RunRecording
                 default: throw r.Fault($"'{w[0]}' is not a record this game writes here");
             }
         }
-        if (!seeded || !sized) throw r.Truncated(seeded ? "screen line" : "seed line");
+        if (!seeded || !clocked || !sized) throw r.Truncated(!seeded ? "seed line" : !clocked ? "clock line" : "screen line");
         if (!ended) throw r.Truncated("end line");
         if (run.events.Count == 0 || run.events[0].Kind != RecordedKind.FrameTime || run.events[0].Frame != 1)
             throw new RecordFormatException("the recording does not say how long its first frame lasted");

@@ -89,11 +89,18 @@ public sealed class RideBot : Behaviour
             pressingPlay = false;
             return;
         }
-        var play = Array.Find(MainMenuGUI.instance.GetComponentsInChildren<Button>(), b => b.name == "PlayButton")
+        var target = OpenPopupClose() ?? Array.Find(MainMenuGUI.instance.GetComponentsInChildren<Button>(), b => b.name == "PlayButton")
             ?? throw new InvalidOperationException("The main menu has no play button");
-        var centre = ((RectTransform)play.transform).GetScreenRect().center;
+        var centre = ((RectTransform)target.transform).GetScreenRect().center;
         host.Input.Press(centre.X, centre.Y);
         pressingPlay = true;
+    }
+
+    /// <summary>The close button of a pop-up over the menu (the daily prize), which a player closes before playing.</summary>
+    static Button? OpenPopupClose()
+    {
+        var calendar = FindObjectOfType<TavikRide.Platform.DailyRewardCalendar>();
+        return calendar == null ? null : Array.Find(calendar.GetComponentsInChildren<Button>(), b => b.name == "CloseButton" && b.interactable);
     }
 
     void StartRun(BallManager ball)

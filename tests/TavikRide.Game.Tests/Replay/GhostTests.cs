@@ -15,6 +15,7 @@ public class GhostTests
         var points = Enumerable.Range(0, 2000).Select(i => (1500 + 10 * i, 500 + 5 * i)).ToArray();
         File.WriteAllText(BestRunFile.PathIn(folder), BestRunTests.Text(40, points));
         var game = new TestGame(dataDirectory: folder);
+        game.ClaimTodaysPrize();
         game.Host.LoadScene("scene");
         return game;
     }

@@ -71,6 +71,7 @@ public class RunChartTests
         var gameOver = GUIManager.instance.gameOverGUI;
         var overlay = GameObject.Find("Overlays")!.transform.Find("RunChartGUI")!.gameObject;
 
+        game.CloseInterstitial();
         game.ClickOn(gameOver.Child("ChartButton"));
         game.Host.RunFrames(1, ScreensPlay.Step);
         Assert.True(overlay.activeInHierarchy);
