@@ -20,6 +20,7 @@ public static class CommandLine
           --screenshot PATH   save the last frame as a PNG at PATH when the game ends
           --headless          run without a window (needs --frames or --replay)
           --bot               let the ride bot play
+          --verbose           also log the chatty debug lines (repeating checks, service details)
           --record FILE       write the session (seed, frame times, every press and release) to FILE
           --replay FILE       play a recorded session back, on a throwaway copy of the saved
                               progress it started from, and check it ends as recorded
@@ -61,6 +62,7 @@ public static class CommandLine
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 case "--headless": NoValue(); options = options with { Headless = true }; break;
                 case "--bot": NoValue(); options = options with { Bot = true }; break;
+                case "--verbose": NoValue(); options = options with { Verbose = true }; break;
                 case "--data-dir": options = options with { DataDirectory = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;

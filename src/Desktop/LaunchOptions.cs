@@ -13,6 +13,8 @@ public sealed record LaunchOptions
     public bool Headless { get; init; }
     /// <summary>Let the ride bot play instead of the mouse.</summary>
     public bool Bot { get; init; }
+    /// <summary>Also write the chatty debug lines to standard error and the log file.</summary>
+    public bool Verbose { get; init; }
     public bool Help { get; init; }
     /// <summary>Write the session's seed, frame times and input here, for a replay.</summary>
     public string? RecordPath { get; init; }

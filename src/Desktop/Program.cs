@@ -37,6 +37,7 @@ public static class Program
             Seed = options.Seed ?? Environment.TickCount,
             LogToStandardError = true,
             LogFile = HostOptions.DefaultLogFile(),
+            Verbose = options.Verbose,
         };
 
         SessionTape tape;

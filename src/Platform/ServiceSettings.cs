@@ -44,6 +44,9 @@ public sealed class ServiceSettings
     /// <summary>How long an ad takes to "download" before it is ready.</summary>
     public float AdLoadSeconds { get; init; } = 1f;
 
+    /// <summary>Sharing, rating, the best runs and the like offer.</summary>
+    public SocialSettings Social { get; init; } = new();
+
     static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

@@ -36,16 +36,18 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void Options_are_read_in_both_spellings()
     {
-        var o = CommandLine.Parse(["--data-dir=/tmp/a", "--seed", "-3", "--frames=9", "--screenshot", "shot.png", "--bot"], "/default");
+        var o = CommandLine.Parse(["--data-dir=/tmp/a", "--seed", "-3", "--frames=9", "--screenshot", "shot.png", "--bot", "--verbose"], "/default");
         Assert.Equal("/tmp/a", o.DataDirectory);
         Assert.Equal(-3, o.Seed);
         Assert.Equal(9, o.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
         Assert.True(o.Bot);
+        Assert.True(o.Verbose);
         Assert.False(o.Headless);
 
         var plain = CommandLine.Parse([], "/default");
         Assert.Equal(("/default", null, null, null), (plain.DataDirectory, plain.Seed, plain.Frames, plain.ScreenshotPath));
+        Assert.False(plain.Verbose);
     }
 
     [Fact]

@@ -41,7 +41,8 @@ public sealed class SoundDeviceTests : IDisposable
 
         var reader = Task.Run(() => ReadLikeASoundCard(pipe));
         var run = Executable.Run(
-            ["--frames", "1500", "--seed", "3", "--bot", "--data-dir", Path.Combine(folder, "data")],
+            // Verbose: the effects asked for are verbose lines, in the log file only then.
+            ["--frames", "1500", "--seed", "3", "--bot", "--verbose", "--data-dir", Path.Combine(folder, "data")],
             environment: env =>
             {
                 env["HOME"] = home;

@@ -11,6 +11,9 @@ public sealed class UrlOpenerTests
     [InlineData("/etc/passwd", "only http and https addresses are opened")]
     [InlineData("example.org/page", "it is not an absolute address")]
     [InlineData("https://exa mple.org; rm -rf ~", "it is not an absolute address")]
+    [InlineData("../store/page", "it is not an absolute address")]
+    [InlineData("-n", "it is not an absolute address")]
+    [InlineData("--help https://example.org", "it is not an absolute address")]
     [InlineData("", "the address is empty")]
     public void Anything_but_a_web_address_is_refused(string url, string reason)
     {

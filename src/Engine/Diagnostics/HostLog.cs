@@ -2,7 +2,8 @@ namespace TavikRide.Engine;
 
 /// <summary>
 /// Keeps the most recent logged lines for tests, and copies every line to standard error and a
-/// log file when asked. The host's list holds the message exactly as logged; the copies carry the level.
+/// log file when asked. The host's list holds the message exactly as logged, verbose lines too; the
+/// copies carry the level and leave verbose lines out unless the log is verbose.
 /// </summary>
 internal sealed class HostLog : IDisposable
 {
@@ -11,13 +12,15 @@ internal sealed class HostLog : IDisposable
 
     readonly RecentLines lines = new(KeptLines);
     readonly bool toStandardError;
+    readonly bool verbose;
     StreamWriter? file;
 
     public IReadOnlyList<string> Lines => lines;
 
-    public HostLog(bool toStandardError, string? filePath)
+    public HostLog(bool toStandardError, string? filePath, bool verbose)
     {
         this.toStandardError = toStandardError;
+        this.verbose = verbose;
         if (filePath == null) return;
         try
         {
@@ -35,6 +38,7 @@ internal sealed class HostLog : IDisposable
     {
         lines.Add(message);
         if (!toStandardError && file == null) return;
+        if (level == LogLevel.Verbose && !verbose) return;
         string line = level switch
         {
             LogLevel.Verbose => "[verbose] " + message,
@@ -42,7 +46,7 @@ internal sealed class HostLog : IDisposable
             LogLevel.Error => "[error] " + message,
             _ => message,
         };
-        if (toStandardError && level != LogLevel.Verbose) Console.Error.WriteLine(line);
+        if (toStandardError) Console.Error.WriteLine(line);
         if (file == null) return;
         try
         {

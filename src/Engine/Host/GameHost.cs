@@ -69,7 +69,7 @@ public sealed class GameHost : IDisposable
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         Rng = new System.Random(options.Seed);
-        Logger = new HostLog(options.LogToStandardError, options.LogFile);
+        Logger = new HostLog(options.LogToStandardError, options.LogFile, options.Verbose);
         UrlOpener = url => Logger.Write(LogLevel.Info, "OpenURL: " + url);
         Scheduler = new CoroutineScheduler(this);
         Physics = new PhysicsWorld2D(World);

@@ -14,6 +14,8 @@ public sealed class HostOptions
     public bool LogToStandardError { get; set; }
     /// <summary>Append log lines to this file, or none.</summary>
     public string? LogFile { get; set; }
+    /// <summary>Copy debug lines to standard error and the file as well.</summary>
+    public bool Verbose { get; set; }
 
     public static string DefaultDataDirectory() => UserFolder("XDG_DATA_HOME", ".local/share");
     public static string DefaultLogFile() => Path.Combine(UserFolder("XDG_STATE_HOME", ".local/state"), "tavikride.log");

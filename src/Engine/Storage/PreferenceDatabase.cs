@@ -5,7 +5,8 @@ namespace TavikRide.Engine;
 
 /// <summary>
 /// The SQLite file behind the store: one long-lived connection in WAL mode and prepared statements
-/// driven through the raw binding, so a write allocates nothing. Not thread-safe; the store locks.
+/// driven through the raw binding, so a write allocates nothing. Besides the preferences it holds
+/// the table of finished runs. Not thread-safe; the store locks.
 /// </summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
@@ -13,6 +14,7 @@ internal sealed class PreferenceDatabase : IDisposable
     readonly sqlite3_stmt upsert;
     readonly sqlite3_stmt delete;
     readonly sqlite3_stmt deleteAll;
+    readonly sqlite3_stmt saveRun;
 
     public string FilePath { get; }
 
@@ -26,14 +28,18 @@ internal sealed class PreferenceDatabase : IDisposable
         upsert = Prepare(connection, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
         delete = Prepare(connection, "DELETE FROM prefs WHERE key = ?1");
         deleteAll = Prepare(connection, "DELETE FROM prefs");
+        // A run reported again (continued after a crash) keeps its row and its best score.
+        saveRun = Prepare(connection, "INSERT INTO runs (id, score, date, seed) VALUES (?1, ?2, ?3, ?4) " +
+            "ON CONFLICT (id) DO UPDATE SET score = max(score, excluded.score), date = excluded.date, seed = excluded.seed");
     }
 
     /// <summary>
-    /// Opens or creates the file, checks it and loads every value into <paramref name="values"/>.
+    /// Opens or creates the file, checks it and loads every value into <paramref name="values"/> and
+    /// every run into <paramref name="runs"/>.
     /// Throws <see cref="InvalidDataException"/> when the check finds damage, and
     /// <see cref="SqliteException"/> when SQLite refuses the file.
     /// </summary>
-    public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values)
+    public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values, List<RunRecord> runs)
     {
         var connection = new SqliteConnection(ConnectionString(path));
         try
@@ -51,7 +57,9 @@ internal sealed class PreferenceDatabase : IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             ConfigureLog(connection);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
+            Execute(connection, "CREATE TABLE IF NOT EXISTS runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL, date INTEGER NOT NULL, seed INTEGER NOT NULL)");
             Load(connection, values);
+            LoadRuns(connection, runs);
             return new PreferenceDatabase(path, connection);
         }
         catch
@@ -98,6 +106,25 @@ internal sealed class PreferenceDatabase : IDisposable
                     break;
             }
         }
+    }
+
+    static void LoadRuns(SqliteConnection connection, List<RunRecord> runs)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT id, score, date, seed FROM runs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            runs.Add(new RunRecord(reader.GetInt64(0), reader.GetInt32(1), DateTime.UnixEpoch.AddMilliseconds(reader.GetInt64(2)), reader.GetInt32(3)));
+    }
+
+    /// <summary>Writes a run, or raises its row when the run is there already; returns the SQLite result code.</summary>
+    public int SaveRun(RunRecord run)
+    {
+        raw.sqlite3_bind_int64(saveRun, 1, run.Id);
+        raw.sqlite3_bind_int(saveRun, 2, run.Score);
+        raw.sqlite3_bind_int64(saveRun, 3, (long)(run.Date - DateTime.UnixEpoch).TotalMilliseconds);
+        raw.sqlite3_bind_int(saveRun, 4, run.Seed);
+        return Run(saveRun);
     }
 
     /// <summary>Writes one value; returns the SQLite result code (<see cref="SqliteCodes.Ok"/> on success).</summary>
@@ -159,6 +186,7 @@ internal sealed class PreferenceDatabase : IDisposable
         upsert.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
+        saveRun.Dispose();
         connection.Dispose();
     }
 }

@@ -7,12 +7,14 @@ namespace TavikRide.Engine;
 /// The durable key-value store of integers and strings, the file <c>prefs.db</c> in the data folder.
 /// Reads come from memory; each write reaches SQLite before it returns, so it survives a killed
 /// process. A write the disk refuses stays in memory and is written again once the disk takes it.
+/// The same file keeps the table of finished runs (<see cref="Runs"/>, <see cref="SaveRun"/>).
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.db";
 
     readonly Dictionary<string, PrefValue> values;
+    readonly List<RunRecord> runs;
     // Keys whose value in memory is newer than the file (absent from values: a delete to write).
     readonly HashSet<string> unsaved = new();
     readonly List<string> saved = new();
@@ -25,10 +27,12 @@ public sealed class PreferenceStore : IDisposable
     bool failing;
     bool disposed;
 
-    PreferenceStore(HostLog log, PreferenceDatabase? database, Dictionary<string, PrefValue> values)
+    PreferenceStore(HostLog log, PreferenceDatabase? database, Dictionary<string, PrefValue> values, List<RunRecord> runs)
     {
         this.log = log;
         this.values = values;
+        this.runs = runs;
+        runs.Sort(RunRecord.BestFirst);
         this.database = database;
         if (database != null) checkpoints = new CheckpointThread(database.FilePath, gate, RetryUnsaved, Report);
     }
@@ -44,26 +48,28 @@ public sealed class PreferenceStore : IDisposable
     {
         string path = Path.Combine(directory, FileName);
         var loaded = new Dictionary<string, PrefValue>();
+        var loadedRuns = new List<RunRecord>();
         PreferenceDatabase? database = null;
         try
         {
             Directory.CreateDirectory(directory);
-            database = OpenOrSetAside(path, loaded, log);
+            database = OpenOrSetAside(path, loaded, loadedRuns, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException || e is SqliteException s && SqliteCodes.IsDiskFault(s.SqliteErrorCode))
         {
             loaded.Clear();
+            loadedRuns.Clear();
             log.Write(LogLevel.Error, $"Preference store {path} cannot be opened ({e.Message}); this session's preferences will not be kept");
         }
-        return new PreferenceStore(log, database, loaded);
+        return new PreferenceStore(log, database, loaded, loadedRuns);
     }
 
-    static PreferenceDatabase OpenOrSetAside(string path, Dictionary<string, PrefValue> loaded, HostLog log)
+    static PreferenceDatabase OpenOrSetAside(string path, Dictionary<string, PrefValue> loaded, List<RunRecord> loadedRuns, HostLog log)
     {
         string damage;
         try
         {
-            return PreferenceDatabase.Open(path, loaded);
+            return PreferenceDatabase.Open(path, loaded, loadedRuns);
         }
         catch (SqliteException e) when (SqliteCodes.IsDamage(e.SqliteErrorCode))
         {
@@ -74,9 +80,10 @@ public sealed class PreferenceStore : IDisposable
             damage = "check failed: " + e.Message;
         }
         loaded.Clear();
+        loadedRuns.Clear();
         string aside = DamagedFile.SetAside(path, DateTime.UtcNow);
         log.Write(LogLevel.Warning, $"Preference store {path} is damaged ({damage}); set aside as {aside}, starting from defaults");
-        return PreferenceDatabase.Open(path, loaded);
+        return PreferenceDatabase.Open(path, loaded, loadedRuns);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -93,6 +100,37 @@ public sealed class PreferenceStore : IDisposable
         var all = new List<KeyValuePair<string, PrefValue>>(values);
         all.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
         return all;
+    }
+
+    /// <summary>Every saved run, best first.</summary>
+    public IReadOnlyList<RunRecord> Runs => runs;
+
+    /// <summary>
+    /// Writes a finished run (or raises the saved run of the same id) before it returns. False when
+    /// the run could not be kept: the store lives in memory only, or the disk refused the write;
+    /// then the run is not listed either, so reporting it again later adds it once.
+    /// </summary>
+    public bool SaveRun(RunRecord run)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (database == null) return false;
+        lock (gate)
+        {
+            int rc = database.SaveRun(run);
+            if (rc != SqliteCodes.Ok)
+            {
+                if (!SqliteCodes.IsDiskFault(rc)) throw new SqliteException("Run write failed: " + SqliteCodes.Describe(rc), rc);
+                log.Write(LogLevel.Warning, $"Preference store could not save a run to {database.FilePath} ({SqliteCodes.Describe(rc)})");
+                return false;
+            }
+            checkpoints!.NoteWrite();
+            int at = runs.FindIndex(r => r.Id == run.Id);
+            if (at < 0) runs.Add(run);
+            else runs[at] = run with { Score = Math.Max(run.Score, runs[at].Score) };
+            runs.Sort(RunRecord.BestFirst);
+        }
+        FlushBackgroundLines();
+        return true;
     }
 
     /// <summary>Stores an integer under <paramref name="key"/>, replacing a string stored there.</summary>

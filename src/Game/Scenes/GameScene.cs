@@ -21,6 +21,7 @@ public static class GameScene
         var splash = SplashBuild.Build();
         var services = ServiceObjects();
         var music = AudioBuild.Music();
+        var social = SocialBuild.Build();
         var ads = ServicesBuild.AdDispatcher(settings);
         var nativeAd = ServicesBuild.NativeAd(settings, screens.messageCanvas.transform);
         var manager = new GameObject("NimbelManager");
@@ -45,6 +46,7 @@ public static class GameScene
         ads.SetActive(true);
         services.SetActive(true);
         music.SetActive(true);
+        foreach (var go in social) go.SetActive(true);
         manager.SetActive(true);
         nativeAd.SetActive(true);
         screens.Activate();
@@ -55,7 +57,6 @@ public static class GameScene
         var root = new GameObject("Services");
         root.SetActive(false);
         AudioBuild.Effects(root);
-        Child<Leaderboard>(root, "Leaderboard");
         Child<GameMenu>(root, "GameMenu");
         Child<ShopHandler>(root, "ShopHandler");
         Child<CashButton>(root, "CashButton");

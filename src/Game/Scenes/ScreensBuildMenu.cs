@@ -39,6 +39,9 @@ static class ScreensBuildMenu
         }, warm: false);
         var rate = ScreensKit.TextButton("RateButton", root, Bottom, new Vector2(230f, 360f), new Vector2(400f, 170f), "RATE", 76, menu.OnRateButtonClick, warm: false);
         var like = LikeButton(root);
+        // The posters of the sky billboard, up close.
+        var posters = canvas.AddComponent<BillboardExtraRev>();
+        var postersButton = ScreensKit.IconButton("PostersButton", root, Bottom, new Vector2(330f, 150f), ScreenIcons.Star, posters.OnShowDialog, size: 130f);
 
         // The buttons pop in one after another; the play caption then breathes.
         ScreensBuildEffects.AnimatedScreen(canvas, SecondsToLeave);
@@ -48,6 +51,7 @@ static class ScreensBuildMenu
         ScreensBuildEffects.PopIn(items, 0.15f);
         ScreensBuildEffects.PopIn(rate, 0.3f);
         ScreensBuildEffects.PopIn(like, 0.4f);
+        ScreensBuildEffects.PopIn(postersButton, 0.45f);
         // The rest goes with the buttons, so nothing of the menu lingers over the screen opened next.
         foreach (var part in new[] { "Emblem", "Title", "HighScoreText", "GamesPlayedText" }) ScreensBuildEffects.LeavesWithScreen(root.Find(part)!);
         return menu;

@@ -14,8 +14,11 @@ static class ScreensBuildServices
     {
         var root = new GameObject("ScreenServices");
         root.SetActive(false);
-        GameScene.Child<RateManager>(root, "RateManager");
-        GameScene.Child<ShareManager>(root, "ShareManager");
+        var social = SocialServices.Current;
+        GameScene.Child<RateManager>(root, "RateManager").androidAppStoreUrl = social.Settings.StorePageUrl;
+        var share = GameScene.Child<ShareManager>(root, "ShareManager");
+        share.shareMessage = social.Settings.ShareMessage;
+        share.shareSheet = social.ShareSheet;
         GameScene.Child<RewardVideoAds>(root, "RewardVideoAds").rewardVideoID = DesktopServices.Current.settings.RewardedVideoPlacement;
         return root;
     }
@@ -25,7 +28,7 @@ static class ScreensBuildServices
     {
         var go = new GameObject("FBLikeToUnlock");
         go.SetActive(false);
-        go.AddComponent<FBLikeToUnlock>();
+        go.AddComponent<FBLikeToUnlock>().facebookURL = SocialServices.Current.Settings.SocialPageUrl;
         return go;
     }
 

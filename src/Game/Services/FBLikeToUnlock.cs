@@ -1,5 +1,6 @@
 using System.Collections;
 using TavikRide.Engine;
+using TavikRide.Platform;
 
 namespace TavikRide.Game;
 
@@ -11,32 +12,25 @@ public sealed class FBLikeToUnlock : Behaviour
     const float PageOpenSeconds = 2f;
 
     public static FBLikeToUnlock instance = null!;
-    static GameHost? instanceHost;
 
-    public string facebookURL = "https://example.com/tavikride/page";
+    public string facebookURL = "";
 
     readonly string likedKey = "FACEBOOKLIKED";
     readonly string likedDatePrefsString = "FACEBOOKLIKEDDATE";
     readonly WaitForSeconds checkWait = new(CheckSeconds);
-    bool duplicate;
+    readonly WaitForSeconds pageOpenWait = new(PageOpenSeconds);
+    bool kept;
+    bool liking;
 
     public override void Awake()
     {
-        // The keeper of an earlier host is gone with that host; only this process's live one counts.
-        if (instance != null && instanceHost == GameHost.Current)
-        {
-            duplicate = true;
-            Destroy(gameObject);
-            return;
-        }
+        if (!(kept = OncePerHost.Keep(this))) return;
         instance = this;
-        instanceHost = GameHost.Current;
-        DontDestroyOnLoad(gameObject);
     }
 
     public override void Start()
     {
-        if (!duplicate) StartCoroutine(AdCheck());
+        if (kept) StartCoroutine(AdCheck());
     }
 
     IEnumerator AdCheck()
@@ -44,22 +38,31 @@ public sealed class FBLikeToUnlock : Behaviour
         while (true)
         {
             int elapsed = Now() - Prefs.GetInt(likedDatePrefsString);
-            Debug.Log($"Seconds since the page was liked: {elapsed}");
+            Debug.LogVerbose($"Seconds since the page was liked: {elapsed}");
             AdNetworks.instance.gameObject.SetActive(elapsed >= AdFreeSeconds + 1);
             yield return checkWait;
         }
     }
 
-    public void LikePage() => StartCoroutine(LikePageSequence());
+    public void LikePage()
+    {
+        // A second tap while the page opens would open it twice and thank twice.
+        if (!liking) StartCoroutine(LikePageSequence());
+    }
 
     IEnumerator LikePageSequence()
     {
+        liking = true;
         if (Prefs.GetInt(likedKey) == 0)
         {
             Application.OpenURL(facebookURL);
-            yield return new WaitForSeconds(PageOpenSeconds);
+            yield return pageOpenWait;
+            var thanks = new NimbelNativePopup("Thanks!", "Thanks for liking our page! Enjoy the game without ads for one hour!");
+            thanks.AddAction("OK", () => { });
+            thanks.Show();
         }
         SetPageLiked();
+        liking = false;
     }
 
     void SetPageLiked()

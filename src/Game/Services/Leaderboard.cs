@@ -1,20 +1,59 @@
 using TavikRide.Engine;
+using TavikRide.Platform;
 
 namespace TavikRide.Game;
 
-/// <summary>Reports run scores to the games service (not wired yet: each report is only logged, and never uploads).</summary>
+/// <summary>Signs the player in to the games service, reports each run's score and opens the best runs. One per process.</summary>
 public sealed class Leaderboard : Behaviour
 {
+    public const string FailedUploadText = "Failed upload score";
+    public const string UploadErrorText = "Error During Upload?";
+
     public static Leaderboard instance = null!;
 
+    public string leaderboardID = "";
+    public IGamesService gamesService = null!;
+
+    public bool isLogged;
     /// <summary>A report is under way; the game-over screen hides play-again meanwhile.</summary>
     public bool isUploadingScore;
     /// <summary>Outcome of the last report: empty or null after success, else the failure text.</summary>
     public string? scoreUploadMessage;
 
-    public override void Awake() => instance = this;
+    string leaderboardIdToUse = "";
 
-    public void reportScore(int score) => Debug.Log($"{nameof(Leaderboard)}.{nameof(reportScore)} is not built yet");
+    public override void Awake()
+    {
+        if (!OncePerHost.Keep(this)) return;
+        instance = this;
+        Initialize();
+        gamesService.Authenticate(success => isLogged = success);
+    }
 
-    public void showLeaderboard() => Debug.Log($"{nameof(Leaderboard)}.{nameof(showLeaderboard)} is not built yet");
+    void Initialize()
+    {
+        gamesService.Activate();
+        leaderboardIdToUse = leaderboardID;
+    }
+
+    public void reportScore(int score)
+    {
+        isUploadingScore = true;
+        try
+        {
+            gamesService.ReportScore(score, leaderboardIdToUse, success =>
+            {
+                isUploadingScore = false;
+                scoreUploadMessage = success ? null : FailedUploadText;
+            });
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException)
+        {
+            isUploadingScore = false;
+            scoreUploadMessage = UploadErrorText;
+            Debug.LogWarning($"The score report could not be started: {e.Message}");
+        }
+    }
+
+    public void showLeaderboard() => gamesService.ShowLeaderboardUI(leaderboardIdToUse);
 }

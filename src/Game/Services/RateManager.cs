@@ -7,7 +7,7 @@ public sealed class RateManager : Behaviour
 {
     public static RateManager instance = null!;
 
-    public string androidAppStoreUrl = "https://example.com/tavikride/rate";
+    public string androidAppStoreUrl = "";
 
     public override void Awake() => instance = this;
 

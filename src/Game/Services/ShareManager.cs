@@ -1,15 +1,17 @@
 using TavikRide.Engine;
+using TavikRide.Platform;
 
 namespace TavikRide.Game;
 
-/// <summary>Shares a capture of the screen with a message (not wired yet: the request is only logged).</summary>
+/// <summary>Shares a capture of the screen with a message through the share sheet.</summary>
 public sealed class ShareManager : Behaviour
 {
     public static ShareManager instance = null!;
 
-    public string shareMessage = "I rode the dunes in TavikRide!";
+    public string shareMessage = "";
+    public IShareSheet shareSheet = null!;
 
     public override void Awake() => instance = this;
 
-    public void share() => Debug.Log($"{nameof(ShareManager)}.{nameof(share)} is not built yet");
+    public void share() => StartCoroutine(shareSheet.TakeScreenshotAndShare(shareMessage));
 }

@@ -27,8 +27,10 @@ public sealed class LogFileTests : IDisposable
         Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z ", line));
     }
 
-    [Fact]
-    public void VerboseLinesGoToTheListAndTheFileButNotToStandardError()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void VerboseLinesStayInTheListAndReachStandardErrorAndTheFileOnlyWhenVerbose(bool verbose)
     {
         string logFile = Path.Combine(folder.Path, "tavikride.log");
         var shown = new StringWriter();
@@ -36,7 +38,7 @@ public sealed class LogFileTests : IDisposable
         Console.SetError(shown);
         try
         {
-            using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder.Path, LogFile = logFile, LogToStandardError = true });
+            using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder.Path, LogFile = logFile, LogToStandardError = true, Verbose = verbose });
             Debug.LogVerbose("pulse");
             Debug.Log("landed");
             Assert.Equal(["pulse", "landed"], host.Log.TakeLast(2));
@@ -46,10 +48,11 @@ public sealed class LogFileTests : IDisposable
             Console.SetError(before);
         }
 
-        Assert.Equal("landed" + Environment.NewLine, shown.ToString());
+        Assert.Equal((verbose ? "[verbose] pulse" + Environment.NewLine : "") + "landed" + Environment.NewLine, shown.ToString());
         string[] lines = File.ReadAllLines(logFile);
-        Assert.EndsWith(" [verbose] pulse", lines[0]);
-        Assert.EndsWith(" landed", lines[1]);
+        Assert.Equal(verbose ? 2 : 1, lines.Length);
+        if (verbose) Assert.EndsWith(" [verbose] pulse", lines[0]);
+        Assert.EndsWith(" landed", lines[^1]);
     }
 
     [Fact]

@@ -144,8 +144,9 @@ public class GameOverTests
         Screen.OnShareButtonClick();
         Screen.OnBallShopClick();
 
-        Assert.Equal(1, game.LogCount("Leaderboard.showLeaderboard is not built yet"));
-        Assert.Equal(1, game.LogCount("ShareManager.share is not built yet"));
+        Assert.True(SocialServices.Current.BestRuns.IsOpen);
+        game.Host.RunFrames(1);
+        Assert.Equal(1, game.LogCount("Share: nothing to capture without a window; no picture saved"));
         var shop = GUIManager.instance.shopGUI;
         Assert.True(shop.gameObject.activeInHierarchy);
         game.RunOutLeaving(ScreensBuildGameOver.SecondsToLeave);

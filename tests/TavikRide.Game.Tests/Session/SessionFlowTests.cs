@@ -5,7 +5,7 @@ namespace TavikRide.Game.Tests;
 public class SessionFlowTests
 {
     const float Step = 0.02f;
-    const string Report = "Leaderboard.reportScore is not built yet";
+    const string Report = "Games service: score ";
 
     static TestGame Loaded()
     {

@@ -1,0 +1,103 @@
+using System.Collections;
+using TavikRide.Engine;
+using TavikRide.Platform;
+
+namespace TavikRide.Game;
+
+/// <summary>
+/// The rate prompt: due after a set amount of play time counted across starts, never raised during
+/// a run, and gone for good once the player has rated or declined. One per process.
+/// </summary>
+public sealed class RateUsPopup : Behaviour
+{
+    const float PauseBetweenCounts = 1f;
+
+    public static RateUsPopup instance = null!;
+
+    public string appleID = "";
+    public string androidAppURL = "";
+    public int showEveryXSeconds;
+    public int totalSecondsElapsed;
+
+    readonly string totalSecondsElapsedPrefString = "POPUPSECONDS";
+    readonly string rateStatusKey = "RATEPOPUPPREF";
+    readonly string ratedValueString = "RATED";
+    readonly string remindValueString = "REMIND";
+    readonly string declinedValueString = "DECLINE";
+    readonly WaitForSeconds countWait = new(PauseBetweenCounts);
+    bool showing;
+    bool kept;
+
+    /// <summary>A prompt is up and has not been answered.</summary>
+    public bool Showing => showing;
+
+    public override void Awake()
+    {
+        if (!(kept = OncePerHost.Keep(this))) return;
+        instance = this;
+    }
+
+    public override void Start()
+    {
+        if (kept) StartCoroutine(PromptTimer());
+    }
+
+    IEnumerator PromptTimer()
+    {
+        totalSecondsElapsed = GetSecondsElapsed();
+        while (GetRateStatusFromPrefs() == remindValueString)
+        {
+            while (totalSecondsElapsed < showEveryXSeconds)
+            {
+                yield return countWait;
+                SaveSecondsElapsed(totalSecondsElapsed + 1);
+            }
+            if (GetRateStatusFromPrefs() == remindValueString && !showing)
+            {
+                while (NimbelGameManager.instance.gameState == GameState.game) yield return WaitForEndOfFrame.Instance;
+                Show();
+                SaveSecondsElapsed(0);
+            }
+            yield return WaitForEndOfFrame.Instance;
+        }
+    }
+
+    public void Show()
+    {
+        var popup = new NimbelNativeRatePopup("Like this game?", "Please rate to support future updates!", "Rate", "Decline", "Later");
+        popup.SetAppleId(appleID);
+        popup.SetAndroidAppUrl(androidAppURL);
+        popup.AddRateUsListener(() => OnRatePopUpClose(RatePopupAnswer.Rate));
+        popup.AddDeclineListener(() => OnRatePopUpClose(RatePopupAnswer.Decline));
+        popup.AddRemindListener(() => OnRatePopUpClose(RatePopupAnswer.Later));
+        popup.AddDismissListener(() => OnRatePopUpClose(RatePopupAnswer.Dismissed));
+        showing = true;
+    }
+
+    public void OnRatePopUpClose(RatePopupAnswer result)
+    {
+        string? status = result switch
+        {
+            RatePopupAnswer.Rate => ratedValueString,
+            RatePopupAnswer.Later => remindValueString,
+            RatePopupAnswer.Decline => declinedValueString,
+            _ => null,
+        };
+        // A plain close is no answer: the prompt counts as still up, so none comes again this session.
+        if (status == null) return;
+        Prefs.SetString(rateStatusKey, status);
+        showing = false;
+    }
+
+    public string GetRateStatusFromPrefs() => Prefs.GetString(rateStatusKey, remindValueString);
+
+    public int GetSecondsElapsed() => Prefs.GetInt(totalSecondsElapsedPrefString);
+
+    public void SaveSecondsElapsed(int value)
+    {
+        totalSecondsElapsed = value;
+        Prefs.SetInt(totalSecondsElapsedPrefString, value);
+    }
+
+    public void ResetTotalSecondsElapsed() => SaveSecondsElapsed(0);
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Platform;
+
+/// <summary>The leaderboard drawn in the window: the ten best runs with their dates and seeds, the latest run marked.</summary>
+public sealed class BestRunsOverlay(SocialLook look)
+{
+    public const int ShownRuns = 10;
+    const float RowHeight = 92f;
+    static readonly float[] Columns = [-340f, -130f, 170f, 380f];
+
+    Transform? canvas;
+    GameObject? open;
+
+    public bool IsOpen => open != null;
+
+    /// <summary>The rows' texts as shown, for tests: rank, score, local date, seed.</summary>
+    public List<string[]> Rows { get; } = new();
+
+    public void Show(IReadOnlyList<RunRecord> runs, long latestId)
+    {
+        canvas ??= SocialUi.Canvas("BestRuns", WindowPopups.SortingOrder);
+        if (open != null) Close();
+        var root = StandInUi.Area("BestRunsOverlay", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
+        open = root;
+        SocialUi.Cover("Cover", root.transform, look.Dim, Close);
+        var panel = SocialUi.Panel("Panel", root.transform, Vector2.Zero, new Vector2(960f, 1500f), look);
+        StandInUi.Write(panel, "Title", new Vector2(0f, 640f), new Vector2(900f, 120f), "BEST RUNS", 90, look.Title);
+        StandInUi.Write(panel, "Player", new Vector2(0f, 550f), new Vector2(900f, 60f), "on this computer: " + Environment.UserName, 40, look.Body);
+        string[] header = ["#", "SCORE", "DATE", "SEED"];
+        Row(panel, 460f, header, look.Title);
+
+        Rows.Clear();
+        int shown = Math.Min(ShownRuns, runs.Count);
+        for (int i = 0; i < shown; i++)
+        {
+            var run = runs[i];
+            string[] cells =
+            [
+                (i + 1).ToString(CultureInfo.InvariantCulture),
+                run.Score.ToString(CultureInfo.InvariantCulture),
+                run.Date.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
+                run.Seed.ToString(CultureInfo.InvariantCulture),
+            ];
+            Rows.Add(cells);
+            Row(panel, 460f - (i + 1) * RowHeight, cells, run.Id == latestId ? look.Title : look.Body);
+        }
+        if (shown == 0) StandInUi.Write(panel, "Empty", new Vector2(0f, 100f), new Vector2(860f, 200f), "No runs yet.\nRide, and your best runs show here.", 50, look.Body);
+        StandInUi.Press(panel, "CloseButton", new Vector2(0f, -640f), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, Close);
+    }
+
+    static void Row(Transform panel, float y, string[] cells, Color color)
+    {
+        for (int c = 0; c < cells.Length; c++)
+            StandInUi.Write(panel, "Cell", new Vector2(Columns[c], y), new Vector2(c == 2 ? 400f : 220f, RowHeight), cells[c], 46, color);
+    }
+
+    public void Close()
+    {
+        if (open == null) return;
+        SocialUi.Close(open);
+        open = null;
+    }
+}

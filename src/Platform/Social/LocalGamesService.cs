@@ -1,0 +1,49 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Platform;
+
+/// <summary>
+/// The games service on the desktop: a local player, and every reported run kept in the store's
+/// table of runs (score, date, seed), shown as the best runs. A run reported again while it goes
+/// on (a second chance) keeps one row with its best score; a report the store cannot write fails.
+/// </summary>
+public sealed class LocalGamesService(Func<int> currentRun, BestRunsOverlay overlay) : IGamesService
+{
+    bool active;
+    int lastRun = -1;
+    long lastRunId;
+
+    public void Activate() => active = true;
+
+    public void Authenticate(Action<bool> done)
+    {
+        Debug.LogVerbose($"Games service: signed in the local player ({Environment.UserName})");
+        done(active);
+    }
+
+    public void ReportScore(long score, string leaderboardId, Action<bool> done)
+    {
+        if (!active) throw new InvalidOperationException("The games service was not activated");
+        if (score is < 0 or > int.MaxValue) throw new ArgumentOutOfRangeException(nameof(score), score, "not a run's score");
+        var now = DateTime.UtcNow;
+        int run = currentRun();
+        if (run != lastRun)
+        {
+            lastRun = run;
+            // Ids only grow, so a new run never takes the row of an earlier one, also after a relaunch.
+            lastRunId = Math.Max(now.Ticks, MaxId() + 1);
+        }
+        bool kept = GameHost.Current.Prefs.SaveRun(new RunRecord(lastRunId, (int)score, now, GameHost.Current.Options.Seed));
+        Debug.LogVerbose($"Games service: score {score} to \"{leaderboardId}\" {(kept ? "kept" : "not kept")}");
+        done(kept);
+    }
+
+    public void ShowLeaderboardUI(string leaderboardId) => overlay.Show(GameHost.Current.Prefs.Runs, lastRunId);
+
+    static long MaxId()
+    {
+        long max = 0;
+        foreach (var r in GameHost.Current.Prefs.Runs) max = Math.Max(max, r.Id);
+        return max;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Collections;
+using System.Globalization;
+using TavikRide.Engine;
+
+namespace TavikRide.Platform;
+
+/// <summary>
+/// The share sheet on the desktop: the frame is saved as a PNG in the pictures folder under a name
+/// made of the time, and a toast shows the message and where the picture is.
+/// </summary>
+public sealed class PicturesShareSheet(string folder, Toast toast) : IShareSheet
+{
+    public const string SubFolder = "TavikRide";
+
+    /// <summary>The folder pictures go to: <c>$XDG_PICTURES_DIR/TavikRide</c> when set to an absolute path, else <c>~/Pictures/TavikRide</c>.</summary>
+    public static string DefaultFolder()
+    {
+        string? root = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
+        if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
+            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+        return Path.Combine(root, SubFolder);
+    }
+
+    /// <summary>The last picture saved, or null.</summary>
+    public string? LastPicture { get; private set; }
+
+    public IEnumerator TakeScreenshotAndShare(string message)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        string path;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            path = FreeName(DateTime.Now);
+            GameHost.Current.Screenshot(path);
+        }
+        catch (NotSupportedException)
+        {
+            Debug.Log("Share: nothing to capture without a window; no picture saved");
+            yield break;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Debug.LogWarning($"Share: the picture could not be saved in {folder} ({e.Message})");
+            toast.Show("The picture could not be saved:\n" + e.Message);
+            yield break;
+        }
+        LastPicture = path;
+        Debug.Log("Share: picture saved as " + path);
+        // Folder and name on lines of their own: a whole path is wider than the note.
+        toast.Show(message + "\nSaved in " + Path.GetDirectoryName(path) + "\n" + Path.GetFileName(path));
+    }
+
+    string FreeName(DateTime time)
+    {
+        string stem = "TavikRide-" + time.ToString("yyyy-MM-dd_HH-mm-ss", CultureInfo.InvariantCulture);
+        string path = Path.Combine(folder, stem + ".png");
+        for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{stem}-{n}.png");
+        return path;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Platform;
+
+/// <summary>
+/// The native pop-ups drawn in the window: a dimmed cover with a panel, its title, its message and
+/// its buttons, over every screen of the game but under the splash. A click on the cover dismisses.
+/// </summary>
+public sealed class WindowPopups(SocialLook look) : INativePopups
+{
+    /// <summary>Above the pause and how-to-play overlays (40), under the splash (100).</summary>
+    public const int SortingOrder = 60;
+    static readonly Vector2 ButtonSize = new(520f, 130f);
+    // Characters of the message's font that fit the panel's width.
+    const int MessageLineLength = 30;
+
+    Transform? canvas;
+
+    /// <summary>How many pop-ups are open, for tests and for the game to know a modal is up.</summary>
+    public int OpenCount { get; private set; }
+
+    public void ShowMessage(string title, string message, IReadOnlyList<PopupAction> actions, Action? dismissed)
+    {
+        var popup = Open("MessagePopup", title, message, 410f + actions.Count * 150f, () => dismissed?.Invoke(), out var panel, out float top);
+        for (int i = 0; i < actions.Count; i++)
+        {
+            var action = actions[i];
+            AddButton(popup, panel, top - i * 150f, action.Title, i == 0, action.Callback);
+        }
+    }
+
+    public void ShowRate(string title, string message, string rateText, string declineText, string laterText, Func<string> storeAddress, Action<RatePopupAnswer> answered)
+    {
+        var popup = Open("RatePopup", title, message, 860f, () => answered(RatePopupAnswer.Dismissed), out var panel, out float top);
+        AddButton(popup, panel, top, rateText, true, () =>
+        {
+            Application.OpenURL(storeAddress());
+            answered(RatePopupAnswer.Rate);
+        });
+        AddButton(popup, panel, top - 150f, laterText, false, () => answered(RatePopupAnswer.Later));
+        AddButton(popup, panel, top - 300f, declineText, false, () => answered(RatePopupAnswer.Decline));
+    }
+
+    GameObject Open(string name, string title, string message, float height, Action onDismiss, out RectTransform panel, out float firstButtonY)
+    {
+        canvas ??= SocialUi.Canvas("NativePopups", SortingOrder);
+        var popup = StandInUi.Area(name, canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
+        SocialUi.Cover("Cover", popup.transform, look.Dim, () =>
+        {
+            Close(popup);
+            onDismiss();
+        });
+        panel = SocialUi.Panel("Panel", popup.transform, Vector2.Zero, new Vector2(900f, height), look);
+        float y = height / 2f;
+        StandInUi.Write(panel, "Title", new Vector2(0f, y - 100f), new Vector2(820f, 110f), title, 76, look.Title);
+        StandInUi.Write(panel, "Message", new Vector2(0f, y - 250f), new Vector2(820f, 170f), SocialUi.Wrap(message, MessageLineLength), 46, look.Body);
+        firstButtonY = y - 420f;
+        OpenCount++;
+        return popup;
+    }
+
+    void AddButton(GameObject popup, RectTransform panel, float y, string caption, bool main, Action callback) =>
+        StandInUi.Press(panel, caption + "Button", new Vector2(0f, y), ButtonSize, main ? look.Button : look.QuietButton, Color.white, caption, SocialUi.ButtonFontSize, look.Caption, () =>
+        {
+            Close(popup);
+            callback();
+        });
+
+    void Close(GameObject popup)
+    {
+        SocialUi.Close(popup);
+        OpenCount--;
+    }
+}
