@@ -56,7 +56,7 @@ public sealed class ReplayLaunchTests : IDisposable
     public static TheoryData<string, string> BadRecordings => new()
     {
         { "PNG\u0001\u0002 not a recording at all", "is not a TavikRide run recording (it does not begin with \"TAVIKRIDE RUN RECORDING\")" },
-        { "TAVIKRIDE BEST RUN\nversion 1\nend\n", "is not a TavikRide run recording (it does not begin with \"TAVIKRIDE RUN RECORDING\")" },
+        { "TAVIKRIDE RUN PATH\nversion 1\nend\n", "is not a TavikRide run recording (it does not begin with \"TAVIKRIDE RUN RECORDING\")" },
         { "TAVIKRIDE RUN RECORDING\nversion 7\n", "is a TavikRide run recording of version 7; this game reads version 1" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 7\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 1080 1920\ntime 1 0.016666668\npointer 31 25 hp 540 8", "ends early, before its end line: the file was cut short" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 7\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 1080 1920\ntime 1 0.016666668\npointer 31 25 hp 540 oops\nend 40 30\n", "line 7: 'oops' is not a number" },

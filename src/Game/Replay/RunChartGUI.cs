@@ -1,5 +1,6 @@
 using System.Globalization;
 using TavikRide.Engine;
+using TavikRide.Platform;
 
 namespace TavikRide.Game;
 
@@ -14,11 +15,16 @@ public sealed class RunChartGUI : Behaviour
     public Text figuresText = null!;
     public Text emptyText = null!;
 
-    RunPath? painted;
+    /// <summary>The chart overlay of the scene in play; the best runs list opens it.</summary>
+    public static RunChartGUI? current;
 
-    /// <summary>Opens on a run; none says there is no run to show yet.</summary>
-    public void Open(RunPath? run, string title)
+    RunPath? painted;
+    Action? onClose;
+
+    /// <summary>Opens on a run; none says there is no run to show. Closing it does what <paramref name="closed"/> says (back to the list).</summary>
+    public void Open(RunPath? run, string title, Action? closed = null)
     {
+        onClose = closed;
         titleText.text = title;
         gameObject.SetActive(true);
         emptyText.gameObject.SetActive(run == null);
@@ -39,7 +45,23 @@ public sealed class RunChartGUI : Behaviour
 
     public static RunChart Layout(RunPath run) => new(run, ChartWidth, ChartHeight, ChartMargin, LineHeights);
 
-    public void OpenBestRun() => Open(BestRun.Current, "BEST RUN");
+    /// <summary>A best runs row's press: the list closes and the run's chart opens, and closing the chart goes back to the list.</summary>
+    public static Action? ChartOf(RunRecord record)
+    {
+        if (!RunPaths.Has(record.Id)) return null;
+        return () =>
+        {
+            var chart = current ?? throw new InvalidOperationException("The scene has no run chart");
+            SocialServices.Current.BestRuns.Close();
+            chart.Open(RunPaths.Load(record.Id), "RUN CHART", Leaderboard.instance.showLeaderboard);
+        };
+    }
 
-    public void Close() => gameObject.SetActive(false);
+    public void Close()
+    {
+        gameObject.SetActive(false);
+        var then = onClose;
+        onClose = null;
+        then?.Invoke();
+    }
 }

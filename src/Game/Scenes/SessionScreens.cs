@@ -44,7 +44,7 @@ public sealed class SessionScreens
         tutorial = ScreensBuildOverlays.Tutorial(overlays.transform);
         pause = ScreensBuildOverlays.Pause(overlays.transform);
         ScreensBuildHud.BindPauseKey(inGame, pause, tutorial);
-        runChart = ScreensBuildChart.Build(overlays.transform, gameOver.transform);
+        runChart = ScreensBuildChart.Build(overlays.transform);
 
         links = ScreensBuildServices.Links();
         likeOffer = ScreensBuildServices.LikeOffer();

@@ -142,16 +142,6 @@ public static class ScreenIcons
         c.Stroke(new Vector2(26, 26), new Vector2(102, 102), 6, 6, ScreenArt.Ember);
     }, ScreenArt.Dusk, ScreenArt.Dusk);
 
-    /// <summary>A run's chart: a curve over a baseline with a mark on it.</summary>
-    public static Sprite Chart => Button("Chart", c =>
-    {
-        c.Stroke(new Vector2(22, 26), new Vector2(106, 26), 4, 4, ScreenArt.Cream);
-        c.Stroke(new Vector2(22, 26), new Vector2(22, 104), 4, 4, ScreenArt.Cream);
-        var curve = new[] { new Vector2(30, 40), new Vector2(50, 86), new Vector2(66, 50), new Vector2(84, 94), new Vector2(100, 60) };
-        for (int i = 1; i < curve.Length; i++) c.Stroke(curve[i - 1], curve[i], 5, 5, ScreenArt.Cream);
-        c.FillDisc(66, 50, 9, new Color(1f, 0.84f, 0.30f, 1f));
-    });
-
     /// <summary>The phone held still and struck through, on the dark face of a switch that is off.</summary>
     public static Sprite VibrationOff => Button("VibrationOff", c =>
     {

@@ -143,7 +143,7 @@ public sealed class ReplayTests : IDisposable
     {
         { "", "rec is not a TavikRide run recording (it does not begin with \"TAVIKRIDE RUN RECORDING\")" },
         { "\u0001\u00ff\u0000garbage\nmore", "rec is not a TavikRide run recording" },
-        { "TAVIKRIDE BEST RUN\nversion 1\nend\n", "rec is not a TavikRide run recording" },
+        { "TAVIKRIDE RUN PATH\nversion 1\nend\n", "rec is not a TavikRide run recording" },
         { "TAVIKRIDE RUN RECORDING\nversion 2\nseed 1\n", "rec is a TavikRide run recording of version 2; this game reads version 1" },
         { "TAVIKRIDE RUN RECORDING\nseed 1\n", "rec line 2: \"version N\" expected after the first line" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 0.02\npointer 5 4 hp 1 2\n", "rec ends early, before its end line" },

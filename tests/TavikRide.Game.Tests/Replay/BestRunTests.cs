@@ -11,7 +11,7 @@ public class BestRunTests
     static (TestGame game, RideBot bot) BotRunToTheEnd(string? bestRunText = null)
     {
         var folder = Directory.CreateTempSubdirectory("tavikride-best-").FullName;
-        if (bestRunText != null) File.WriteAllText(BestRunFile.PathIn(folder), bestRunText);
+        if (bestRunText != null) File.WriteAllText(BestRun.PathIn(folder), bestRunText);
         var game = new TestGame(seed: 7, dataDirectory: folder);
         game.Host.LoadScene("scene");
         var bot = RideBot.Attach(game.Host);
@@ -25,7 +25,7 @@ public class BestRunTests
     {
         var run = new RunPath { score = score, seed = 3 };
         foreach (var (x, y) in points) run.points.Add(new PathPoint(x, y, 0));
-        return BestRunFile.Write(run);
+        return RunPathFile.Write(run);
     }
 
     [Fact]
@@ -33,9 +33,9 @@ public class BestRunTests
     {
         var (game, bot) = BotRunToTheEnd();
         using var _ = game;
-        string path = BestRunFile.PathIn(game.DataDirectory);
+        string path = BestRun.PathIn(game.DataDirectory);
         string text = File.ReadAllText(path);
-        var best = BestRunFile.Parse(path, text);
+        var best = RunPathFile.Parse(path, text);
 
         Assert.Equal(ScoreHandler.instance.score, best.score);
         Assert.Equal(7, best.seed);
@@ -47,7 +47,7 @@ public class BestRunTests
         Assert.InRange(best.points.Count, bot.seconds / 0.04f - 30f, bot.seconds / 0.04f + 30f);
         var start = best.points[0];
         Assert.Equal((1500, 500), (start.X, start.Y));
-        Assert.Equal(text, BestRunFile.Write(best));
+        Assert.Equal(text, RunPathFile.Write(best));
         Assert.False(File.Exists(path + ".new"));
     }
 
@@ -58,13 +58,13 @@ public class BestRunTests
         var (game, _) = BotRunToTheEnd(better);
         using var __ = game;
         Assert.True(ScoreHandler.instance.score < 1000);
-        Assert.Equal(better, File.ReadAllText(BestRunFile.PathIn(game.DataDirectory)));
+        Assert.Equal(better, File.ReadAllText(BestRun.PathIn(game.DataDirectory)));
     }
 
     public static TheoryData<string, string> DamagedBestRuns => new()
     {
-        { "", "does not begin with \"TAVIKRIDE BEST RUN\"" },
-        { "TAVIKRIDE BEST RUN\nversion 9\n", "of version 9; this game reads version 1" },
+        { "", "does not begin with \"TAVIKRIDE RUN PATH\"" },
+        { "TAVIKRIDE RUN PATH\nversion 9\n", "of version 9; this game reads version 1" },
         { Text(5, (0, 0), (10, 10)).Replace("end\n", ""), "ends early, before its end line" },
         { Text(5, (0, 0), (10, 10)).Replace("points 2", "points 3"), "says 3 points but holds 2" },
         { Text(5, (0, 0), (10, 10)).Replace("end\n", "landing 7 Perfect\nend\n"), "point 7 is not on the path" },
@@ -82,11 +82,11 @@ public class BestRunTests
     {
         var (game, _) = BotRunToTheEnd(text);
         using var __ = game;
-        var warnings = game.Host.Log.Where(l => l.Contains("Best run ")).ToList();
+        var warnings = game.Host.Log.Where(l => l.Contains("Run path ")).ToList();
         Assert.Single(warnings);
         Assert.Contains(reason, warnings[0]);
-        Assert.EndsWith("racing without a ghost until a new best run replaces it", warnings[0]);
-        var kept = BestRunFile.Parse("best", File.ReadAllText(BestRunFile.PathIn(game.DataDirectory)));
+        Assert.EndsWith("it is left out until a new run replaces it", warnings[0]);
+        var kept = RunPathFile.Parse("best", File.ReadAllText(BestRun.PathIn(game.DataDirectory)));
         Assert.Equal(ScoreHandler.instance.score, kept.score);
     }
 }

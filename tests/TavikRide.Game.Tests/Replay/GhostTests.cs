@@ -13,7 +13,7 @@ public class GhostTests
     {
         var folder = Directory.CreateTempSubdirectory("tavikride-ghost-").FullName;
         var points = Enumerable.Range(0, 2000).Select(i => (1500 + 10 * i, 500 + 5 * i)).ToArray();
-        File.WriteAllText(BestRunFile.PathIn(folder), BestRunTests.Text(40, points));
+        File.WriteAllText(BestRun.PathIn(folder), BestRunTests.Text(40, points));
         var game = new TestGame(dataDirectory: folder);
         game.ClaimTodaysPrize();
         game.Host.LoadScene("scene");

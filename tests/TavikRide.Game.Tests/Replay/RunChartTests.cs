@@ -62,32 +62,55 @@ public class RunChartTests
     }
 
     [Fact]
-    public void The_game_over_screen_opens_the_best_run_chart_or_says_there_is_none()
+    public void A_best_runs_row_opens_its_run_chart_and_closing_it_goes_back_to_the_list()
     {
         using var game = ScreensPlay.Running();
         game.Host.RunSeconds(1f, ScreensPlay.Step);
         game.EndRun();
         game.Host.RunSeconds(ScreensBuildGameOver.SecondsToSpawn + 0.1f, ScreensPlay.Step);
-        var gameOver = GUIManager.instance.gameOverGUI;
-        var overlay = GameObject.Find("Overlays")!.transform.Find("RunChartGUI")!.gameObject;
-
         game.CloseInterstitial();
-        game.ClickOn(gameOver.Child("ChartButton"));
-        game.Host.RunFrames(1, ScreensPlay.Step);
-        Assert.True(overlay.activeInHierarchy);
+        var record = Assert.Single(game.Host.Prefs.Runs);
+        Assert.True(RunPaths.Has(record.Id));
+
+        Leaderboard.instance.showLeaderboard();
+        var list = SocialServices.Current.BestRuns;
+        Assert.True(list.IsOpen);
+        SocialPlay.Press("BestRunsOverlay", "Panel/RunRow");
+        Assert.False(list.IsOpen);
+        var overlay = GameObject.Find("Overlays")!.transform.Find("RunChartGUI")!.gameObject;
         var gui = overlay.GetComponent<RunChartGUI>()!;
-        var best = BestRun.Current!;
+        Assert.True(overlay.activeInHierarchy);
         Assert.NotNull(gui.chartImage.sprite);
-        Assert.True(gui.chartImage.gameObject.activeSelf);
         Assert.False(gui.emptyText.gameObject.activeSelf);
-        Assert.StartsWith($"SCORE {best.score}", gui.figuresText.text);
+        Assert.StartsWith($"SCORE {record.Score}", gui.figuresText.text);
+        Assert.Equal(RunPaths.Load(record.Id)!.points.Count, BestRun.Current!.points.Count);
 
-        game.ClickOn(overlay.GetComponent<RunChartGUI>()!.Child("CloseButton"));
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.ClickOn(gui.Child("CloseButton"));
         Assert.False(overlay.activeInHierarchy);
+        Assert.True(list.IsOpen);
+    }
 
-        gui.Open(null, "BEST RUN");
-        Assert.True(gui.emptyText.gameObject.activeSelf);
-        Assert.False(gui.chartImage.gameObject.activeSelf);
+    [Fact]
+    public void Only_the_listed_runs_keep_their_paths_and_a_row_without_one_is_not_pressable()
+    {
+        using var game = ScreensPlay.Running();
+        game.Host.RunSeconds(0.5f, ScreensPlay.Step);
+        var prefs = game.Host.Prefs;
+        for (int i = 1; i <= BestRunsOverlay.ShownRuns + 2; i++)
+        {
+            var record = new RunRecord(i, i * 10, DateTime.UtcNow, 1);
+            Assert.True(prefs.SaveRun(record));
+            RunPaths.Kept(record);
+        }
+        var folder = Path.Combine(game.DataDirectory, RunPaths.Folder);
+        var kept = Directory.GetFiles(folder).Select(Path.GetFileNameWithoutExtension).Order().ToArray();
+        Assert.Equal(Enumerable.Range(3, BestRunsOverlay.ShownRuns).Select(i => i.ToString()).Order().ToArray(), kept);
+
+        File.Delete(Path.Combine(folder, "12.txt"));
+        Leaderboard.instance.showLeaderboard();
+        var panel = GameObject.Find("BestRunsOverlay")!.transform.Find("Panel")!;
+        int rows = 0;
+        for (int i = 0; i < panel.childCount; i++) if (panel.GetChild(i).name == "RunRow") rows++;
+        Assert.Equal(BestRunsOverlay.ShownRuns - 1, rows);
     }
 }

@@ -5,23 +5,20 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>
-/// The best run, kept beside the preference store as a small text file: its figures, its path as
-/// millimetre steps from point to point, its holds, landings and lines. Written whole to a side
-/// file and then renamed over the old one, so a crash mid-write leaves the last best run intact.
+/// A run's path kept as a small text file beside the preference store (the best run, and the
+/// runs the best runs list shows): its figures, its path as millimetre steps from point to point,
+/// its holds, landings and lines. Written whole to a side file and then renamed over the old one,
+/// so a crash mid-write leaves the last one intact.
 /// </summary>
-public static class BestRunFile
+public static class RunPathFile
 {
-    public const string FileName = "best-run.txt";
-    public const string Header = "TAVIKRIDE BEST RUN";
+    public const string Header = "TAVIKRIDE RUN PATH";
     public const int Version = 1;
     const int PointsPerLine = 32;
 
-    public static string PathIn(string directory) => Path.Combine(directory, FileName);
-
-    /// <summary>The best run in a folder; none when there is none yet, and none with one log line when it cannot be read.</summary>
-    public static RunPath? Load(string directory)
+    /// <summary>The run in a file; none when there is none yet, and none with one log line when it cannot be read.</summary>
+    public static RunPath? Load(string path)
     {
-        string path = PathIn(directory);
         if (!File.Exists(path)) return null;
         try
         {
@@ -29,7 +26,7 @@ public static class BestRunFile
         }
         catch (Exception e) when (e is RecordFormatException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Best run {path} cannot be read ({e.Message}); racing without a ghost until a new best run replaces it");
+            Debug.LogWarning($"Run path {path} cannot be read ({e.Message}); it is left out until a new run replaces it");
             return null;
         }
     }
@@ -134,13 +131,13 @@ public static class BestRunFile
         return s.ToString();
     }
 
-    /// <summary>Replaces the folder's best run, whole or not at all; a disk that refuses is logged and the old file kept.</summary>
-    public static bool Save(string directory, RunPath run)
+    /// <summary>Replaces a run's file, whole or not at all; a disk that refuses is logged and the old file kept.</summary>
+    public static bool Save(string path, RunPath run)
     {
-        string path = PathIn(directory);
         string side = path + ".new";
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var f = new FileStream(side, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 var bytes = new UTF8Encoding(false).GetBytes(Write(run));
@@ -152,7 +149,7 @@ public static class BestRunFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Best run {path} could not be written ({e.Message}); the ghost keeps the previous best");
+            Debug.LogWarning($"Run path {path} could not be written ({e.Message}); the one before is kept");
             try { File.Delete(side); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             return false;
         }
