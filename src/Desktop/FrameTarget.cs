@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace TavikRide.Desktop;
 
 /// <summary>
-/// The frame is drawn into an off-screen texture of the window's size and then shown, so the last
-/// finished frame can be saved at any time, not only between drawing and presenting.
+/// The frame is drawn into an off-screen texture of the window's size in real pixels and then shown,
+/// so the last finished frame can be saved at any time, not only between drawing and presenting.
 /// </summary>
 public sealed class FrameTarget : IDisposable
 {
@@ -42,7 +42,10 @@ public sealed class FrameTarget : IDisposable
         // Copy, not blend: translucent sprites leave alpha below one in the texture, which must not darken the window.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.Custom);
-        Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, RColor.White);
+        // The window draws in its own units, scaled by the display's scale to its pixels: the texture covers it pixel for pixel.
+        var scale = Raylib.GetWindowScaleDPI();
+        var window = new Rectangle(0, 0, Width / scale.X, Height / scale.Y);
+        Raylib.DrawTexturePro(target.Texture, source, window, System.Numerics.Vector2.Zero, 0f, RColor.White);
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }

@@ -35,7 +35,7 @@ public sealed class InterfacePainter
         this.fonts = fonts;
     }
 
-    public void Draw(int windowHeight)
+    public void Draw(int windowHeight, Button? focused)
     {
         height = windowHeight;
         RenderQueue.CollectCanvases(canvases);
@@ -54,6 +54,48 @@ public sealed class InterfacePainter
         }
         canvases.Clear();
         elements.Clear();
+        if (focused != null) DrawFocusRing(focused);
+    }
+
+    /// <summary>
+    /// A light ring with a dark edge around the focused button, so it shows on any background:
+    /// rounded like the game's buttons while upright, along the turned edges otherwise.
+    /// </summary>
+    void DrawFocusRing(Button button)
+    {
+        if (button.transform is not RectTransform rt) return;
+        var frame = ElementFrame.Of(rt, height);
+        var r = rt.rect;
+        var scale = frame.Scale;
+        float thickness = MathF.Max(3f, 10f * MathF.Max(scale.X, scale.Y));
+        // The ring stands a little off the button, whatever its scale.
+        float gapX = thickness * 1.5f / MathF.Max(scale.X, 1e-3f), gapY = thickness * 1.5f / MathF.Max(scale.Y, 1e-3f);
+        var bl = frame.At(r.xMin - gapX, r.yMin - gapY);
+        var br = frame.At(r.xMax + gapX, r.yMin - gapY);
+        var tr = frame.At(r.xMax + gapX, r.yMax + gapY);
+        var tl = frame.At(r.xMin - gapX, r.yMax + gapY);
+        if (frame.Degrees == 0f)
+        {
+            var box = new Rectangle(MathF.Min(bl.X, tr.X), MathF.Min(bl.Y, tr.Y), MathF.Abs(tr.X - bl.X), MathF.Abs(tr.Y - bl.Y));
+            Raylib.DrawRectangleRoundedLinesEx(box, 1f, PieSegments, thickness * 1.8f, FocusEdge);
+            Raylib.DrawRectangleRoundedLinesEx(box, 1f, PieSegments, thickness, FocusLight);
+            return;
+        }
+        Span<Vector2> corners = [bl, br, tr, tl];
+        Outline(corners, thickness * 1.8f, FocusEdge);
+        Outline(corners, thickness, FocusLight);
+    }
+
+    static readonly RColor FocusLight = new(255, 248, 225, 255);
+    static readonly RColor FocusEdge = new(40, 24, 56, 200);
+
+    static void Outline(ReadOnlySpan<Vector2> corners, float thickness, RColor colour)
+    {
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Raylib.DrawLineEx(corners[i], corners[(i + 1) % corners.Length], thickness, colour);
+            Raylib.DrawCircleV(corners[i], thickness / 2f, colour);
+        }
     }
 
     // Canvas positions are screen pixels from the bottom; the window counts from the top.

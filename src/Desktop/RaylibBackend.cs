@@ -17,7 +17,8 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public void Draw(GameHost host)
     {
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        // Real pixels: on a high-DPI display more of them than the window has units.
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         frame.Begin(width, height);
         Raylib.ClearBackground(RColor.Black);
         // Mirrored sprites and trails turn their triangles over; draw both sides.
@@ -26,7 +27,7 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
         world.Draw(host, width, height);
         fonts ??= new FontLibrary();
         ui ??= new InterfacePainter(textures, fonts);
-        ui.Draw(height);
+        ui.Draw(height, host.UI.Focused);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         frame.EndAndPresent();

@@ -5,17 +5,28 @@ using TavikRide.Engine;
 namespace TavikRide.Desktop;
 
 /// <summary>
-/// The window's mouse and keyboard as the engine's input: the left button is the primary pointer.
-/// Presses and releases are queued as they happen and handed on one change per frame, so a click or
-/// a key tap shorter than a frame is still a down and an up.
+/// The window's mouse, keyboard and gamepads as the engine's input: the left button is the primary
+/// pointer, a gamepad's lower face button is <see cref="Key.GamepadSouth"/> and its D-pad the
+/// arrow keys, so a gamepad walks the menus and rides as the keyboard does. Presses and releases
+/// are queued as they happen and handed on one change per frame, so a click or a key tap shorter
+/// than a frame is still a down and an up. The window library reads gamepads once a frame, so their
+/// presses are queued from that reading.
 /// </summary>
 public sealed class RaylibInput : IInputSource, IDisposable
 {
     static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeyMap();
     static readonly Key[] KeyOfCode = BuildCodeMap();
+    const int Gamepads = 4;
+    static readonly (Key key, GamepadButton button)[] PadButtons =
+    [
+        (Key.GamepadSouth, GamepadButton.RightFaceDown),
+        (Key.Up, GamepadButton.LeftFaceUp), (Key.Down, GamepadButton.LeftFaceDown),
+        (Key.Left, GamepadButton.LeftFaceLeft), (Key.Right, GamepadButton.LeftFaceRight),
+    ];
 
     readonly PressQueue pointer = new();
     readonly PressQueue[] keys = new PressQueue[Enum.GetValues<Key>().Length];
+    readonly bool[] padHeld = new bool[Enum.GetValues<Key>().Length];
     readonly RawMouseButtons? rawButtons;
 
     /// <summary>Clicks and key presses handed to the game so far.</summary>
@@ -36,7 +47,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         var position = PointerInWindow();
         if (rawButtons != null)
         {
-            bool inside = position.X >= 0 && position.Y >= 0 && position.X < Raylib.GetScreenWidth() && position.Y < Raylib.GetScreenHeight();
+            bool inside = position.X >= 0 && position.Y >= 0 && position.X < Raylib.GetRenderWidth() && position.Y < Raylib.GetRenderHeight();
             rawButtons.Read(pointer, inside && Raylib.IsWindowFocused());
         }
         else pointer.Set(Raylib.IsMouseButtonDown(MouseButton.Left));
@@ -46,7 +57,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         frame.pointerReleased |= up;
         if (down) Clicks++;
         // The window counts rows from the top; the engine from the bottom.
-        frame.pointerPosition = new Vector2(position.X, Raylib.GetScreenHeight() - position.Y);
+        frame.pointerPosition = new Vector2(position.X, Raylib.GetRenderHeight() - position.Y);
         PollWheel(frame);
 
         // The key-pressed queue keeps taps that begin and end between two frames.
@@ -55,29 +66,46 @@ public sealed class RaylibInput : IInputSource, IDisposable
             if (code >= KeyOfCode.Length || KeyOfCode[code] == Key.None) continue;
             keys[(int)KeyOfCode[code]].PressAnew();
         }
-        foreach (var (key, raylib) in Keys)
+        ReadGamepads();
+        foreach (var (key, raylib) in Keys) HandOn(key, Raylib.IsKeyDown(raylib) || padHeld[(int)key], frame);
+        HandOn(Key.GamepadSouth, padHeld[(int)Key.GamepadSouth], frame);
+    }
+
+    void HandOn(Key key, bool downNow, InputFrame frame)
+    {
+        var queue = keys[(int)key];
+        queue.Set(downNow);
+        queue.Advance(out bool keyDown, out bool keyUp);
+        if (queue.Held) frame.keysHeld.Add(key);
+        if (keyDown)
         {
-            var queue = keys[(int)key];
-            queue.Set(Raylib.IsKeyDown(raylib));
-            queue.Advance(out bool keyDown, out bool keyUp);
-            if (queue.Held) frame.keysHeld.Add(key);
-            if (keyDown)
-            {
-                frame.keysPressed.Add(key);
-                KeyPresses++;
-            }
-            if (keyUp) frame.keysReleased.Add(key);
+            frame.keysPressed.Add(key);
+            KeyPresses++;
+        }
+        if (keyUp) frame.keysReleased.Add(key);
+    }
+
+    /// <summary>Which of the gamepad buttons the game uses are down on any gamepad.</summary>
+    void ReadGamepads()
+    {
+        foreach (var (key, _) in PadButtons) padHeld[(int)key] = false;
+        for (int pad = 0; pad < Gamepads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            foreach (var (key, button) in PadButtons) padHeld[(int)key] |= Raylib.IsGamepadButtonDown(pad, button);
         }
     }
 
     /// <summary>The window reports the wheel turned since its last frame, up positive, as the engine counts it.</summary>
     static void PollWheel(InputFrame frame) => frame.scrollDelta += Raylib.GetMouseWheelMoveV();
 
-    /// <summary>The pointer in window pixels from the top left, as it is now where the display can say.</summary>
+    /// <summary>The pointer in the window's real pixels from the top left, as it is now where the display can say.</summary>
     Vector2 PointerInWindow()
     {
         if (rawButtons != null && rawButtons.Pointer(out int x, out int y)) return new Vector2(x, y) - Raylib.GetWindowPosition();
-        return new Vector2(Raylib.GetMouseX(), Raylib.GetMouseY());
+        // The window library counts the pointer in window units, fewer than pixels on a high-DPI display.
+        var pixelsPerUnit = new Vector2((float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth(), (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight());
+        return Raylib.GetMousePosition() * pixelsPerUnit;
     }
 
     public void Dispose() => rawButtons?.Dispose();

@@ -75,13 +75,14 @@ public sealed class SessionTape : IDisposable
         Debug.Log($"Recording the session to {recordPath}");
     }
 
-    /// <summary>A replay's next frame: its length, with the host's screen set as recorded; false when it has all been played.</summary>
+    /// <summary>A replay's next frame: its length, with the host's screen and focus set as recorded; false when it has all been played.</summary>
     public bool NextFrame(GameHost host, out float seconds)
     {
         var input = Input ?? throw new InvalidOperationException("Only a replay has recorded frames");
         seconds = 0f;
         if (!input.Advance()) return false;
         host.SetScreenSize(input.Width, input.Height);
+        host.SetFocused(input.Focused);
         seconds = input.FrameSeconds;
         return true;
     }

@@ -17,14 +17,18 @@ public static class WindowRun
         // The sounds are made while the window and the sound device open.
         GameSounds.StartMaking();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        var place = new RememberedWindow(hostOptions.DataDirectory);
+        // High-DPI: the window is sized in the display's units and drawn in its real pixels.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         // A replay's screen is the recorded one, which its clicks and camera were measured on.
-        Raylib.InitWindow(tape.Replaying ? hostOptions.ScreenWidth : StartWidth, tape.Replaying ? hostOptions.ScreenHeight : StartHeight, "TavikRide");
+        var (openWidth, openHeight) = tape.Replaying ? (hostOptions.ScreenWidth, hostOptions.ScreenHeight) : place.OpeningSize(StartWidth, StartHeight);
+        Raylib.InitWindow(openWidth, openHeight, "TavikRide");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tavikride: the window could not be opened");
             return ExitCodes.Failure;
         }
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.InitAudioDevice();
 
@@ -34,19 +38,20 @@ public static class WindowRun
         Raylib.SetTargetFPS(frameRate);
         try
         {
-            hostOptions.ScreenWidth = Raylib.GetScreenWidth();
-            hostOptions.ScreenHeight = Raylib.GetScreenHeight();
+            hostOptions.ScreenWidth = Raylib.GetRenderWidth();
+            hostOptions.ScreenHeight = Raylib.GetRenderHeight();
             using var input = new RaylibInput();
             using var host = new GameHost(hostOptions, tape.Input ?? (IInputSource)input, backend);
             host.SetUrlOpener(UrlOpener.Open);
             Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
+            place.Restore();
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
             if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
             TavikGame.Register(host);
             tape.Begin(host);
             host.LoadScene("scene");
-            var bot = options.Bot ? RideBot.Attach(host) : null;
+            var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;
 
             int frames = 0;
             while (!Raylib.WindowShouldClose())
@@ -61,20 +66,27 @@ public static class WindowRun
                 }
                 else
                 {
-                    host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                    host.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                    // A run left unseen pauses.
+                    host.SetFocused(Raylib.IsWindowFocused());
                     host.Frame(Raylib.GetFrameTime());
                 }
                 // Read from the frame's input, which keeps a tap shorter than a frame.
                 if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
+                place.Track();
                 audio?.Update();
                 if (++frames == 1) Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
                 if (host.QuitRequested || frames == options.Frames) break;
             }
 
+            place.Save();
             if (options.ScreenshotPath != null) host.Screenshot(options.ScreenshotPath);
             Debug.Log($"Window input: {input.Clicks} clicks, {input.KeyPresses} key presses");
-            // A reload (play again, space) destroys the bot with its scene; a destroyed component still has its object.
-            if (bot != null) Console.WriteLine(bot.isActiveAndEnabled ? bot.Summary() : "bot: its run ended with a scene reload");
+            if (bot != null)
+            {
+                if (bot.Unfinished is { } riding) Console.WriteLine(riding.Summary());
+                Console.WriteLine(bot.Totals());
+            }
             return tape.End(host);
         }
         finally

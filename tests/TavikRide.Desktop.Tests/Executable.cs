@@ -13,6 +13,21 @@ public static class Executable
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null,
         IEnumerable<string>? wrapper = null, int timeoutSeconds = 120)
     {
+        using var process = Start(args, environment, wrapper);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"tavikride {string.Join(' ', args)} did not end within {timeoutSeconds} s");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    /// <summary>Starts the game with its standard input closed and its output to be read by the caller.</summary>
+    public static Process Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null,
+        IEnumerable<string>? wrapper = null)
+    {
         var start = new ProcessStartInfo
         {
             UseShellExecute = false,
@@ -31,16 +46,9 @@ public static class Executable
         start.Environment["XDG_STATE_HOME"] = Path.Combine(Path.GetTempPath(), "tavikride-test-state");
         environment?.Invoke(start.Environment);
 
-        using var process = Process.Start(start)!;
+        var process = Process.Start(start)!;
         process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"tavikride {string.Join(' ', args)} did not end within {timeoutSeconds} s");
-        }
-        return new Result(process.ExitCode, output.Result, error.Result);
+        return process;
     }
 
     /// <summary>Whether a virtual display can be started for window tests.</summary>

@@ -10,10 +10,15 @@ internal sealed class HostLog : IDisposable
     /// <summary>Room for a start (about 280 lines) and a hundred runs after it; a test reads back far less.</summary>
     internal const int KeptLines = 2048;
 
+    /// <summary>A file that would grow past this is renamed to <c>.1</c> (replacing the one before) and begun anew.</summary>
+    internal const long RollOverBytes = 1 << 20;
+
     readonly RecentLines lines = new(KeptLines);
     readonly bool toStandardError;
     readonly bool verbose;
+    readonly string? filePath;
     StreamWriter? file;
+    long fileBytes;
 
     public IReadOnlyList<string> Lines => lines;
 
@@ -21,17 +26,33 @@ internal sealed class HostLog : IDisposable
     {
         this.toStandardError = toStandardError;
         this.verbose = verbose;
+        this.filePath = filePath;
         if (filePath == null) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            OpenFile();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             file = null;
             if (toStandardError) Console.Error.WriteLine($"[warning] log file {filePath} cannot be opened: {e.Message}");
         }
+    }
+
+    void OpenFile()
+    {
+        var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        fileBytes = stream.Length;
+        file = new StreamWriter(stream) { AutoFlush = true };
+    }
+
+    void RollOver()
+    {
+        file!.Dispose();
+        file = null;
+        File.Move(filePath!, filePath + ".1", overwrite: true);
+        OpenFile();
     }
 
     public void Write(LogLevel level, string message)
@@ -50,12 +71,16 @@ internal sealed class HostLog : IDisposable
         if (file == null) return;
         try
         {
-            file.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {line}");
+            string stamped = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {line}";
+            long bytes = System.Text.Encoding.UTF8.GetByteCount(stamped) + 1;
+            if (fileBytes > 0 && fileBytes + bytes > RollOverBytes) RollOver();
+            file!.WriteLine(stamped);
+            fileBytes += bytes;
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full disk must not stop the game; the line stays in memory and on standard error.
-            file.Dispose();
+            file?.Dispose();
             file = null;
         }
     }

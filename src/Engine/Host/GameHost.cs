@@ -19,6 +19,8 @@ public sealed class GameHost : IDisposable
     readonly IHostBackend? backend;
     readonly List<Behaviour> iteration = new();
     string? pendingScene;
+    bool focused = true;
+    bool focusChanged;
     double physicsAccumulator;
     long physicsSteps;
     RunRecorder? recorder;
@@ -54,6 +56,8 @@ public sealed class GameHost : IDisposable
     public bool QuitRequested { get; private set; }
     /// <summary>Physics steps run since the host was made.</summary>
     public long PhysicsSteps => physicsSteps;
+    /// <summary>Live scene objects, for watching a long run for leaks.</summary>
+    public int SceneObjectCount => World.ObjectCount;
 
     /// <summary>A host without a window: nothing is drawn, everything else runs.</summary>
     public static GameHost CreateHeadless(HostOptions options) => new(options, null, null);
@@ -93,6 +97,14 @@ public sealed class GameHost : IDisposable
     {
         ScreenWidth = width;
         ScreenHeight = height;
+    }
+
+    /// <summary>The window gained or lost the keyboard focus; the behaviours hear of it in the next frame.</summary>
+    public void SetFocused(bool hasFocus)
+    {
+        if (hasFocus == focused) return;
+        focused = hasFocus;
+        focusChanged = !focusChanged;
     }
 
     /// <summary>Loads a scene now, outside the frame loop.</summary>
@@ -147,8 +159,9 @@ public sealed class GameHost : IDisposable
         InputState.BeginFrame();
         windowInput?.Poll(InputState);
         ((IInputSource)Input).Poll(InputState);
-        recorder?.Capture(realSeconds, InputState, ScreenWidth, ScreenHeight, physicsSteps);
-        UI.ProcessPointer(InputState, ScreenWidth, ScreenHeight);
+        recorder?.Capture(realSeconds, InputState, ScreenWidth, ScreenHeight, focused, physicsSteps);
+        UI.ProcessInput(InputState, ScreenWidth, ScreenHeight);
+        if (focusChanged) NotifyFocus();
 
         // 2. Start.
         World.RunPendingStarts();
@@ -221,6 +234,17 @@ public sealed class GameHost : IDisposable
                 default: b.LateUpdate(); break;
             }
         }
+        iteration.Clear();
+    }
+
+    void NotifyFocus()
+    {
+        focusChanged = false;
+        iteration.Clear();
+        var all = World.Behaviours;
+        for (int i = 0; i < all.Count; i++) iteration.Add(all[i]);
+        for (int i = 0; i < iteration.Count; i++)
+            if (iteration[i].isActiveAndEnabled) iteration[i].OnApplicationFocus(focused);
         iteration.Clear();
     }
 

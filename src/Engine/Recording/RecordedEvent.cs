@@ -13,6 +13,8 @@ public enum RecordedKind
     Key,
     /// <summary>Wheel notches turned in this frame.</summary>
     Scroll,
+    /// <summary>Whether the window has the focus (Code 1) or not (0).</summary>
+    Focus,
 }
 
 /// <summary>Held, pressed and released, as one frame's input has them.</summary>

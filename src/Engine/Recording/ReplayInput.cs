@@ -18,6 +18,8 @@ public sealed class ReplayInput : IInputSource
     public float FrameSeconds { get; private set; }
     public int Width { get; private set; }
     public int Height { get; private set; }
+    /// <summary>Whether the window had the focus in this frame.</summary>
+    public bool Focused { get; private set; } = true;
 
     public ReplayInput(RunRecording recording)
     {
@@ -25,7 +27,7 @@ public sealed class ReplayInput : IInputSource
         (Width, Height) = (recording.Width, recording.Height);
     }
 
-    /// <summary>Moves to the next recorded frame and takes its length and screen; false once every frame has been played.</summary>
+    /// <summary>Moves to the next recorded frame and takes its length, screen and focus; false once every frame has been played.</summary>
     public bool Advance()
     {
         if (Frame >= recording.Frames) return false;
@@ -36,6 +38,7 @@ public sealed class ReplayInput : IInputSource
             var e = events[i];
             if (e.Kind == RecordedKind.FrameTime) FrameSeconds = e.X;
             else if (e.Kind == RecordedKind.Screen) (Width, Height) = (e.Code, e.Extra);
+            else if (e.Kind == RecordedKind.Focus) Focused = e.Code == 1;
         }
         return true;
     }

@@ -19,6 +19,7 @@ public sealed class RunRecorder : IDisposable
     float lastSeconds = float.NaN;
     int lastWidth, lastHeight;
     bool lastHeld;
+    bool lastFocused = true;
     Vector2 lastPosition;
     bool finished;
 
@@ -51,7 +52,7 @@ public sealed class RunRecorder : IDisposable
     }
 
     /// <summary>Called by the host after it has read a frame's input, before the frame's physics steps.</summary>
-    internal void Capture(float seconds, InputFrame input, int width, int height, long step)
+    internal void Capture(float seconds, InputFrame input, int width, int height, bool focused, long step)
     {
         if (finished) return;
         frame++;
@@ -59,6 +60,11 @@ public sealed class RunRecorder : IDisposable
         {
             writer.WriteLine($"time {frame} {RecordReader.Write(seconds)}");
             lastSeconds = seconds;
+        }
+        if (focused != lastFocused)
+        {
+            writer.WriteLine($"focus {frame} {(focused ? 1 : 0)}");
+            lastFocused = focused;
         }
         if (width != lastWidth || height != lastHeight)
         {

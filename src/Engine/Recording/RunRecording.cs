@@ -70,6 +70,11 @@ public sealed class RunRecording
                     if (!Enum.TryParse<Key>(w[3], out var key) || !Enum.IsDefined(key) || key == Key.None) throw r.Fault($"'{w[3]}' is not a key");
                     run.Add(RecordedKind.Key, frame, r.Long(w[2]), 0f, 0f, (int)key, (int)Flags(r, w[4]));
                     break;
+                case "focus":
+                    r.Expect(w, 3);
+                    frame = r.Frame(w[1], frame);
+                    run.Add(RecordedKind.Focus, frame, 0, 0f, 0f, w[2] switch { "1" => 1, "0" => 0, _ => throw r.Fault($"'{w[2]}' is not 1 (focused) or 0") }, 0);
+                    break;
                 case "scroll": r.Expect(w, 4); frame = r.Frame(w[1], frame); run.Add(RecordedKind.Scroll, frame, 0, r.Float(w[2]), r.Float(w[3]), 0, 0); break;
                 case "outcome": run.Outcome = string.Join(' ', w, 1, w.Length - 1); break;
                 case "end":

@@ -38,6 +38,8 @@ public abstract class Behaviour : Component
     public virtual void OnDisable() { }
     public virtual void OnDestroy() { }
     public virtual void OnApplicationQuit() { }
+    /// <summary>The window gained or lost the keyboard focus; called at the input phase of the next frame.</summary>
+    public virtual void OnApplicationFocus(bool hasFocus) { }
     public virtual void OnCollisionEnter2D(Collision2D collision) { }
     public virtual void OnCollisionStay2D(Collision2D collision) { }
     public virtual void OnCollisionExit2D(Collision2D collision) { }

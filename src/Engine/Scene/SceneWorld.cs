@@ -22,6 +22,9 @@ internal sealed class SceneWorld
 
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
+    /// <summary>Every live scene object, active or not, including those that survive loads.</summary>
+    public int ObjectCount => objects.Count;
+
     // Registration order, which is the order each hook runs in.
     public IReadOnlyList<Behaviour> FixedUpdaters => fixedUpdaters;
     public IReadOnlyList<Behaviour> Updaters => updaters;

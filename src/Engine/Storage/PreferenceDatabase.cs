@@ -16,7 +16,17 @@ internal sealed class PreferenceDatabase : IDisposable
     readonly sqlite3_stmt deleteAll;
     readonly sqlite3_stmt saveRun;
 
+    /// <summary>The layout this build writes; a file marked higher comes from a newer build.</summary>
+    public const int SchemaVersion = 1;
+
+    // A table of that name without both columns belongs to something else.
+    const string ForeignPrefsTable =
+        "SELECT count(*) > 0 AND count(*) FILTER (WHERE name IN ('key', 'value')) < 2 FROM pragma_table_info('prefs')";
+
     public string FilePath { get; }
+
+    /// <summary>Saved runs whose values the game cannot hold, not loaded.</summary>
+    public int RunsLeftOut { get; private init; }
 
     /// <summary>The open connection, for tests that shrink the database's room to fake a full disk.</summary>
     internal SqliteConnection Connection => connection;
@@ -36,8 +46,8 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <summary>
     /// Opens or creates the file, checks it and loads every value into <paramref name="values"/> and
     /// every run into <paramref name="runs"/>.
-    /// Throws <see cref="InvalidDataException"/> when the check finds damage, and
-    /// <see cref="SqliteException"/> when SQLite refuses the file.
+    /// Throws <see cref="InvalidDataException"/> when the check finds damage, <see cref="NewerStoreException"/>
+    /// for a file of a newer build, and <see cref="SqliteException"/> when SQLite refuses the file.
     /// </summary>
     public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values, List<RunRecord> runs)
     {
@@ -50,6 +60,9 @@ internal sealed class PreferenceDatabase : IDisposable
             KeepLogOnClose(connection, true);
             string check = Scalar(connection, "PRAGMA quick_check");
             if (check != "ok") throw new InvalidDataException(check);
+            int schema = int.Parse(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+            if (schema > SchemaVersion) throw new NewerStoreException(schema);
+            if (Scalar(connection, ForeignPrefsTable) != "0") throw new InvalidDataException("its prefs table is not a preference table");
             KeepLogOnClose(connection, false);
             // Small pages for a small table: each write logs one page, and a quarter page is faster.
             // Only a new file takes it; an existing one keeps the size it was made with.
@@ -58,9 +71,10 @@ internal sealed class PreferenceDatabase : IDisposable
             ConfigureLog(connection);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
             Execute(connection, "CREATE TABLE IF NOT EXISTS runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL, date INTEGER NOT NULL, seed INTEGER NOT NULL)");
+            if (schema < SchemaVersion) Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
             Load(connection, values);
-            LoadRuns(connection, runs);
-            return new PreferenceDatabase(path, connection);
+            int leftOut = LoadRuns(connection, runs);
+            return new PreferenceDatabase(path, connection) { RunsLeftOut = leftOut };
         }
         catch
         {
@@ -95,26 +109,27 @@ internal sealed class PreferenceDatabase : IDisposable
         while (reader.Read())
         {
             string key = reader.GetString(0);
-            switch (reader.GetString(2))
-            {
-                case "integer":
-                    long number = reader.GetInt64(1);
-                    if (number is >= int.MinValue and <= int.MaxValue) values[key] = PrefValue.Of((int)number);
-                    break;
-                case "text":
-                    values[key] = PrefValue.Of(reader.GetString(1));
-                    break;
-            }
+            // A number the game cannot hold as an integer comes back as its text, for the game's
+            // reader to report and replace rather than the key seeming absent.
+            bool integer = reader.GetString(2) == "integer" && reader.GetInt64(1) is >= int.MinValue and <= int.MaxValue;
+            values[key] = integer ? PrefValue.Of(reader.GetInt32(1)) : PrefValue.Of(reader.GetString(1));
         }
     }
 
-    static void LoadRuns(SqliteConnection connection, List<RunRecord> runs)
+    // Whole numbers in range: a score and a seed of 32 bits, a date from 1970 to the year 9999.
+    const string UsableRun =
+        "typeof(score) = 'integer' AND score BETWEEN -2147483648 AND 2147483647 AND typeof(seed) = 'integer' AND seed BETWEEN -2147483648 AND 2147483647 " +
+        "AND typeof(date) = 'integer' AND date BETWEEN 0 AND 253402300799999";
+
+    /// <summary>Loads the runs the game can hold; returns how many it left out.</summary>
+    static int LoadRuns(SqliteConnection connection, List<RunRecord> runs)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT id, score, date, seed FROM runs";
-        using var reader = command.ExecuteReader();
-        while (reader.Read())
-            runs.Add(new RunRecord(reader.GetInt64(0), reader.GetInt32(1), DateTime.UnixEpoch.AddMilliseconds(reader.GetInt64(2)), reader.GetInt32(3)));
+        command.CommandText = "SELECT id, score, date, seed FROM runs WHERE " + UsableRun;
+        using (var reader = command.ExecuteReader())
+            while (reader.Read())
+                runs.Add(new RunRecord(reader.GetInt64(0), reader.GetInt32(1), DateTime.UnixEpoch.AddMilliseconds(reader.GetInt64(2)), reader.GetInt32(3)));
+        return int.Parse(Scalar(connection, "SELECT count(*) FROM runs WHERE NOT (" + UsableRun + ")"), System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Writes a run, or raises its row when the run is there already; returns the SQLite result code.</summary>

@@ -42,7 +42,8 @@ public sealed class PreferenceStore : IDisposable
 
     /// <summary>
     /// Opens the store in <paramref name="directory"/>. A damaged file is set aside and the store
-    /// starts empty; a folder or file that cannot be opened leaves a store that lives in memory only.
+    /// starts empty; a folder or file that cannot be opened, or a file of a newer build, leaves a
+    /// store that lives in memory only. Each of these logs one line.
     /// </summary>
     internal static PreferenceStore Open(string directory, HostLog log)
     {
@@ -55,35 +56,56 @@ public sealed class PreferenceStore : IDisposable
             Directory.CreateDirectory(directory);
             database = OpenOrSetAside(path, loaded, loadedRuns, log);
         }
+        catch (NewerStoreException e)
+        {
+            // Left as it is, so the newer build still finds its progress there.
+            loaded.Clear();
+            log.Write(LogLevel.Error, $"Preference store {path} is {e.Message}; it is left untouched and this session's preferences will not be kept");
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException || e is SqliteException s && SqliteCodes.IsDiskFault(s.SqliteErrorCode))
         {
             loaded.Clear();
             loadedRuns.Clear();
-            log.Write(LogLevel.Error, $"Preference store {path} cannot be opened ({e.Message}); this session's preferences will not be kept");
+            log.Write(LogLevel.Error, $"Preference store {path} cannot be opened ({OneLine(e.Message)}); this session's preferences will not be kept");
         }
+        if (database?.RunsLeftOut > 0)
+            log.Write(LogLevel.Warning, $"Preference store {path}: {database.RunsLeftOut} saved runs hold values the game cannot use and are left out");
         return new PreferenceStore(log, database, loaded, loadedRuns);
     }
 
     static PreferenceDatabase OpenOrSetAside(string path, Dictionary<string, PrefValue> loaded, List<RunRecord> loadedRuns, HostLog log)
     {
         string damage;
-        try
+        if (Directory.Exists(path)) damage = "a folder stands in its place";
+        // SQLite writes a new file's first page as it opens it, so an empty one lost its contents.
+        else if (File.Exists(path) && new FileInfo(path).Length == 0) damage = "the file is empty";
+        else
         {
-            return PreferenceDatabase.Open(path, loaded, loadedRuns);
-        }
-        catch (SqliteException e) when (SqliteCodes.IsDamage(e.SqliteErrorCode))
-        {
-            damage = SqliteCodes.Describe(e.SqliteErrorCode);
-        }
-        catch (InvalidDataException e)
-        {
-            damage = "check failed: " + e.Message;
+            try
+            {
+                return PreferenceDatabase.Open(path, loaded, loadedRuns);
+            }
+            catch (SqliteException e) when (SqliteCodes.IsDamage(e.SqliteErrorCode))
+            {
+                damage = SqliteCodes.Describe(e.SqliteErrorCode);
+            }
+            catch (InvalidDataException e)
+            {
+                damage = "check failed: " + OneLine(e.Message);
+            }
         }
         loaded.Clear();
         loadedRuns.Clear();
         string aside = DamagedFile.SetAside(path, DateTime.UtcNow);
         log.Write(LogLevel.Warning, $"Preference store {path} is damaged ({damage}); set aside as {aside}, starting from defaults");
         return PreferenceDatabase.Open(path, loaded, loadedRuns);
+    }
+
+    // SQLite's check lists each fault on a line of its own; the log takes one line per event.
+    static string OneLine(string message)
+    {
+        string line = string.Join("; ", message.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        return line.Length <= 200 ? line : line[..200] + "...";
     }
 
     public int GetInt(string key, int defaultValue = 0) =>

@@ -11,6 +11,8 @@ public sealed class Button : Behaviour
 
     public ButtonClickedEvent onClick { get; } = new();
     public bool interactable { get; set; } = true;
+    /// <summary>Whether the arrow keys can bring the focus here; buttons shown during play leave it off, as the hold keys are arrows too.</summary>
+    public bool navigable { get; set; } = true;
     public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
 
     /// <summary>True while the pointer holds this button down over it.</summary>

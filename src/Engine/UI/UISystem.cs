@@ -8,12 +8,16 @@ namespace TavikRide.Engine;
 /// canvases by sorting order, and within a canvas later elements (children after parents,
 /// later siblings) lie on top. That graphic's nearest button, if interactable, is pressed; a
 /// release over the same button clicks it. Gameplay still sees the raw pointer through Input.
+/// The keys keep a focused button too: see <see cref="ProcessFocus"/>.
 /// </summary>
 public sealed class UISystem
 {
     internal readonly DrawRegistry Registry;
     readonly List<Canvas> sorted = new();
+    readonly List<Canvas> screens = new();
+    readonly List<Button> candidates = new();
     Button? pressed;
+    Button? focused;
     bool pointerOver;
 
     internal UISystem(DrawRegistry registry) => Registry = registry;
@@ -21,9 +25,18 @@ public sealed class UISystem
     /// <summary>Whether the pointer is over an interface element that catches it, this frame.</summary>
     public static bool IsPointerOverInterface => GameHost.Current.UI.pointerOver;
 
-    internal void ProcessPointer(InputFrame input, int screenWidth, int screenHeight)
+    /// <summary>The button the keys act on, shown by a ring; none until a key asks for one.</summary>
+    public Button? Focused => focused;
+
+    internal void ProcessInput(InputFrame input, int screenWidth, int screenHeight)
     {
         Layout(screenWidth, screenHeight);
+        ProcessPointer(input);
+        ProcessFocus(input);
+    }
+
+    void ProcessPointer(InputFrame input)
+    {
         var hit = Raycast(input.pointerPosition);
         pointerOver = hit != null;
         var button = hit?.GetComponentInParent<Button>();
@@ -42,6 +55,67 @@ public sealed class UISystem
             Release();
             clicked?.onClick.Invoke();
         }
+    }
+
+    /// <summary>
+    /// The arrow keys move the focus to the nearest button that way on the topmost screen; Enter
+    /// or a gamepad's south button clicks it. With nothing focused, any of them focuses the
+    /// screen's first button in reading order, so the ring shows before anything is clicked.
+    /// The pointer's press takes the focus away; so does the button going out of reach (hidden,
+    /// refusing clicks or covered).
+    /// </summary>
+    void ProcessFocus(InputFrame input)
+    {
+        if (input.pointerPressed || (focused != null && !Reachable(focused))) focused = null;
+        var keys = input.keysPressed;
+        bool click = keys.Contains(Key.Enter) || keys.Contains(Key.GamepadSouth);
+        var way = Vector2.Zero;
+        if (keys.Contains(Key.Up)) way.Y += 1f;
+        if (keys.Contains(Key.Down)) way.Y -= 1f;
+        if ((keys.Contains(Key.Left) || keys.Contains(Key.Right)) && !SidewaysKeysClaimed())
+        {
+            if (keys.Contains(Key.Right)) way.X += 1f;
+            if (keys.Contains(Key.Left)) way.X -= 1f;
+        }
+        if (!click && way == Vector2.Zero) return;
+
+        TopScreenButtons(candidates);
+        if (focused == null) focused = FocusNavigation.First(candidates);
+        else if (click) focused.onClick.Invoke();
+        else focused = FocusNavigation.Nearest(focused, candidates, way) ?? focused;
+        candidates.Clear();
+    }
+
+    /// <summary>The interactable, navigable buttons of the topmost screen that has any, each one the pointer could click at its centre.</summary>
+    void TopScreenButtons(List<Button> into)
+    {
+        into.Clear();
+        // Its own list: the raycasts made while collecting sort into the other.
+        SortedCanvases(screens);
+        for (int i = screens.Count - 1; i >= 0 && into.Count == 0; i--) CollectButtons(screens[i].transform, into);
+    }
+
+    void CollectButtons(Transform t, List<Button> into)
+    {
+        if (!t.gameObject.activeInHierarchy) return;
+        var button = t.gameObject.GetComponent<Button>();
+        if (button != null && Reachable(button)) into.Add(button);
+        var kids = t.children;
+        for (int i = 0; i < kids.Count; i++) CollectButtons(kids[i], into);
+    }
+
+    bool Reachable(Button button)
+    {
+        if (!button.navigable || !button.IsInteractable() || button.transform is not RectTransform rt) return false;
+        return Raycast(rt.GetScreenRect().center)?.GetComponentInParent<Button>() == button;
+    }
+
+    static bool SidewaysKeysClaimed()
+    {
+        var all = GameHost.Current.World.Behaviours;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is IUsesSidewaysKeys && all[i].isActiveAndEnabled) return true;
+        return false;
     }
 
     void Release()

@@ -1,46 +1,54 @@
 using System.Globalization;
 using TavikRide.Engine;
+using TavikRide.Platform;
 
 namespace TavikRide.Game;
 
 /// <summary>
-/// Plays one run by the simple rule: hold while the ground under the ball slopes down, let go
-/// otherwise and in the air. It keeps the figures of the run for a one-line summary.
+/// Plays as a good player does: heavy down a slope, light up the next one, and in the air it
+/// plans its dive, holding when that lands with the least speed lost. After a game over it
+/// presses PLAY AGAIN and rides again, for as long as it runs. It reports each run on one line.
 /// </summary>
 public sealed class RideBot : Behaviour
 {
-    const string StillRiding = "still riding";
+    enum Phase { WaitingForPlay, Riding, WaitingForPlayAgain }
+
+    /// <summary>Rise over run past which the ground counts as the next ramp.</summary>
+    const float TroughRise = 0.1f;
 
     readonly GroundProbe ground = new();
-    readonly int[] landings = new int[4];
+    readonly FlightPlanner planner;
+    readonly List<BotRun> runs = new();
+    readonly List<Animator> coinLooks = new();
+    readonly List<bool> coinsTaken = new();
     GameHost host = null!;
+    Action<string> report = null!;
     LandingManager? judge;
-    int rough;
-    bool started;
-    bool pressingPlay;
+    Phase phase;
+    bool pressing;
     bool holding;
     float startX;
-    float riddenSeconds;
-    float highest = float.NegativeInfinity;
-    bool over;
-    string ending = StillRiding;
+    int lastScore;
+    float gameOverShown;
+    bool bottomTaken, topTaken, skyTaken;
 
-    public float seconds => riddenSeconds;
-    public float distance { get; private set; }
-    public float highestPoint => highest;
-    public int Landings(LandingOutcome outcome) => landings[(int)outcome];
-    public int roughLandings => rough;
-    public string endedBy => ending;
+    public RideBot() => planner = new FlightPlanner(ground, coinLooks);
+
+    /// <summary>Every run begun, the one still riding last.</summary>
+    public IReadOnlyList<BotRun> Runs => runs;
+    BotRun Current => runs[^1];
 
     /// <summary>
-    /// Puts a bot into the scene the host has loaded; it presses play once the play gate opens and
-    /// rides that one run.
+    /// Puts a bot into the scene the host has loaded; it presses play once the play gate opens.
+    /// It outlives the reloads of PLAY AGAIN and tells each finished run to the report.
     /// </summary>
-    public static RideBot Attach(GameHost host)
+    public static RideBot Attach(GameHost host, Action<string>? report = null)
     {
         var go = new GameObject("RideBot");
+        DontDestroyOnLoad(go);
         var bot = go.AddComponent<RideBot>();
         bot.host = host;
+        bot.report = report ?? (_ => { });
         return bot;
     }
 
@@ -49,77 +57,161 @@ public sealed class RideBot : Behaviour
         var session = NimbelGameManager.instance;
         var ball = BallManager.instance;
         if (session == null || ball == null) return;
-
-        if (!started)
+        switch (phase)
         {
-            if (session.gameState == GameState.game) StartRun(ball);
-            else if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) ClickPlay();
-            return;
+            case Phase.WaitingForPlay:
+                if (session.gameState == GameState.game) StartRun(ball);
+                else if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) ClickOn(MenuButton("PlayButton"));
+                break;
+            case Phase.Riding:
+                Ride(session, ball);
+                break;
+            case Phase.WaitingForPlayAgain:
+                PressPlayAgain();
+                break;
         }
-        if (over) return;
+    }
 
-        riddenSeconds += Time.deltaTime;
+    void Ride(NimbelGameManager session, BallManager ball)
+    {
+        var run = Current;
+        run.seconds += Time.deltaTime;
         var p = ball.transform.position;
-        distance = p.X - startX;
-        if (p.Y > highest) highest = p.Y;
+        run.distance = p.X - startX;
+        if (p.Y > run.highest) run.highest = p.Y;
+        CountLinesAndCoins(run);
 
         if (session.gameState == GameState.gameover || ball.dead)
         {
-            over = true;
-            if (ending == StillRiding) ending = "crash";
-            Hold(false);
+            EndRun(run);
             return;
         }
-        Hold(WantsHold(ball));
+        Hold(ball.isGround ? HeadsDownhill(ball) : planner.HoldNow(ball));
     }
-
-    /// <summary>Heavy down a slope to gather speed; light up the next one and through the air.</summary>
-    bool WantsHold(BallManager ball) =>
-        ball.isGround && ground.Sample(ball.transform.position.X, out _, out float slope) && slope < 0f;
 
     /// <summary>
-    /// Clicks play as a player would, down one frame and up the next until the menu takes it, so
-    /// the run starts through the input and a recording of the bot replays.
+    /// Heavy down a slope and through the trough, light up the next one to fly off its lip.
+    /// Letting go where the ground still runs level would drop the push the speed rides on, which
+    /// the stop check could take for a sudden stop.
     /// </summary>
-    void ClickPlay()
-    {
-        if (pressingPlay)
-        {
-            host.Input.Release();
-            pressingPlay = false;
-            return;
-        }
-        var target = OpenPopupClose() ?? Array.Find(MainMenuGUI.instance.GetComponentsInChildren<Button>(), b => b.name == "PlayButton")
-            ?? throw new InvalidOperationException("The main menu has no play button");
-        var centre = ((RectTransform)target.transform).GetScreenRect().center;
-        host.Input.Press(centre.X, centre.Y);
-        pressingPlay = true;
-    }
+    bool HeadsDownhill(BallManager ball) =>
+        ground.Sample(ball.transform.position.X, out _, out float slope) && slope < TroughRise;
 
-    /// <summary>The close button of a pop-up over the menu (the daily prize), which a player closes before playing.</summary>
-    static Button? OpenPopupClose()
-    {
-        var calendar = FindObjectOfType<TavikRide.Platform.DailyRewardCalendar>();
-        return calendar == null ? null : Array.Find(calendar.GetComponentsInChildren<Button>(), b => b.name == "CloseButton" && b.interactable);
-    }
-
+    /// <summary>Presses play as a player would, so the menu hides and the run starts the usual way.</summary>
     void StartRun(BallManager ball)
     {
-        started = true;
-        if (pressingPlay) host.Input.Release();
-        pressingPlay = false;
+        if (pressing) host.Input.Release();
+        pressing = false;
+        phase = Phase.Riding;
+        runs.Add(new BotRun(runs.Count + 1));
         startX = ball.transform.position.X;
         ground.Collect();
+        CollectCoins();
+        lastScore = ScoreHandler.instance.score;
+        var lines = BonusLinesManager.instance;
+        (bottomTaken, topTaken, skyTaken) = (lines.bottomTaken, lines.topTaken, lines.skyTaken);
         judge = LandingManager.instance;
         if (judge != null) judge.judged += OnJudged;
     }
 
-    void OnJudged(LandingOutcome outcome, float value)
+    static Button MenuButton(string name) => Array.Find(MainMenuGUI.instance.GetComponentsInChildren<Button>(), b => b.name == name)
+        ?? throw new InvalidOperationException($"The main menu has no {name}");
+
+    /// <summary>
+    /// Clicks as a player would, down one frame and up the next, closing a pop-up over the screen
+    /// first, so a run starts through the input and a recording of the bot replays.
+    /// </summary>
+    void ClickOn(Button button)
     {
-        landings[(int)outcome]++;
-        if (outcome is LandingOutcome.Perfect or LandingOutcome.Smooth && BallManager.instance!.lastLandingBonus == 0) rough++;
-        if (outcome == LandingOutcome.Crash) ending = value >= 99f ? "sudden stop" : "crash landing";
+        if (pressing)
+        {
+            host.Input.Release();
+            pressing = false;
+            return;
+        }
+        var target = OpenPopupClose() ?? button;
+        var centre = ((RectTransform)target.transform).GetScreenRect().center;
+        host.Input.Press(centre.X, centre.Y);
+        pressing = true;
     }
+
+    /// <summary>The close button of a pop-up over the screens (the daily prize, a sponsored card), which a player closes first.</summary>
+    static Button? OpenPopupClose()
+    {
+        var card = DesktopServices.Current.houseCard;
+        if (card.isShowing) return SceneObjects.RequireComponent<Button>(card.transform.Find("Cover/Card/CloseButton")!.gameObject);
+        var calendar = FindObjectOfType<DailyRewardCalendar>();
+        return calendar == null ? null : Array.Find(calendar.GetComponentsInChildren<Button>(), b => b.name == "CloseButton" && b.interactable);
+    }
+
+    void EndRun(BotRun run)
+    {
+        Hold(false);
+        if (run.endedBy == BotRun.StillRiding) run.endedBy = "crash";
+        Stop();
+        report(run.Summary());
+        phase = Phase.WaitingForPlayAgain;
+    }
+
+    /// <summary>Through the game-over screen's own button, once its buttons have popped in and it takes clicks.</summary>
+    void PressPlayAgain()
+    {
+        var screen = FindObjectOfType<GameOverGUI>();
+        if (screen == null) return;
+        gameOverShown += Time.unscaledDeltaTime;
+        var button = SceneObjects.RequireComponent<Button>(screen.playButton);
+        if (gameOverShown < ScreensBuildGameOver.SecondsToSpawn || !button.IsInteractable()) return;
+        bool covered = OpenPopupClose() != null;
+        ClickOn(button);
+        if (covered || !pressing) return;
+        phase = Phase.WaitingForPlay;
+        gameOverShown = 0f;
+    }
+
+    void CountLinesAndCoins(BotRun run)
+    {
+        var store = ScoreHandler.instance;
+        var lines = BonusLinesManager.instance;
+        int crossed = Crossed(ref bottomTaken, lines.bottomTaken) + Crossed(ref topTaken, lines.topTaken) + Crossed(ref skyTaken, lines.skyTaken);
+        if (crossed > 0)
+        {
+            run.linesCrossed += crossed;
+            run.linePoints += store.score - lastScore;
+        }
+        lastScore = store.score;
+        run.score = store.score;
+        run.cash = store.currGameCash;
+        for (int i = 0; i < coinLooks.Count; i++)
+        {
+            bool taken = coinLooks[i].GetBool(Money.DeadParameter);
+            if (taken && !coinsTaken[i]) run.coins++;
+            coinsTaken[i] = taken;
+        }
+    }
+
+    static int Crossed(ref bool seen, bool now)
+    {
+        int crossed = now && !seen ? 1 : 0;
+        seen = now;
+        return crossed;
+    }
+
+    /// <summary>The coins are pooled, made once per scene, so one look at the start of a run holds.</summary>
+    void CollectCoins()
+    {
+        coinLooks.Clear();
+        coinsTaken.Clear();
+        var manager = MoneyManager.instance ?? throw new InvalidOperationException("The bot found no coin manager");
+        foreach (var cluster in manager.airClusters)
+            for (int i = 0; i < cluster.transform.childCount; i++)
+            {
+                coinLooks.Add(SceneObjects.RequireComponent<Animator>(cluster.transform.GetChild(i).gameObject));
+                coinsTaken.Add(false);
+            }
+    }
+
+    void OnJudged(LandingOutcome outcome, float value) =>
+        Current.Judged(outcome, value, kept: BallManager.instance!.lastLandingBonus != 0);
 
     void Hold(bool hold)
     {
@@ -129,18 +221,40 @@ public sealed class RideBot : Behaviour
         else host.Input.Release();
     }
 
-    public override void OnDestroy()
+    void Stop()
     {
         if (judge != null) judge.judged -= OnJudged;
+        judge = null;
     }
 
-    /// <summary>One line: time, distance, height, landings by outcome, score and the end of the run.</summary>
-    public string Summary()
+    public override void OnDestroy() => Stop();
+
+    /// <summary>The run still riding when the bot stops, if any: it has no summary of its own yet.</summary>
+    public BotRun? Unfinished => phase == Phase.Riding ? Current : null;
+
+    /// <summary>One line over every run: how many, how long, landings, best streak, coins and scores.</summary>
+    public string Totals()
     {
-        int score = ScoreHandler.instance?.score ?? 0;
+        int perfect = 0, smooth = 0, bad = 0, crash = 0, coins = 0, score = 0, best = 0, streak = 0;
+        var lengths = new List<float>();
+        foreach (var run in runs)
+        {
+            perfect += run.Landings(LandingOutcome.Perfect);
+            smooth += run.Landings(LandingOutcome.Smooth);
+            bad += run.Landings(LandingOutcome.Bad);
+            crash += run.Landings(LandingOutcome.Crash);
+            coins += run.coins;
+            score += run.score;
+            best = Math.Max(best, run.score);
+            streak = Math.Max(streak, run.bestPerfectStreak);
+            lengths.Add(run.seconds);
+        }
+        lengths.Sort();
+        float median = lengths.Count == 0 ? 0f : lengths.Count % 2 == 1
+            ? lengths[lengths.Count / 2]
+            : (lengths[lengths.Count / 2 - 1] + lengths[lengths.Count / 2]) / 2f;
         return string.Format(CultureInfo.InvariantCulture,
-            "bot: {0:0.0} s, distance {1:0.0}, highest {2:0.00}, landings perfect {3} smooth {4} bad {5} crash {6} (rough {7}), score {8}, ended: {9}",
-            riddenSeconds, distance, started ? highest : 0f,
-            landings[0], landings[1], landings[2], landings[3], rough, score, ending);
+            "bot: {0} runs, median {1:0.0} s, longest {2:0.0} s, landings perfect {3} smooth {4} bad {5} crash {6}, best perfect streak {7}, coins {8}, score {9} in all, best {10}",
+            runs.Count, median, lengths.Count == 0 ? 0f : lengths[^1], perfect, smooth, bad, crash, streak, coins, score, best);
     }
 }

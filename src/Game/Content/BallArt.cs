@@ -11,12 +11,22 @@ static class BallArt
     public static Sprite Paint(string name, Color[] segments, Color outline)
     {
         var c = new PixelCanvas(Size, Size);
-        float mid = Size / 2f, r = mid - 2f;
+        float mid = Size / 2f;
+        Draw(c, new Vector2(mid, mid), mid - 2f, segments, outline);
+        return c.ToSprite(name, new Vector2(0.5f, 0.5f), Size);
+    }
+
+    /// <summary>A ball of radius r around a point of the canvas; its rim is 4 pixels at the sprite's size.</summary>
+    public static void Draw(PixelCanvas c, Vector2 centre, float r, Color[] segments, Color outline)
+    {
+        float rim = 4f * r / (Size / 2f - 2f);
         var light = Vector2.Normalize(new Vector2(-0.5f, 0.7f));
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        int x0 = Mathf.Max(0, Mathf.FloorToInt(centre.X - r - 1)), x1 = Mathf.Min(c.width - 1, Mathf.CeilToInt(centre.X + r + 1));
+        int y0 = Mathf.Max(0, Mathf.FloorToInt(centre.Y - r - 1)), y1 = Mathf.Min(c.height - 1, Mathf.CeilToInt(centre.Y + r + 1));
+        for (int y = y0; y <= y1; y++)
+            for (int x = x0; x <= x1; x++)
             {
-                var p = new Vector2(x + 0.5f - mid, y + 0.5f - mid);
+                var p = new Vector2(x + 0.5f, y + 0.5f) - centre;
                 float d = p.Length();
                 float coverage = Mathf.Clamp01(r - d + 0.5f);
                 if (coverage <= 0f) continue;
@@ -24,11 +34,9 @@ static class BallArt
                 var col = segments[Mathf.Min(segments.Length - 1, (int)(angle * segments.Length))];
                 float shine = Vector2.Dot(p / r, light);
                 col = Color.Lerp(col * new Color(0.55f, 0.55f, 0.6f), col, Mathf.Clamp01(shine * 0.6f + 0.75f));
-                if (d > r - 4f) col = outline;
-                col.a = coverage;
-                c[x, y] = col;
+                if (d > r - rim) col = outline;
+                c.Blend(x, y, col, coverage);
             }
-        c.FillEllipse(mid - r * 0.35f, mid + r * 0.4f, r * 0.22f, r * 0.13f, new Color(1f, 1f, 1f, 0.55f));
-        return c.ToSprite(name, new Vector2(0.5f, 0.5f), Size);
+        c.FillEllipse(centre.X - r * 0.35f, centre.Y + r * 0.4f, r * 0.22f, r * 0.13f, new Color(1f, 1f, 1f, 0.55f));
     }
 }

@@ -19,16 +19,17 @@ static class BallEffects
         registry.specialFireParticle = Fire(ball.transform);
     }
 
+    /// <summary>A soft, pale wake as wide as the ball; the rider's thin shirt-coloured streak runs along its middle.</summary>
     static GameObject Trail(Transform parent)
     {
         var go = new GameObject("Trail");
         go.transform.SetParent(parent, false);
         var trail = go.AddComponent<TrailRenderer>();
-        trail.time = 0.4f;
-        trail.startWidth = 0.85f;
-        trail.endWidth = 0.05f;
+        trail.time = 0.35f;
+        trail.startWidth = 0.9f;
+        trail.endWidth = 0.2f;
         trail.minVertexDistance = 0.15f;
-        trail.startColor = new Color(1f, 0.97f, 0.86f, 0.75f);
+        trail.startColor = new Color(1f, 0.97f, 0.86f, 0.5f);
         trail.endColor = new Color(1f, 0.97f, 0.86f, 0f);
         trail.sortingOrder = TrailOrder;
         return go;

@@ -6,9 +6,12 @@ namespace TavikRide.Game;
 /// <summary>The ball objects: the ball's looks, each following the ridden ball and rolling with it.</summary>
 static class BallObjects
 {
-    static readonly Lazy<Sprite> beach = new(() => BallArt.Paint("Ball_Beach",
-        new[] { new Color(0.9f, 0.15f, 0.15f), Color.white, new Color(0.15f, 0.4f, 0.9f), Color.white, new Color(1f, 0.8f, 0.1f), Color.white },
-        new Color(0.25f, 0.15f, 0.12f)));
+    /// <summary>The first ball's colours, which the application icon wears too.</summary>
+    public static readonly Color[] BeachSegments =
+        { new Color(0.9f, 0.15f, 0.15f), Color.white, new Color(0.15f, 0.4f, 0.9f), Color.white, new Color(1f, 0.8f, 0.1f), Color.white };
+    public static readonly Color BeachOutline = new(0.25f, 0.15f, 0.12f);
+
+    static readonly Lazy<Sprite> beach = new(() => BallArt.Paint("Ball_Beach", BeachSegments, BeachOutline));
 
     static readonly Lazy<Sprite> melon = new(() => BallArt.Paint("Ball_Melon",
         new[] { new Color(0.16f, 0.5f, 0.2f), new Color(0.5f, 0.8f, 0.35f), new Color(0.16f, 0.5f, 0.2f), new Color(0.5f, 0.8f, 0.35f), new Color(0.16f, 0.5f, 0.2f), new Color(0.5f, 0.8f, 0.35f), new Color(0.16f, 0.5f, 0.2f), new Color(0.5f, 0.8f, 0.35f) },

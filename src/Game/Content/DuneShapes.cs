@@ -1,29 +1,44 @@
 namespace TavikRide.Game;
 
 /// <summary>
-/// The dune pieces of the strip. Each is a valley, a ramp that steepens into a lip the ball leaves
-/// with its speed pointing up, and a higher crest whose long face down is where a flight lands.
-/// Ground stays 2.4 or less above the troughs, so a ball on it stays under the landing height.
-/// Pieces stay 30 wide or less: recycling moves a piece once its left end is 50 behind the
-/// camera, which leaves it out of an upright view; wider views hold it back until it has left.
+/// The dune pieces of the strip. Each is a valley, a ramp that rounds off into a lip the ball
+/// leaves with its speed pointing up, and a higher crest whose long, steep face down is where a
+/// flight lands: a fall from high up comes down at 40 to 50 degrees, so the faces run at about 35
+/// and dip below the troughs before they rise again to the join. The bigger the lip, the longer
+/// the face after it. Ground stays 2.4 or less above the troughs, so a ball on it stays under the
+/// landing height. Pieces stay under 43 wide: recycling moves a piece once its left end is 50
+/// behind the camera, which then leaves it out of an upright view; wider views hold it back until
+/// it has left.
 /// </summary>
 static class DuneShapes
 {
-    /// <summary>A rounded lip at the top of a short ramp, a little shelf, then a tall crest.</summary>
+    /// <summary>Rise over run of the landing faces: about 35 degrees.</summary>
+    const float Face = -0.7f;
+    /// <summary>
+    /// Rise over run out of a dip, four units before the join: from there the ground levels off
+    /// gently, so a fast ball stays on it into the next piece instead of hopping off the rim.
+    /// </summary>
+    const float Exit = 0.2f;
+
+    /// <summary>A rounded lip at the top of a short ramp, a little shelf, then a tall crest and a long face.</summary>
     public static readonly DuneProfile Rolling = new("Dune_Rolling", 0,
-        new(0f, 0f), new(5f, 1.3f, 0.7f), new(6.5f, 1.6f, 0f), new(9f, 1.2f), new(14f, 2.3f), new(22f, 0f));
+        new(0f, 0f), new(5f, 1.1f, 0.55f), new(6.5f, 1.35f, 0f), new(9f, 1.1f), new(13f, 2.4f),
+        new(14.5f, 1.9f, Face), new(17.5f, -0.2f, Face), new(20f, -0.8f), new(22.5f, -0.4f, Exit), new(26.5f, 0f));
 
-    /// <summary>A low, fast lip; the flight passes a small hump and lands past a second, taller crest.</summary>
+    /// <summary>A low, fast lip; the flight passes a small hump and lands down a second, taller crest.</summary>
     public static readonly DuneProfile Twin = new("Dune_Twin", 1,
-        new(0f, 0f), new(2f, 0.1f, 0.1f), new(6f, 1.2f, 1.0f), new(7f, 1.3f, -0.6f), new(10f, 0.4f), new(14f, 1.3f), new(16f, 1f), new(19f, 2.3f), new(28f, 0f));
+        new(0f, 0f), new(2f, 0.1f, 0.1f), new(6f, 1.1f, 0.8f), new(7f, 1.25f, -0.3f), new(10f, 0.4f), new(14f, 1.3f),
+        new(16f, 1f), new(20f, 2.4f), new(21.5f, 1.9f, Face), new(25f, -0.55f, Face), new(27.3f, -1.1f), new(31f, -0.4f, Exit), new(35f, 0f));
 
-    /// <summary>A steep kicker after a short run-in: the highest launch.</summary>
+    /// <summary>A kicker after a short run-in: the highest launch, so the longest face follows it.</summary>
     public static readonly DuneProfile Kicker = new("Dune_Kicker", 2,
-        new(0f, 0f), new(3f, 0.2f, 0.15f), new(7f, 1.4f, 1.1f), new(8f, 1.5f, -0.6f), new(11f, 0.5f), new(17f, 2.4f), new(26f, 0f));
+        new(0f, 0f), new(3f, 0.2f, 0.15f), new(7f, 1.4f, 0.9f), new(8f, 1.5f, -0.4f), new(11f, 0.6f), new(17f, 2.4f),
+        new(18.5f, 1.9f, Face), new(22f, -0.6f, Face), new(24.5f, -1.2f), new(28.5f, -0.4f, Exit), new(32.5f, 0f));
 
-    /// <summary>A low swell to roll over first, then a steep kicker and a wide landing face.</summary>
+    /// <summary>A low swell to roll over first, then a kicker, a wide landing face and a second, lower face beyond.</summary>
     public static readonly DuneProfile Swell = new("Dune_Swell", 3,
-        new(0f, 0f), new(5f, 0.7f), new(8f, 0.3f), new(11f, 1.6f, 1.2f), new(12f, 1.7f, -0.6f), new(15f, 0.6f), new(22f, 2.4f), new(30f, 0f));
+        new(0f, 0f), new(5f, 0.7f), new(8f, 0.3f), new(11f, 1.5f, 1f), new(12f, 1.6f, -0.4f), new(15f, 0.7f), new(21f, 2.4f),
+        new(22.5f, 1.9f, Face), new(25f, 0.2f, Face), new(28f, -0.35f, -0.12f), new(30f, -0.85f, Face), new(32f, -1.35f), new(36.5f, -0.45f, Exit), new(40.5f, 0f));
 
     /// <summary>The starting shelf lies at world height 0, where the ball waits.</summary>
     const float StartShelf = 1.4f;

@@ -21,7 +21,7 @@ public sealed partial class BallManager
             SpecialEffectManager.instance!.TriggerSpecialEffect(false);
         }
 
-        ApplyInput(Input.GetMouseButton(0), PushDirection());
+        ApplyInput(RideHold.IsHeld, PushDirection());
 
         Vector2 v = rigid.velocity;
         v.X = Mathf.Clamp(v.X, -BackwardCap, cap);

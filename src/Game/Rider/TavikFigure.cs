@@ -53,8 +53,9 @@ public static class TavikFigure
     }
 
     /// <summary>
-    /// A short streak behind the ball, in the shirt's colour once the outfit is on. It starts at the
-    /// ball's centre, which the lean does not swing about, so it never folds back on itself.
+    /// A thin streak behind the ball, in the shirt's colour once the outfit is on, down the middle
+    /// of the ball's pale wake. It starts at the ball's centre, which the lean does not swing
+    /// about, so it never folds back on itself.
     /// </summary>
     static void BuildTrail(Transform root)
     {
@@ -62,7 +63,7 @@ public static class TavikFigure
         go.transform.SetParent(root, false);
         var trail = go.AddComponent<TrailRenderer>();
         trail.time = 0.3f;
-        trail.startWidth = 0.16f;
+        trail.startWidth = 0.1f;
         trail.endWidth = 0f;
         trail.minVertexDistance = 0.08f;
         trail.sortingOrder = TrailOrder;

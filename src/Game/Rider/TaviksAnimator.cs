@@ -56,7 +56,12 @@ public sealed class TaviksAnimator : Behaviour
 
     public override void FixedUpdate() => stepsSinceFrame++;
 
-    public override void Update() => SetSpeedForAnim();
+    public override void Update()
+    {
+        SetSpeedForAnim();
+        // The flames of the fire mode replace the ball's wake; a streak through them would only muddy them.
+        trail.emitting = !SpecialEffectManager.FireShown;
+    }
 
     /// <summary>
     /// The figure moves only when physics steps, 50 times a second, while frames come at their own

@@ -55,7 +55,8 @@ static class ItemsMenuBuild
             menu.menus[i] = Row(TabNames[i] + "Row", content, types[i], items[i], RowY);
         }
 
-        menu.infoMessage = UiBuild.Label("InfoMessage", content, C, new Vector2(0f, -160f), new Vector2(1000f, 130f), "", 46, ScreenArt.Cream);
+        // Between the panel, which ends 140 below the middle, and the use button.
+        menu.infoMessage = UiBuild.Label("InfoMessage", content, C, new Vector2(0f, -225f), new Vector2(1000f, 130f), "", 46, ScreenArt.Cream);
         menu.infoMessage.raycastTarget = false;
         menu.selectButton = SelectButton(content, new Vector2(0f, -380f), () => menu.SetItem(true));
         ScreensKit.IconButton("BackButton", content, C, new Vector2(0f, -640f), ScreenIcons.House, () => GameMenu.instance.DeactivateMainStore(), "BACK");
@@ -70,6 +71,7 @@ static class ItemsMenuBuild
         // Added before the scroller, so the row has laid out its buttons when the scroller wakes.
         var menu = row.gameObject.AddComponent<ItemMenu>();
         row.gameObject.AddComponent<MenuScroller>();
+        row.gameObject.AddComponent<RowWindow>().panel = (RectTransform)(parent.Find("Panel") ?? throw new InvalidOperationException($"{name} has no panel to scroll in"));
         menu.itemButtonTemplate = ItemButton;
         menu.originalItemButton = template;
         menu.properties = items;
@@ -95,6 +97,7 @@ static class ItemsMenuBuild
         var picture = go.AddComponent<Image>();
         picture.preserveAspect = true;
         go.AddComponent<Button>();
+        go.AddComponent<CanvasGroup>();
         var select = go.AddComponent<ButtonSelect>();
         select.buttonImage = picture;
         // Locked items show as a dark silhouette under the padlock.

@@ -33,7 +33,8 @@ static class OutfitMenuBuild
         ScreensKit.Icon("CashIcon", content, C, new Vector2(-120f, 700f), 80f, ScreenIcons.Coin);
         menu.cashText = UiBuild.Label("CashText", content, C, new Vector2(60f, 700f), new Vector2(400f, 100f), "$0", 76, ScreenArt.Sand);
         menu.cashText.raycastTarget = false;
-        ScreensKit.Panel("Panel", content, new Vector2(0f, 40f), new Vector2(1040f, 790f), PanelTop, PanelBottom);
+        // Its top stays under the tabs' counters, its bottom under the last row's slot.
+        ScreensKit.Panel("Panel", content, new Vector2(0f, 30f), new Vector2(1040f, 770f), PanelTop, PanelBottom);
 
         menu.menus = new ItemMenu[3];
         menu.navigationButtons = new Button[3];
@@ -45,8 +46,8 @@ static class OutfitMenuBuild
             float x = -340f + 340f * i;
             menu.navigationButtons[i] = ScreensKit.TextButton(TabNames[i] + "Tab", content, C, new Vector2(x, 560f), new Vector2(310f, 120f),
                 TabNames[i], 50, () => menu.ActivateMenu(tab), warm: false);
-            menu.fillImageButtons[i] = ItemsMenuBuild.FillBar(TabNames[i] + "Fill", content, new Vector2(x, 472f));
-            var counter = UiBuild.Label(TabNames[i] + "Counter", content, C, new Vector2(x, 430f), new Vector2(300f, 50f), "", 40, ScreenArt.Cream);
+            menu.fillImageButtons[i] = ItemsMenuBuild.FillBar(TabNames[i] + "Fill", content, new Vector2(x, 478f));
+            var counter = UiBuild.Label(TabNames[i] + "Counter", content, C, new Vector2(x, 440f), new Vector2(300f, 50f), "", 40, ScreenArt.Cream);
             counter.raycastTarget = false;
             menu.infoTextButtons[i] = counter;
             RestSlot(TabNames[i] + "Slot", content, RowYs[i]);

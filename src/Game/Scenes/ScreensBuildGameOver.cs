@@ -25,7 +25,8 @@ static class ScreensBuildGameOver
         UiBuild.Label("BestCaption", rect, C, new Vector2(0f, 330f), new Vector2(600f, 60f), "BEST", 48, ScreenArt.Sand);
         screen.highScoreText = UiBuild.Label("HighScoreText", rect, C, new Vector2(0f, 240f), new Vector2(600f, 120f), "0", 96, ScreenArt.Sand);
 
-        var badge = ScreensKit.Panel("HighScoreNotification", rect, new Vector2(270f, 660f), new Vector2(330f, 120f), ScreenArt.Cream, ScreenArt.Sand);
+        // Tilted on the card's corner, low enough that its raised end stays off the title.
+        var badge = ScreensKit.Panel("HighScoreNotification", rect, new Vector2(290f, 600f), new Vector2(330f, 120f), ScreenArt.Cream, ScreenArt.Sand);
         badge.localRotation = VectorMath.Euler(0f, 0f, -12f);
         UiBuild.Label("Label", badge, C, Vector2.Zero, new Vector2(330f, 120f), "NEW BEST!", 56, ScreenArt.Ember);
         badge.gameObject.SetActive(false);

@@ -16,6 +16,8 @@ static class ScreensBuildHud
         var hud = rect.gameObject.AddComponent<InGameGUI>();
         var pause = ScreensKit.IconButton("PauseButton", rect, TopLeft, new Vector2(110f, -110f), ScreenIcons.Pause, hud.OnPauseButtonClick, size: 140f);
         var help = ScreensKit.IconButton("TutorialButton", rect, TopRight, new Vector2(-110f, -110f), ScreenIcons.Question, hud.OnTutorialButtonClick, size: 140f);
+        // The hold keys are arrows too: walking them during a ride would ring the pause button.
+        pause.navigable = help.navigable = false;
         hud.scoreText = UiBuild.Label("ScoreText", rect, Top, new Vector2(0f, -150f), new Vector2(460f, 180f), "0", 140, ScreenArt.Cream);
         var star = ScreensKit.Icon("SpecialPointsIcon", rect, TopLeft, new Vector2(240f, -110f), 72f, ScreenIcons.PointStar);
         hud.specialPointsText = UiBuild.Label("SpecialPointsText", rect, TopLeft, new Vector2(360f, -110f), new Vector2(160f, 90f), "0", 60, ScreenArt.Cream);
@@ -23,12 +25,14 @@ static class ScreensBuildHud
         var coin = ScreensKit.Icon("CashIcon", rect, TopRight, new Vector2(-410f, -110f), 72f, ScreenIcons.Coin);
         hud.cashText = UiBuild.Label("CashText", rect, TopRight, new Vector2(-270f, -110f), new Vector2(200f, 90f), "$0", 60, ScreenArt.Cream);
         hud.cashText.alignment = TextAnchor.MiddleLeft;
-        ScreensBuildMessages.Build(rect);
+        var messages = ScreensBuildMessages.Build(rect);
         foreach (var label in new[] { hud.scoreText, hud.specialPointsText, hud.cashText }) label.raycastTarget = false;
         hud.ObjectsToShiftForBanner =
         [
             hud.scoreText.rectTransform, hud.specialPointsText.rectTransform, hud.cashText.rectTransform,
             star.rectTransform, coin.rectTransform, (RectTransform)pause.transform, (RectTransform)help.transform,
+            // The line points sit right under the score, so they go down with it.
+            messages.pointMessage.rectTransform,
         ];
         return hud;
     }

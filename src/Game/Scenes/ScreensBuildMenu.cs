@@ -25,19 +25,21 @@ static class ScreensBuildMenu
         menu.highscoreText = UiBuild.Label("HighScoreText", root, Top, new Vector2(0f, -750f), new Vector2(900f, 110f), "BEST ", 80, ScreenArt.Dusk);
         menu.gamesPlayedText = UiBuild.Label("GamesPlayedText", root, Top, new Vector2(0f, -845f), new Vector2(900f, 90f), "GAMES ", 56, ScreenArt.Dusk);
 
-        var play = ScreensKit.TextButton("PlayButton", root, Bottom, new Vector2(0f, 860f), new Vector2(640f, 240f), "PLAY", 120, menu.OnPlayButtonClick);
-        var shop = ScreensKit.TextButton("ShopButton", root, Bottom, new Vector2(-230f, 360f), new Vector2(400f, 170f), "SHOP", 76, menu.OnShopButtonClick, warm: false);
-        var outfits = ScreensKit.TextButton("OutfitsButton", root, Bottom, new Vector2(-250f, 575f), new Vector2(470f, 140f), "OUTFITS", 50, () =>
+        // Tavik waits left of the middle, 540 to 930 above the bottom: the play button is
+        // narrow enough to pass him and the rows below stay under his ball.
+        var play = ScreensKit.TextButton("PlayButton", root, Bottom, new Vector2(0f, 860f), new Vector2(440f, 240f), "PLAY", 120, menu.OnPlayButtonClick);
+        var shop = ScreensKit.TextButton("ShopButton", root, Bottom, new Vector2(-230f, 290f), new Vector2(400f, 140f), "SHOP", 76, menu.OnShopButtonClick, warm: false);
+        var outfits = ScreensKit.TextButton("OutfitsButton", root, Bottom, new Vector2(-250f, 450f), new Vector2(470f, 140f), "OUTFITS", 50, () =>
         {
             SoundsManager.instance.PlayMenuButtonSound();
             GameMenu.instance.ActivateTaviksMenu();
         }, warm: false);
-        var items = ScreensKit.TextButton("ItemsButton", root, Bottom, new Vector2(250f, 575f), new Vector2(470f, 140f), "BALLS & WORLDS", 50, () =>
+        var items = ScreensKit.TextButton("ItemsButton", root, Bottom, new Vector2(250f, 450f), new Vector2(470f, 140f), "BALLS & WORLDS", 50, () =>
         {
             SoundsManager.instance.PlayMenuButtonSound();
             GameMenu.instance.ActivateSelectMenu();
         }, warm: false);
-        var rate = ScreensKit.TextButton("RateButton", root, Bottom, new Vector2(230f, 360f), new Vector2(400f, 170f), "RATE", 76, menu.OnRateButtonClick, warm: false);
+        var rate = ScreensKit.TextButton("RateButton", root, Bottom, new Vector2(230f, 290f), new Vector2(400f, 140f), "RATE", 76, menu.OnRateButtonClick, warm: false);
         var like = LikeButton(root);
         // The posters of the sky billboard, up close.
         var posters = canvas.AddComponent<BillboardExtraRev>();
@@ -59,7 +61,7 @@ static class ScreensBuildMenu
 
     static Button LikeButton(Transform root)
     {
-        var like = ScreensKit.IconButton("LikeUsButton", root, Bottom, new Vector2(-150f, 150f), ScreenIcons.Heart, () => FBLikeToUnlock.instance.LikePage(), size: 130f);
+        var like = ScreensKit.IconButton("LikeUsButton", root, Bottom, new Vector2(-150f, 140f), ScreenIcons.Heart, () => FBLikeToUnlock.instance.LikePage(), size: 130f);
         var caption = UiBuild.Label("Description", like.transform, new Vector2(1f, 0.5f), new Vector2(200f, 0f), new Vector2(320f, 100f), "LIKE US!", 60, ScreenArt.Ember);
         caption.raycastTarget = false;
         var widget = like.gameObject.AddComponent<LikeUsButton>();

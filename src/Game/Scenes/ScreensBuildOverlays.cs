@@ -86,7 +86,8 @@ static class ScreensBuildOverlays
         shop.selectedItemPriceText = UiBuild.Label("SelectedItemPriceText", rect, C, new Vector2(60f, -530f), new Vector2(200f, 90f), "", 70, ScreenArt.Sand);
         shop.unlockButton = ScreensKit.TextButton("UnlockButton", rect, C, new Vector2(0f, -680f), new Vector2(480f, 160f), "UNLOCK", 80, shop.onUnlockButtonClick).gameObject;
         shop.playButton = ScreensKit.TextButton("PlayButton", rect, C, new Vector2(0f, -680f), new Vector2(480f, 160f), "USE", 80, shop.onPlayButtonClick).gameObject;
-        ScreensKit.IconButton("BackButton", rect, C, new Vector2(-400f, -820f), ScreenIcons.House, shop.OnBackButtonClick, "BACK", 150f);
+        // Beside the use button, above the corner where the sponsored note shows.
+        ScreensKit.IconButton("BackButton", rect, C, new Vector2(-390f, -680f), ScreenIcons.House, shop.OnBackButtonClick, "BACK", 150f);
         return shop;
     }
 }

@@ -15,8 +15,9 @@ public sealed class InGameGUI : Behaviour
     public Text cashText = null!;
     public RectTransform[] ObjectsToShiftForBanner = [];
 
-    readonly List<Vector3> objectStartPositions = new();
-    readonly List<Vector3> objectBottomPositions = new();
+    // Kept in layout units, not pixels: the window may be resized during a scene, and the
+    // elements must stay where the new layout puts them.
+    readonly List<Vector2> objectStartPositions = new();
     readonly ShownNumber shownScore = new();
     readonly ShownNumber shownSpecialPoints = new();
     readonly ShownNumber shownCash = new("$");
@@ -46,14 +47,13 @@ public sealed class InGameGUI : Behaviour
         GUIManager.instance.ShowPauseGUI();
     }
 
-    /// <summary>Moves the banner-sensitive elements between the positions recorded at the first call.</summary>
+    /// <summary>Moves the banner-sensitive elements between their places recorded at the first call and 60 pixels below them.</summary>
     public void ShiftUi(bool down)
     {
         if (objectStartPositions.Count == 0)
-            foreach (var element in ObjectsToShiftForBanner) objectStartPositions.Add(element.position);
-        if (objectBottomPositions.Count == 0)
-            foreach (var element in ObjectsToShiftForBanner) objectBottomPositions.Add(element.position - new Vector3(0f, BannerShift, 0f));
-        var targets = down ? objectBottomPositions : objectStartPositions;
-        for (int i = 0; i < ObjectsToShiftForBanner.Length; i++) ObjectsToShiftForBanner[i].position = targets[i];
+            foreach (var element in ObjectsToShiftForBanner) objectStartPositions.Add(element.anchoredPosition);
+        float drop = down ? BannerShift / Canvas.Of(transform)!.scaleFactor : 0f;
+        for (int i = 0; i < ObjectsToShiftForBanner.Length; i++)
+            ObjectsToShiftForBanner[i].anchoredPosition = objectStartPositions[i] - new Vector2(0f, drop);
     }
 }

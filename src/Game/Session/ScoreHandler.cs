@@ -40,11 +40,12 @@ public sealed partial class ScoreHandler : Behaviour
     public override void Awake()
     {
         instance = this;
-        highScore = Prefs.GetInt(highScoreKey);
-        lifetimeScore = Prefs.GetInt(lifetimeScoreKey);
-        specialPoints = Prefs.GetInt(specialPointsKey);
-        numberOfGames = Prefs.GetInt(numberOfGamesKey);
-        cash = Prefs.GetInt(cashKey);
+        highScore = StoredValues.Counter(highScoreKey);
+        lifetimeScore = StoredValues.Counter(lifetimeScoreKey);
+        specialPoints = StoredValues.Counter(specialPointsKey);
+        numberOfGames = StoredValues.Counter(numberOfGamesKey);
+        cash = StoredValues.Counter(cashKey);
+        StoredValues.CheckUnlockRecord(unlockedOutfits);
     }
 
     public override void Start()

@@ -7,9 +7,10 @@ namespace TavikRide.Game;
 /// <summary>
 /// Scrolls a row of equally spaced item buttons sideways under the finger: follows the drag, lets
 /// the row be pulled a little past its ends, throws it on release and settles it on an element.
-/// Element i rests at x = -(distanceBetweenElements × i).
+/// Element i rests at x = -(distanceBetweenElements × i). Left and Right step the row, so they do
+/// not move the keys' focus while it shows.
 /// </summary>
-public sealed class MenuScroller : Behaviour
+public sealed class MenuScroller : Behaviour, IUsesSidewaysKeys
 {
     const float DragGain = -400f;
     const float FlingGain = 50f;

@@ -12,6 +12,12 @@ public sealed class DunesManager : Behaviour
 {
     /// <summary>How far behind the camera the first piece may fall before it is moved.</summary>
     const float RecycleDistance = -50f;
+    /// <summary>
+    /// How far past the widest view's left edge a piece must be before it moves: the camera has
+    /// already stepped on this frame, so a piece only just out of this frame's view was still in
+    /// the last one drawn.
+    /// </summary>
+    const float ClearOfView = 1.5f;
 
     public static DunesManager? instance;
 
@@ -66,7 +72,7 @@ public sealed class DunesManager : Behaviour
         // A wide window or a zoomed-out camera sees further back than that: what moves must also
         // have left the widest view, or it would vanish in sight. The first recycling moves two.
         var moving = firstDunePool || dunes.Count == 1 ? dunes[0] : dunes[1];
-        if (RightEnd(moving) >= camX - CameraManager.WidestHalfWidth(cam)) return;
+        if (RightEnd(moving) >= camX - CameraManager.WidestHalfWidth(cam) - ClearOfView) return;
         PoolDune();
     }
 

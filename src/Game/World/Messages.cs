@@ -18,6 +18,7 @@ public sealed class Messages : Behaviour
 
     public static Messages? instance;
 
+    public SupriseTaviks supriseTaviks = null!;
     public Text landingMessage = null!;
     public Text pointMessage = null!;
     public Text skyMessage = null!;
@@ -37,6 +38,8 @@ public sealed class Messages : Behaviour
         RiderContent.Require(this, pointMessage, nameof(pointMessage));
         RiderContent.Require(this, skyMessage, nameof(skyMessage));
         RiderContent.Require(this, landingNote, nameof(landingNote));
+        // The pop-up belongs to the rider's part of the scene, built apart from the heads-up.
+        supriseTaviks ??= SceneObjects.RequireComponent<SupriseTaviks>(SceneObjects.Require("SupriseTaviks"));
         landingMessage.gameObject.SetActive(false);
         pointMessage.gameObject.SetActive(false);
         skyMessage.gameObject.SetActive(false);
@@ -55,6 +58,7 @@ public sealed class Messages : Behaviour
         var store = scoreHandler ??= FindObjectOfType<ScoreHandler>()
             ?? throw new InvalidOperationException($"'{name}' found no score store in the scene");
         store.cashMultiplier = value;
+        if (value == 4) supriseTaviks.ShowPopup(PopupAnimations.OhMyGawd);
         landingMessage.text = value switch
         {
             4 => PerfectText,

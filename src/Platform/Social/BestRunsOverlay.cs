@@ -11,7 +11,7 @@ public sealed class BestRunsOverlay(SocialLook look)
     const float RowHeight = 92f;
     static readonly float[] Columns = [-340f, -130f, 170f, 380f];
 
-    Transform? canvas;
+    readonly Transform canvas = SocialUi.Canvas("BestRuns", WindowPopups.SortingOrder);
     GameObject? open;
 
     public bool IsOpen => open != null;
@@ -24,7 +24,6 @@ public sealed class BestRunsOverlay(SocialLook look)
 
     public void Show(IReadOnlyList<RunRecord> runs, long latestId)
     {
-        canvas ??= SocialUi.Canvas("BestRuns", WindowPopups.SortingOrder);
         if (open != null) Close();
         var root = StandInUi.Area("BestRunsOverlay", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
         open = root;

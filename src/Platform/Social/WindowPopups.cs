@@ -15,7 +15,8 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
     // Characters of the message's font that fit the panel's width.
     const int MessageLineLength = 30;
 
-    Transform? canvas;
+    // Made with the stand-in, so opening the first pop-up adds no lasting object mid-game.
+    readonly Transform canvas = SocialUi.Canvas("NativePopups", SortingOrder);
 
     /// <summary>How many pop-ups are open, for tests and for the game to know a modal is up.</summary>
     public int OpenCount { get; private set; }
@@ -44,7 +45,6 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
 
     GameObject Open(string name, string title, string message, float height, Action onDismiss, out RectTransform panel, out float firstButtonY)
     {
-        canvas ??= SocialUi.Canvas("NativePopups", SortingOrder);
         var popup = StandInUi.Area(name, canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
         SocialUi.Cover("Cover", popup.transform, look.Dim, () =>
         {

@@ -104,14 +104,12 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Empty(host.Log);
     }
 
-    [Theory]
-    [InlineData("a file where the data folder should be")]
-    [InlineData("a folder where the database file should be")]
-    public void AStoreThatCannotBeOpenedLogsOnceAndKeepsValuesInMemory(string obstacle)
+    // A folder in the database file's place is set aside instead (the damaged-store table).
+    [Fact]
+    public void AFileWhereTheDataFolderShouldBeLogsOnceAndKeepsValuesInMemory()
     {
         string dataDirectory = Path.Combine(folder.Path, "data");
-        if (obstacle.StartsWith("a file")) File.WriteAllText(dataDirectory, "");
-        else Directory.CreateDirectory(Path.Combine(dataDirectory, PreferenceStore.FileName));
+        File.WriteAllText(dataDirectory, "");
 
         using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = dataDirectory });
         host.Prefs.SetInt("HIGHSCORE", 8);

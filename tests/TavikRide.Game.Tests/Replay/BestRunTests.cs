@@ -39,12 +39,13 @@ public class BestRunTests
 
         Assert.Equal(ScoreHandler.instance.score, best.score);
         Assert.Equal(7, best.seed);
-        int judged = bot.Landings(LandingOutcome.Perfect) + bot.Landings(LandingOutcome.Smooth) + bot.Landings(LandingOutcome.Bad) + bot.Landings(LandingOutcome.Crash);
+        var ridden = bot.Runs[0];
+        int judged = ridden.Landings(LandingOutcome.Perfect) + ridden.Landings(LandingOutcome.Smooth) + ridden.Landings(LandingOutcome.Bad) + ridden.Landings(LandingOutcome.Crash);
         Assert.Equal(judged, best.landings.Count);
         Assert.Equal(LandingOutcome.Crash, best.landings[^1].Outcome);
         Assert.NotEmpty(best.holdChanges);
         // A point every two steps of 0.02 s, from the first step of the run to its end.
-        Assert.InRange(best.points.Count, bot.seconds / 0.04f - 30f, bot.seconds / 0.04f + 30f);
+        Assert.InRange(best.points.Count, ridden.seconds / 0.04f - 30f, ridden.seconds / 0.04f + 30f);
         var start = best.points[0];
         Assert.Equal((1500, 500), (start.X, start.Y));
         Assert.Equal(text, RunPathFile.Write(best));

@@ -164,7 +164,7 @@ public class RidePhysicsTests
             if (groundSteps > 5 && !capped) worst = MathF.Max(worst, lastSpeed - speed);
             lastSpeed = speed;
         }
-        Assert.True(ride.Ball.transform.position.X > 60f, bot.Summary());
+        Assert.True(ride.Ball.transform.position.X > 60f, bot.Runs[0].Summary());
         Assert.True(worst < 1.5f, $"lost {worst} in one step on the ground");
     }
 }

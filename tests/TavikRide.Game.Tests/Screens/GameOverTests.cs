@@ -8,6 +8,20 @@ public class GameOverTests
     static GameOverGUI Screen => GUIManager.instance.gameOverGUI;
 
     [Fact]
+    public void TheNewBestBadgeStaysUnderTheTitlesLineOfText()
+    {
+        using var game = ScreensPlay.Running();
+        ScoreHandler.instance.increaseScore(25);
+        game.EndRun();
+        game.Host.RunSeconds(1.5f, ScreensPlay.Step);
+
+        var title = Screen.transform.Find("Title")!.GetComponent<Text>()!;
+        float lineBottom = title.rectTransform.GetScreenRect().center.Y - title.pixelFontSize / 2f;
+        var badge = ((RectTransform)Screen.highScoreNotification.transform).GetScreenRect();
+        Assert.True(badge.yMax <= lineBottom, $"the badge {badge} reaches into the title, whose line starts at {lineBottom}");
+    }
+
+    [Fact]
     public void ARecordRunIsAnnouncedOnceWithTheBadgesPunch()
     {
         using var game = ScreensPlay.Running();

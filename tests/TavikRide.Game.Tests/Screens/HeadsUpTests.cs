@@ -39,6 +39,50 @@ public class HeadsUpTests
     }
 
     [Fact]
+    public void AfterTheWindowIsResizedTheLoweredElementsFollowTheNewLayout()
+    {
+        using var game = new TestGame(width: 540, height: 960);
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
+        game.Host.RunFrames(5, ScreensPlay.Step);
+
+        game.Host.SetScreenSize(1920, 1080);
+        game.Host.RunFrames(5, ScreensPlay.Step);
+        var elements = InGameGUI.instance.ObjectsToShiftForBanner;
+        var lowered = elements.Select(e => e.position).ToArray();
+        InGameGUI.instance.ShiftUi(false);
+
+        for (int i = 0; i < elements.Length; i++)
+        {
+            var expected = elements[i].position - new Vector3(0f, 60f, 0f);
+            Assert.True(Vector3.Distance(expected, lowered[i]) < 0.01f, $"{elements[i].name} is at {lowered[i]}, not {expected}");
+        }
+        Assert.True(InGameGUI.instance.cashText.rectTransform.position.X > 960f, "the cash stays at the right");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void UnderABannerTheLinePointsStillShowBelowTheScore(int width, int height)
+    {
+        using var game = new TestGame(width: width, height: height);
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
+        Messages.instance!.TriggerPointMessage(4);
+        game.Host.RunFrames(20, ScreensPlay.Step);
+
+        var score = InGameGUI.instance.scoreText.rectTransform.GetScreenRect();
+        var points = Messages.instance!.pointMessage.rectTransform.GetScreenRect();
+        Assert.True(points.yMax <= score.yMin + 0.5f, $"the score {score} covers the line points {points}");
+    }
+
+    [Fact]
     public void TheHeadsUpClearsTheBannerKeyWhenItStarts()
     {
         using var game = new TestGame();

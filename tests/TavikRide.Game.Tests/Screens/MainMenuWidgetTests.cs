@@ -92,6 +92,45 @@ public class MainMenuWidgetTests
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    public void TheMenuButtonsLeaveTavikAndHisBallInSight(int width, int height)
+    {
+        using var game = TestGame.InScene();
+        game.Host.SetScreenSize(width, height);
+        game.Tap(Key.Space);
+        game.Host.RunFrames(30, ScreensPlay.Step);
+
+        var rider = RiderScreenRect();
+        foreach (var button in new[] { "PlayButton", "OutfitsButton", "ItemsButton" })
+        {
+            var r = ScreenRect(button);
+            bool overlap = r.xMin < rider.xMax && rider.xMin < r.xMax && r.yMin < rider.yMax && rider.yMin < r.yMax;
+            Assert.False(overlap, $"{button} {r} covers the rider {rider}");
+        }
+    }
+
+    /// <summary>Tavik's pictures and the ball, as the main camera puts them on the screen.</summary>
+    static Rect RiderScreenRect()
+    {
+        var cam = Camera.main!;
+        var ball = GameObject.Find("BallManager")!.transform.position;
+        var r = RiderSetup.BallRadius;
+        var min = cam.WorldToScreenPoint(ball - new Vector3(r, r, 0f));
+        var max = cam.WorldToScreenPoint(ball + new Vector3(r, r, 0f));
+        foreach (var sprite in GameObject.Find("Tavik")!.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!sprite.enabled || sprite.sprite == null) continue;
+            var b = sprite.bounds;
+            min = Vector3.Min(min, cam.WorldToScreenPoint(b.min));
+            max = Vector3.Max(max, cam.WorldToScreenPoint(b.max));
+        }
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     static Rect ScreenRect(string name)
     {
         var go = GameObject.Find(name) ?? throw new InvalidOperationException($"no \"{name}\" in the scene");

@@ -18,6 +18,21 @@ public class ItemSelectionMenuTests
     }
 
     [Fact]
+    public void TheUnlockMessageAndTheUseButtonSitBelowThePanelNotOnItsEdge()
+    {
+        using var game = MenusPlay.OpenItems(Worlds);
+        var content = MenusPlay.Menu.infoMessage.transform.parent!;
+        float panelBottom = Rect(content.Find("Panel")!).yMin;
+        var message = Rect(MenusPlay.Menu.infoMessage.transform);
+        var use = Rect(SelectButton.transform);
+
+        Assert.True(message.yMax <= panelBottom, $"the message {message} reaches over the panel's bottom at {panelBottom}");
+        Assert.True(use.yMax <= message.yMin, $"the use button {use} runs into the message {message}");
+    }
+
+    static Rect Rect(Transform t) => ((RectTransform)t).GetScreenRect();
+
+    [Fact]
     public void AFreshStartUsesTheFirstItemOfEveryRowAndCountsWhatIsUnlocked()
     {
         using var game = MenusPlay.OpenItems(Balls);

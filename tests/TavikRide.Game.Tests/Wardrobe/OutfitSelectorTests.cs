@@ -6,6 +6,23 @@ namespace TavikRide.Game.Tests;
 public class OutfitSelectorTests
 {
     [Fact]
+    public void The_tab_counters_sit_above_the_panel_and_every_rest_slot_inside_it()
+    {
+        using var game = Open();
+        var content = Menu.transform.Find("Content")!;
+        var panel = Rect(content.Find("Panel")!);
+        foreach (var tab in new[] { "SHIRTS", "PANTS", "SHOES" })
+        {
+            var counter = Rect(content.Find(tab + "Counter")!);
+            Assert.True(counter.yMin >= panel.yMax, $"the {tab} counter {counter} sits on the panel's top edge at {panel.yMax}");
+            var slot = Rect(content.Find(tab + "Slot")!);
+            Assert.True(slot.yMin >= panel.yMin && slot.yMax <= panel.yMax, $"the {tab} slot {slot} leaves the panel {panel}");
+        }
+    }
+
+    static Rect Rect(Transform t) => ((RectTransform)t).GetScreenRect();
+
+    [Fact]
     public void A_fresh_start_wears_and_owns_black_in_every_row()
     {
         using var game = Open();

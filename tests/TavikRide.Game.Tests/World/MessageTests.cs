@@ -45,6 +45,22 @@ public class MessageTests
         Assert.Equal(note.Length > 0 ? 1 : 0, ScoreHandler.instance.specialPoints - points);
     }
 
+    // The pop-up is asked for before the text is set, and only for a perfect landing.
+    [Theory]
+    [InlineData(4, (int)PopupAnimations.OhMyGawd)]
+    [InlineData(2, 0)]
+    [InlineData(0, 0)]
+    public void Only_a_perfect_landing_message_calls_the_pop_up(int value, int expected)
+    {
+        using var ride = new RideScene();
+        var popup = GameObject.Find("SupriseTaviks")!.GetComponent<SupriseTaviks>()!;
+        Assert.Same(popup, Board.supriseTaviks);
+
+        Board.TriggerLandingMessage(value);
+
+        Assert.Equal(expected, popup.anim.GetInteger(SupriseTaviks.AnimationIndexParameter));
+    }
+
     [Fact]
     public void A_landing_message_without_a_judgement_leaves_no_old_note()
     {

@@ -26,7 +26,8 @@ public class PoolTests
         var firstCloud = CloudManager.instance!.cloudList[0];
         var bot = RideBot.Attach(game.Host);
 
-        game.Host.RunSeconds(30f);
+        // Long enough for the first cloud, drifting with the ball's forward speed, to be recycled.
+        game.Host.RunSeconds(40f);
 
         Assert.True(ScoreHandler.instance.currGameCash > 0, "the ride took coins");
         Assert.NotSame(firstCloud, CloudManager.instance.cloudList[0]);

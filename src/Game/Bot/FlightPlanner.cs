@@ -1,0 +1,154 @@
+using System.Numerics;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>
+/// Follows a flight ahead under the ride's air rules, for the choice of letting go now and
+/// holding from a later physics step on, and rates where it meets the ground by the speed that
+/// landing would cost, as the landing judge measures it.
+/// </summary>
+internal sealed class FlightPlanner
+{
+    const int MaxSteps = 400;
+    /// <summary>Physics steps between two moments the plan may start holding.</summary>
+    const int HoldChoiceSpacing = 4;
+    const float RoughPenalty = 5f;
+    const float CrashPenalty = 20f;
+    const float NoLandingCost = 50f;
+    /// <summary>
+    /// Touching down let go costs nothing at the impact, but the step after pushes only gently,
+    /// and the stop check that watches two steps may then see a sudden stop.
+    /// </summary>
+    const float LetGoPenalty = 1f;
+    /// <summary>What a coin on the way is worth against speed lost at the landing: enough to wait for it, never a rough landing.</summary>
+    const float CoinReward = 0.2f;
+    /// <summary>Ball and coin touch within this distance of their centres.</summary>
+    const float CoinReach = RiderSetup.BallRadius + CoinArt.Diameter / 2f;
+
+    readonly GroundProbe ground;
+    readonly List<Animator> coins;
+    /// <summary>Coins still to take this flight, at most 64 so one bit each marks them taken.</summary>
+    readonly List<Vector2> coinsAhead = new();
+    float lowestCoin;
+    BallManager ball = null!;
+    float dt, mass, cap, gravity, crashLoss;
+    Vector2 push;
+    /// <summary>The step at which the latest followed flight met the ground.</summary>
+    int landedAt;
+
+    public FlightPlanner(GroundProbe ground, List<Animator> coins)
+    {
+        this.ground = ground;
+        this.coins = coins;
+    }
+
+    /// <summary>True when holding from now on lands better than every later start of holding.</summary>
+    public bool HoldNow(BallManager ball)
+    {
+        this.ball = ball;
+        dt = Time.fixedDeltaTime;
+        mass = ball.rigid.mass;
+        cap = BallManager.ForwardCap(ball.landingBonus);
+        gravity = Physics2D.gravity.Y;
+        push = ball.PushDirection();
+        crashLoss = LandingManager.instance!.bad_landing_val;
+        var p = ball.rigid.position;
+        var v = ball.rigid.velocity;
+        FindCoinsAhead(p.X);
+
+        float now = Landing(p, v, 0);
+        float later = float.MaxValue;
+        for (int from = HoldChoiceSpacing; from <= MaxSteps; from += HoldChoiceSpacing)
+        {
+            float cost = Landing(p, v, from);
+            if (cost < later) later = cost;
+            // Holding from past the landing is the same flight as never holding.
+            if (landedAt < from) break;
+        }
+        return now < later;
+    }
+
+    void FindCoinsAhead(float x)
+    {
+        coinsAhead.Clear();
+        lowestCoin = float.MaxValue;
+        for (int i = 0; i < coins.Count && coinsAhead.Count < 64; i++)
+        {
+            var coin = coins[i];
+            if (!coin.gameObject.activeInHierarchy || coin.GetBool(Money.DeadParameter)) continue;
+            var at = coin.transform.position;
+            if (at.X < x) continue;
+            coinsAhead.Add(new Vector2(at.X, at.Y));
+            lowestCoin = MathF.Min(lowestCoin, at.Y);
+        }
+    }
+
+    /// <summary>The coins this flight would take, each once, as a reward against its landing.</summary>
+    float CoinsTaken(Vector2 p, ref ulong taken)
+    {
+        if (p.Y < lowestCoin - CoinReach) return 0f;
+        float reward = 0f;
+        for (int i = 0; i < coinsAhead.Count; i++)
+        {
+            ulong bit = 1UL << i;
+            if ((taken & bit) != 0 || Vector2.DistanceSquared(p, coinsAhead[i]) > CoinReach * CoinReach) continue;
+            taken |= bit;
+            reward += CoinReward;
+        }
+        return reward;
+    }
+
+    /// <summary>The cost of the flight let go until step holdFrom and held after it, less the coins it takes.</summary>
+    float Landing(Vector2 p, Vector2 v, int holdFrom)
+    {
+        ulong taken = 0;
+        float coinsReward = 0f;
+        float upper = ball.upperPoint, maxY = ball.maxYvel, radius = RiderSetup.BallRadius;
+        for (int i = 0; i < MaxSteps; i++)
+        {
+            bool hold = i >= holdFrom;
+            bool high = p.Y >= upper;
+            float scale;
+            Vector2 force;
+            if (hold)
+            {
+                scale = high ? 4f : 5f;
+                force = high ? push * -1.5f : Vector2.Zero;
+            }
+            else
+            {
+                scale = v.Y > 0f ? 0.5f : 0.5f - v.Y / 15f;
+                force = push * -0.4f;
+            }
+            v = Clamp(v, maxY);
+            float before = v.Length();
+            v += (new Vector2(0f, gravity * scale) + force / mass) * dt;
+            p += v * dt;
+            if (coinsAhead.Count > 0) coinsReward += CoinsTaken(p, ref taken);
+            if (!ground.Sample(p.X, out float h, out float slope)) continue;
+            var tangent = Vector2.Normalize(new Vector2(1f, slope));
+            if ((p.Y - h) * tangent.X > radius) continue;
+            landedAt = i;
+            return Impact(before, v, tangent) + (hold ? 0f : LetGoPenalty) - coinsReward;
+        }
+        landedAt = MaxSteps;
+        return NoLandingCost - coinsReward;
+    }
+
+    /// <summary>
+    /// The impact keeps the speed along the ground and loses the rest; the judge compares the
+    /// speed before it, as capped, with that. Holding makes no difference until the next step.
+    /// </summary>
+    float Impact(float before, Vector2 v, Vector2 tangent)
+    {
+        var u = tangent * MathF.Max(Vector2.Dot(v, tangent), 0f);
+        float loss = before - u.Length();
+        if (u.X <= ball.minMagnitudeForLandingBonus) return loss + RoughPenalty;
+        if (u.Y >= ball.minYVelocityForLandingBonus) loss += RoughPenalty;
+        if (loss > crashLoss) loss += CrashPenalty;
+        return loss;
+    }
+
+    Vector2 Clamp(Vector2 v, float maxY) => new(Mathf.Clamp(v.X, -1f, cap), Mathf.Clamp(v.Y, -maxY, maxY));
+}
