@@ -18,12 +18,16 @@ public static class CommandLine
           --seed N            seed of the random source, for a repeatable run
           --frames N          quit after N frames
           --screenshot PATH   save the last frame as a PNG at PATH when the game ends
-          --headless          run without a window (needs --frames)
+          --headless          run without a window (needs --frames or --replay)
           --bot               let the ride bot play
           --verbose           also log the chatty debug lines (repeating checks, service details)
+          --record FILE       write the session (seed, frame times, every press and release) to FILE
+          --replay FILE       play a recorded session back, on a throwaway copy of the saved
+                              progress it started from, and check it ends as recorded
 
-        Exit status: 0 done, 1 the game failed (see the log), 2 no graphical display,
-        64 a wrong command line.
+        Exit status: 0 done, 1 the game failed (see the log) or a replay ended otherwise than
+        recorded, 2 no graphical display, 64 a wrong command line, 65 a damaged or foreign
+        recording, 66 a recording that cannot be read, 73 a recording that cannot be written.
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, string defaultDataDirectory)
@@ -62,17 +66,30 @@ public static class CommandLine
                 case "--data-dir": options = options with { DataDirectory = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
+                case "--record": options = options with { RecordPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
+                case "--replay": options = options with { ReplayPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 default: throw new UsageException($"unknown argument '{arg}'");
             }
         }
 
         if (options.Help) return options;
-        if (options.Headless && options.Frames == null)
+        if (options.ReplayPath != null) CheckReplay(args, options);
+        if (options.Headless && options.Frames == null && options.ReplayPath == null)
             throw new UsageException("--headless needs --frames N: without a window nothing else ends the run");
         if (options.Headless && options.ScreenshotPath != null)
             throw new UsageException("--screenshot needs a window: a headless run draws nothing");
         return options;
+    }
+
+    /// <summary>A replay takes its seed, input and saved progress from the recording.</summary>
+    static void CheckReplay(IReadOnlyList<string> args, LaunchOptions options)
+    {
+        if (options.Bot) throw new UsageException("--replay plays the recorded input; --bot would ride over it");
+        if (options.Seed != null) throw new UsageException("--replay takes the seed from the recording; leave out --seed");
+        if (options.RecordPath != null) throw new UsageException("--replay and --record cannot go together: a replay is already recorded");
+        if (args.Any(a => a == "--data-dir" || a.StartsWith("--data-dir=", StringComparison.Ordinal)))
+            throw new UsageException("--replay plays on a throwaway copy of the recorded progress; leave out --data-dir");
     }
 
     static string NonEmpty(string name, string value) =>

@@ -9,4 +9,10 @@ public static class ExitCodes
     public const int NoDisplay = 2;
     /// <summary>The command line was wrong (the usual "usage" status).</summary>
     public const int Usage = 64;
+    /// <summary>A file given to the game is damaged or not one of its own.</summary>
+    public const int DataError = 65;
+    /// <summary>A file given to the game cannot be read.</summary>
+    public const int NoInput = 66;
+    /// <summary>A file the game was asked to write cannot be created.</summary>
+    public const int CannotCreate = 73;
 }

@@ -10,17 +10,20 @@ public static class HeadlessRun
     /// <summary>After this many frames the scene has settled: pools filled, screens built once.</summary>
     const int SettledFrames = 3600;
 
-    public static int Run(LaunchOptions options, HostOptions hostOptions)
+    public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape)
     {
-        int frames = options.Frames ?? throw new ArgumentException("A headless run needs a frame count", nameof(options));
-        using var host = TavikGame.CreateHeadless(hostOptions);
+        // A replay runs as many frames as it recorded, unless told fewer.
+        int frames = options.Frames ?? (tape.Replaying ? int.MaxValue : throw new ArgumentException("A headless run needs a frame count", nameof(options)));
+        using var host = new GameHost(hostOptions, tape.Input, null);
+        TavikGame.Register(host);
         Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
+        tape.Begin(host);
         host.LoadScene("scene");
         var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;
         var clock = Stopwatch.StartNew();
-        host.RunFrames(Math.Min(frames, SettledFrames));
+        int ran = Run(host, tape, Math.Min(frames, SettledFrames));
         var settled = Footprint.Take(host);
-        host.RunFrames(frames - Math.Min(frames, SettledFrames));
+        Run(host, tape, frames - ran);
         var end = Footprint.Take(host);
         Debug.Log($"Ran {Time.frameCount} frames headless in {clock.Elapsed.TotalSeconds:0.000} s; " +
                   $"scene objects {settled.objects} after the first minute, {end.objects} at the end; " +
@@ -30,7 +33,20 @@ public static class HeadlessRun
             if (bot.Unfinished is { } riding) Console.WriteLine(riding.Summary());
             Console.WriteLine(bot.Totals());
         }
-        return ExitCodes.Ok;
+        return tape.End(host);
+    }
+
+    /// <summary>Frames of 1/60 s, or a replay's recorded frames; how many ran.</summary>
+    static int Run(GameHost host, SessionTape tape, int count)
+    {
+        if (!tape.Replaying)
+        {
+            host.RunFrames(count);
+            return count;
+        }
+        int i = 0;
+        for (; i < count && !host.QuitRequested && tape.NextFrame(host, out float seconds); i++) host.Frame(seconds);
+        return i;
     }
 
     /// <summary>How much the game holds at one moment: its scene objects and, after a full collection, its managed memory.</summary>

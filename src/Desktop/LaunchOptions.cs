@@ -16,4 +16,8 @@ public sealed record LaunchOptions
     /// <summary>Also write the chatty debug lines to standard error and the log file.</summary>
     public bool Verbose { get; init; }
     public bool Help { get; init; }
+    /// <summary>Write the session's seed, frame times and input here, for a replay.</summary>
+    public string? RecordPath { get; init; }
+    /// <summary>Play a recorded session back instead of taking input.</summary>
+    public string? ReplayPath { get; init; }
 }

@@ -31,24 +31,43 @@ public static class Program
             return ExitCodes.NoDisplay;
         }
 
-        int seed = options.Seed ?? Environment.TickCount;
         var hostOptions = new HostOptions
         {
             DataDirectory = options.DataDirectory,
-            Seed = seed,
+            Seed = options.Seed ?? Environment.TickCount,
             LogToStandardError = true,
             LogFile = HostOptions.DefaultLogFile(),
             Verbose = options.Verbose,
         };
 
+        SessionTape tape;
         try
         {
-            return options.Headless ? HeadlessRun.Run(options, hostOptions) : WindowRun.Run(options, hostOptions);
+            tape = SessionTape.Open(options);
         }
-        catch (Exception e)
+        catch (TapeException e)
         {
-            Console.Error.WriteLine($"tavikride: the game stopped on an error (seed {seed}): {e}");
-            return ExitCodes.Failure;
+            Console.Error.WriteLine("tavikride: " + e.Message);
+            return e.ExitCode;
+        }
+
+        using (tape)
+        {
+            try
+            {
+                tape.Prepare(hostOptions);
+                return options.Headless ? HeadlessRun.Run(options, hostOptions, tape) : WindowRun.Run(options, hostOptions, tape);
+            }
+            catch (TapeException e)
+            {
+                Console.Error.WriteLine("tavikride: " + e.Message);
+                return e.ExitCode;
+            }
+            catch (Exception e)
+            {
+                Console.Error.WriteLine($"tavikride: the game stopped on an error (seed {hostOptions.Seed}): {e}");
+                return ExitCodes.Failure;
+            }
         }
     }
 }

@@ -11,7 +11,7 @@ public static class WindowRun
     const int StartWidth = 540, StartHeight = 960;
     const int DefaultFrameRate = 60;
 
-    public static int Run(LaunchOptions options, HostOptions hostOptions)
+    public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape)
     {
         var clock = Stopwatch.StartNew();
         // The sounds are made while the window and the sound device open.
@@ -20,7 +20,8 @@ public static class WindowRun
         var place = new RememberedWindow(hostOptions.DataDirectory);
         // High-DPI: the window is sized in the display's units and drawn in its real pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
-        var (openWidth, openHeight) = place.OpeningSize(StartWidth, StartHeight);
+        // A replay's screen is the recorded one, which its clicks and camera were measured on.
+        var (openWidth, openHeight) = tape.Replaying ? (hostOptions.ScreenWidth, hostOptions.ScreenHeight) : place.OpeningSize(StartWidth, StartHeight);
         Raylib.InitWindow(openWidth, openHeight, "TavikRide");
         if (!Raylib.IsWindowReady())
         {
@@ -40,7 +41,7 @@ public static class WindowRun
             hostOptions.ScreenWidth = Raylib.GetRenderWidth();
             hostOptions.ScreenHeight = Raylib.GetRenderHeight();
             using var input = new RaylibInput();
-            using var host = new GameHost(hostOptions, input, backend);
+            using var host = new GameHost(hostOptions, tape.Input ?? (IInputSource)input, backend);
             host.SetUrlOpener(UrlOpener.Open);
             Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
             place.Restore();
@@ -48,20 +49,28 @@ public static class WindowRun
             else Debug.LogWarning("No sound device: the game runs silent");
             if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
             TavikGame.Register(host);
+            tape.Begin(host);
             host.LoadScene("scene");
             var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;
 
             int frames = 0;
             while (!Raylib.WindowShouldClose())
             {
-                host.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-                // A run left unseen pauses.
-                host.SetFocused(Raylib.IsWindowFocused());
-
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
-                host.Frame(Raylib.GetFrameTime());
+                if (tape.Replaying)
+                {
+                    if (!tape.NextFrame(host, out float recorded)) break;
+                    host.Frame(recorded);
+                }
+                else
+                {
+                    host.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+                    // A run left unseen pauses.
+                    host.SetFocused(Raylib.IsWindowFocused());
+                    host.Frame(Raylib.GetFrameTime());
+                }
                 // Read from the frame's input, which keeps a tap shorter than a frame.
                 if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 place.Track();
@@ -78,7 +87,7 @@ public static class WindowRun
                 if (bot.Unfinished is { } riding) Console.WriteLine(riding.Summary());
                 Console.WriteLine(bot.Totals());
             }
-            return ExitCodes.Ok;
+            return tape.End(host);
         }
         finally
         {

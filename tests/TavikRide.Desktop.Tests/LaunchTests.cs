@@ -18,6 +18,11 @@ public sealed class LaunchTests : IDisposable
         { ["--headless=yes"], "--headless takes no value" },
         { ["--headless"], "--headless needs --frames N" },
         { ["--headless", "--frames", "5", "--screenshot", "x.png"], "--screenshot needs a window" },
+        { ["--replay", "a.rec", "--bot"], "--replay plays the recorded input; --bot would ride over it" },
+        { ["--replay", "a.rec", "--seed", "3"], "--replay takes the seed from the recording" },
+        { ["--replay", "a.rec", "--record", "b.rec"], "--replay and --record cannot go together" },
+        { ["--data-dir=/tmp/x", "--replay", "a.rec"], "--replay plays on a throwaway copy of the recorded progress" },
+        { ["--record"], "--record needs a value" },
     };
 
     [Theory]

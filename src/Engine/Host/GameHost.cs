@@ -22,6 +22,8 @@ public sealed class GameHost : IDisposable
     bool focused = true;
     bool focusChanged;
     double physicsAccumulator;
+    long physicsSteps;
+    RunRecorder? recorder;
     bool disposed;
 
     internal readonly SceneWorld World = new();
@@ -52,6 +54,8 @@ public sealed class GameHost : IDisposable
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
     public bool QuitRequested { get; private set; }
+    /// <summary>Physics steps run since the host was made.</summary>
+    public long PhysicsSteps => physicsSteps;
     /// <summary>Live scene objects, for watching a long run for leaks.</summary>
     public int SceneObjectCount => World.ObjectCount;
 
@@ -81,6 +85,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Registers the builder of a scene, run each time the scene loads.</summary>
     public void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
+
+    /// <summary>From the next frame on, each frame's length and input go to the recorder.</summary>
+    internal void Record(RunRecorder runRecorder) => recorder = runRecorder;
 
     /// <summary>Sets where <see cref="Application.OpenURL"/> sends addresses.</summary>
     public void SetUrlOpener(Action<string> opener) => UrlOpener = opener;
@@ -152,6 +159,7 @@ public sealed class GameHost : IDisposable
         InputState.BeginFrame();
         windowInput?.Poll(InputState);
         ((IInputSource)Input).Poll(InputState);
+        recorder?.Capture(realSeconds, InputState, ScreenWidth, ScreenHeight, focused, physicsSteps);
         UI.ProcessInput(InputState, ScreenWidth, ScreenHeight);
         if (focusChanged) NotifyFocus();
 
@@ -163,6 +171,7 @@ public sealed class GameHost : IDisposable
         while (physicsAccumulator + StepEpsilon >= FixedDeltaTime && FixedDeltaTime > 0f)
         {
             physicsAccumulator -= FixedDeltaTime;
+            physicsSteps++;
             // The contact hooks and the sequences resumed after the step belong to it too.
             InFixedStep = true;
             ForEachBehaviour(Hook.FixedUpdate);

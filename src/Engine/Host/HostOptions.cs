@@ -8,6 +8,8 @@ public sealed class HostOptions
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
     public int Seed { get; set; }
+    /// <summary>The local date and time at the start, from which <see cref="Clock"/> counts.</summary>
+    public DateTimeOffset StartTime { get; set; } = DateTimeOffset.Now;
     /// <summary>Copy log lines to standard error (the desktop does; tests keep quiet).</summary>
     public bool LogToStandardError { get; set; }
     /// <summary>Append log lines to this file, or none.</summary>

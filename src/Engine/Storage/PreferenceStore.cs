@@ -116,6 +116,14 @@ public sealed class PreferenceStore : IDisposable
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Every stored value, in key order, for a recording to start its replay from.</summary>
+    internal List<KeyValuePair<string, PrefValue>> Snapshot()
+    {
+        var all = new List<KeyValuePair<string, PrefValue>>(values);
+        all.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return all;
+    }
+
     /// <summary>Every saved run, best first.</summary>
     public IReadOnlyList<RunRecord> Runs => runs;
 

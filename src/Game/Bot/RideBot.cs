@@ -1,5 +1,6 @@
 using System.Globalization;
 using TavikRide.Engine;
+using TavikRide.Platform;
 
 namespace TavikRide.Game;
 
@@ -24,6 +25,7 @@ public sealed class RideBot : Behaviour
     Action<string> report = null!;
     LandingManager? judge;
     Phase phase;
+    bool pressing;
     bool holding;
     float startX;
     int lastScore;
@@ -58,7 +60,8 @@ public sealed class RideBot : Behaviour
         switch (phase)
         {
             case Phase.WaitingForPlay:
-                if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) StartRun(ball);
+                if (session.gameState == GameState.game) StartRun(ball);
+                else if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) ClickOn(MenuButton("PlayButton"));
                 break;
             case Phase.Riding:
                 Ride(session, ball);
@@ -97,6 +100,8 @@ public sealed class RideBot : Behaviour
     /// <summary>Presses play as a player would, so the menu hides and the run starts the usual way.</summary>
     void StartRun(BallManager ball)
     {
+        if (pressing) host.Input.Release();
+        pressing = false;
         phase = Phase.Riding;
         runs.Add(new BotRun(runs.Count + 1));
         startX = ball.transform.position.X;
@@ -107,7 +112,36 @@ public sealed class RideBot : Behaviour
         (bottomTaken, topTaken, skyTaken) = (lines.bottomTaken, lines.topTaken, lines.skyTaken);
         judge = LandingManager.instance;
         if (judge != null) judge.judged += OnJudged;
-        MainMenuGUI.instance.OnPlayButtonClick();
+    }
+
+    static Button MenuButton(string name) => Array.Find(MainMenuGUI.instance.GetComponentsInChildren<Button>(), b => b.name == name)
+        ?? throw new InvalidOperationException($"The main menu has no {name}");
+
+    /// <summary>
+    /// Clicks as a player would, down one frame and up the next, closing a pop-up over the screen
+    /// first, so a run starts through the input and a recording of the bot replays.
+    /// </summary>
+    void ClickOn(Button button)
+    {
+        if (pressing)
+        {
+            host.Input.Release();
+            pressing = false;
+            return;
+        }
+        var target = OpenPopupClose() ?? button;
+        var centre = ((RectTransform)target.transform).GetScreenRect().center;
+        host.Input.Press(centre.X, centre.Y);
+        pressing = true;
+    }
+
+    /// <summary>The close button of a pop-up over the screens (the daily prize, a sponsored card), which a player closes first.</summary>
+    static Button? OpenPopupClose()
+    {
+        var card = DesktopServices.Current.houseCard;
+        if (card.isShowing) return SceneObjects.RequireComponent<Button>(card.transform.Find("Cover/Card/CloseButton")!.gameObject);
+        var calendar = FindObjectOfType<DailyRewardCalendar>();
+        return calendar == null ? null : Array.Find(calendar.GetComponentsInChildren<Button>(), b => b.name == "CloseButton" && b.interactable);
     }
 
     void EndRun(BotRun run)
@@ -127,9 +161,11 @@ public sealed class RideBot : Behaviour
         gameOverShown += Time.unscaledDeltaTime;
         var button = SceneObjects.RequireComponent<Button>(screen.playButton);
         if (gameOverShown < ScreensBuildGameOver.SecondsToSpawn || !button.IsInteractable()) return;
+        bool covered = OpenPopupClose() != null;
+        ClickOn(button);
+        if (covered || !pressing) return;
         phase = Phase.WaitingForPlay;
         gameOverShown = 0f;
-        button.onClick.Invoke();
     }
 
     void CountLinesAndCoins(BotRun run)

@@ -15,6 +15,8 @@ public static class TavikFigure
     // In front of the ball (10), the far limbs behind the chest, the near ones before it.
     const int TrailOrder = 9, FarArmOrder = 11, FarLegOrder = 12, FarFootOrder = 13, ChestOrder = 14;
     const int NearLegOrder = 15, NearFootOrder = 16, NearArmOrder = 17;
+    /// <summary>The backmost of the figure's parts, which the ghost's copy orders from.</summary>
+    public const int LowestPartOrder = FarArmOrder;
     static readonly Color FarShade = new(0.82f, 0.82f, 0.86f);
 
     public static GameObject Build(Vector3 at)

@@ -10,6 +10,7 @@ public static class GameScene
     public static void Build()
     {
         RiderSetup.Build();
+        GhostBuild.Build();
         WorldSetup.Build();
         SkySetup.Build();
         ShopBuild.Build();

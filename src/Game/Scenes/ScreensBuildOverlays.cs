@@ -39,9 +39,20 @@ static class ScreensBuildOverlays
         var settingsAt = new Vector2(-200f, -300f);
         pause.soundButton = ScreensKit.IconButton("SoundButton", rect, C, settingsAt + new Vector2(0f, -250f), pause.soundEnabledImage, pause.OnSoundButtonClick);
         var vibration = AudioBuild.VibrationToggle(rect, C, settingsAt + new Vector2(0f, -460f));
-        Settings(rect, settingsAt, pause.soundButton, vibration);
+        Settings(rect, settingsAt, pause.soundButton, vibration, GhostSwitch(rect, settingsAt + new Vector2(-230f, -250f)));
         ScreensKit.IconButton("HomeButton", rect, C, new Vector2(200f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
         return pause;
+    }
+
+    /// <summary>Switches the best run's ghost; the same setting as the G key.</summary>
+    static Button GhostSwitch(RectTransform parent, Vector2 at)
+    {
+        var button = ScreensKit.IconButton("GhostButton", parent, C, at, ScreenIcons.Ghost, GhostSetting.Toggle);
+        var look = button.gameObject.AddComponent<GhostButton>();
+        look.picture = button.GetComponent<Image>()!;
+        look.onImage = ScreenIcons.Ghost;
+        look.offImage = ScreenIcons.GhostOff;
+        return button;
     }
 
     static ChainMenu Settings(RectTransform parent, Vector2 position, params Button[] items)

@@ -17,6 +17,7 @@ public sealed class SessionScreens
     public readonly ShopGUI shop;
     public readonly TutorialGUI tutorial;
     public readonly PauseGUI pause;
+    public readonly RunChartGUI runChart;
 
     readonly GameObject overlays;
     readonly GameObject links;
@@ -43,6 +44,7 @@ public sealed class SessionScreens
         tutorial = ScreensBuildOverlays.Tutorial(overlays.transform);
         pause = ScreensBuildOverlays.Pause(overlays.transform);
         ScreensBuildHud.BindPauseKey(inGame, pause, tutorial);
+        runChart = ScreensBuildChart.Build(overlays.transform);
 
         links = ScreensBuildServices.Links();
         likeOffer = ScreensBuildServices.LikeOffer();

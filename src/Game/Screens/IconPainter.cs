@@ -32,7 +32,8 @@ static class IconPainter
                     var normal = Vector2.Normalize(new Vector2(-edge.Y, edge.X)) * winding;
                     inside = MathF.Min(inside, Vector2.Dot(p - a, normal));
                 }
-                canvas.Blend(x, y, c, inside + 0.5f);
+                // Coverage is at most full: deep inside, a see-through colour stays see-through.
+                canvas.Blend(x, y, c, MathF.Min(1f, inside + 0.5f));
             }
     }
 
@@ -72,7 +73,8 @@ static class IconPainter
                 float outside = MathF.Sqrt(MathF.Max(qx, 0f) * MathF.Max(qx, 0f) + MathF.Max(qy, 0f) * MathF.Max(qy, 0f));
                 float inside = radius - outside - MathF.Min(MathF.Max(qx, qy), 0f);
                 var c = Color.Lerp(rim, fill, Mathf.Clamp01(inside - rimWidth + 1f));
-                canvas.Blend(x, y, c, inside + 0.5f);
+                // Coverage is at most full: deep inside, a see-through colour stays see-through.
+                canvas.Blend(x, y, c, MathF.Min(1f, inside + 0.5f));
             }
         }
     }

@@ -133,6 +133,15 @@ public static class ScreenIcons
         }
     });
 
+    /// <summary>The ghost switch: a little sheet ghost.</summary>
+    public static Sprite Ghost => Button("Ghost", GhostShape);
+
+    public static Sprite GhostOff => Button("GhostOff", c =>
+    {
+        GhostShape(c);
+        c.Stroke(new Vector2(26, 26), new Vector2(102, 102), 6, 6, ScreenArt.Ember);
+    }, ScreenArt.Dusk, ScreenArt.Dusk);
+
     /// <summary>The phone held still and struck through, on the dark face of a switch that is off.</summary>
     public static Sprite VibrationOff => Button("VibrationOff", c =>
     {
@@ -179,6 +188,15 @@ public static class ScreenIcons
         sprite = canvas.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
         painted[name] = sprite;
         return sprite;
+    }
+
+    static void GhostShape(PixelCanvas c)
+    {
+        c.FillDisc(64, 72, 30, ScreenArt.Cream);
+        c.FillRect(34, 38, 94, 72, ScreenArt.Cream);
+        for (int i = 0; i < 3; i++) c.FillDisc(44 + 20 * i, 38, 10, ScreenArt.Cream);
+        c.FillDisc(54, 76, 6, ScreenArt.Dusk);
+        c.FillDisc(74, 76, 6, ScreenArt.Dusk);
     }
 
     static void Speaker(PixelCanvas c)

@@ -75,5 +75,5 @@ public sealed class FBLikeToUnlock : Behaviour
 
     public int GetPageLikedDate() => Prefs.GetInt(likedDatePrefsString);
 
-    static int Now() => unchecked((int)DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+    static int Now() => unchecked((int)Clock.utcNow.ToUnixTimeSeconds());
 }

@@ -35,6 +35,9 @@ public sealed class SocialServices
         BestRuns = new BestRunsOverlay(Look);
         // A run continued by a second chance is the same game: its report raises its row.
         Games = new LocalGamesService(() => ScoreHandler.instance.numberOfGames, BestRuns);
+        // Each kept run keeps its path, which its row then opens as a chart.
+        Games.kept += RunPaths.Kept;
+        BestRuns.rowAction = RunChartGUI.ChartOf;
         Toast = new Toast(Look);
         ShareSheet = new PicturesShareSheet(PicturesShareSheet.DefaultFolder(), Toast);
     }

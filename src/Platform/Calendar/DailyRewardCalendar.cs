@@ -16,8 +16,8 @@ public sealed class DailyRewardCalendar : Behaviour, IDailyRewardCalendar
 
     static readonly Vector2 TileSize = new(210f, 270f);
 
-    /// <summary>The local date and time; tests set their own.</summary>
-    public Func<DateTime> clock = () => DateTime.Now;
+    /// <summary>The local date and time (the game's clock, which a replay repeats); tests set their own.</summary>
+    public Func<DateTime> clock = () => Clock.now;
 
     public event Action<int>? onClaimPrize;
     public IList<DailyReward> rewards { get; private set; } = new List<DailyReward>();

@@ -16,6 +16,9 @@ public sealed class BestRunsOverlay(SocialLook look)
 
     public bool IsOpen => open != null;
 
+    /// <summary>What pressing a run's row does (open its chart); rows it gives nothing for are not pressable.</summary>
+    public Func<RunRecord, Action?>? rowAction { get; set; }
+
     /// <summary>The rows' texts as shown, for tests: rank, score, local date, seed.</summary>
     public List<string[]> Rows { get; } = new();
 
@@ -45,8 +48,14 @@ public sealed class BestRunsOverlay(SocialLook look)
                 run.Seed.ToString(CultureInfo.InvariantCulture),
             ];
             Rows.Add(cells);
-            Row(panel, 460f - (i + 1) * RowHeight, cells, run.Id == latestId ? look.Title : look.Body);
+            float y = 460f - (i + 1) * RowHeight;
+            Row(panel, y, cells, run.Id == latestId ? look.Title : look.Body);
+            // Over the row's cells, so the press reaches it and not a text.
+            if (rowAction?.Invoke(run) is { } action)
+                StandInUi.Press(panel, "RunRow", new Vector2(0f, y), new Vector2(900f, RowHeight), null, new Color(1f, 1f, 1f, 0f), "", 0, look.Body, action);
         }
+        if (rowAction != null && shown > 0)
+            StandInUi.Write(panel, "Hint", new Vector2(0f, -540f), new Vector2(860f, 60f), "Press a run to see its chart", 38, look.Body);
         if (shown == 0) StandInUi.Write(panel, "Empty", new Vector2(0f, 100f), new Vector2(860f, 200f), "No runs yet.\nRide, and your best runs show here.", 50, look.Body);
         StandInUi.Press(panel, "CloseButton", new Vector2(0f, -640f), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, Close);
     }

@@ -13,6 +13,9 @@ public sealed class LocalGamesService(Func<int> currentRun, BestRunsOverlay over
     int lastRun = -1;
     long lastRunId;
 
+    /// <summary>A run was written to the table (again, when a second chance raised its row).</summary>
+    public event Action<RunRecord>? kept;
+
     public void Activate() => active = true;
 
     public void Authenticate(Action<bool> done)
@@ -33,9 +36,11 @@ public sealed class LocalGamesService(Func<int> currentRun, BestRunsOverlay over
             // Ids only grow, so a new run never takes the row of an earlier one, also after a relaunch.
             lastRunId = Math.Max(now.Ticks, MaxId() + 1);
         }
-        bool kept = GameHost.Current.Prefs.SaveRun(new RunRecord(lastRunId, (int)score, now, GameHost.Current.Options.Seed));
-        Debug.LogVerbose($"Games service: score {score} to \"{leaderboardId}\" {(kept ? "kept" : "not kept")}");
-        done(kept);
+        var record = new RunRecord(lastRunId, (int)score, now, GameHost.Current.Options.Seed);
+        bool saved = GameHost.Current.Prefs.SaveRun(record);
+        Debug.LogVerbose($"Games service: score {score} to \"{leaderboardId}\" {(saved ? "kept" : "not kept")}");
+        if (saved) kept?.Invoke(record);
+        done(saved);
     }
 
     public void ShowLeaderboardUI(string leaderboardId) => overlay.Show(GameHost.Current.Prefs.Runs, lastRunId);

@@ -186,6 +186,7 @@ public class MainMenuWidgetTests
 
         game.Host.RunSeconds(2.1f);
         Assert.True(FBLikeToUnlock.instance.Liked());
-        Assert.InRange(DateTimeOffset.UtcNow.ToUnixTimeSeconds() - FBLikeToUnlock.instance.GetPageLikedDate(), 0, 5);
+        // The game's clock, which counts the frames' time from the launch.
+        Assert.InRange(Clock.utcNow.ToUnixTimeSeconds() - FBLikeToUnlock.instance.GetPageLikedDate(), 0, 5);
     }
 }

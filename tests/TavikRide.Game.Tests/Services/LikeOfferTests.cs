@@ -4,7 +4,8 @@ namespace TavikRide.Game.Tests;
 
 public class LikeOfferTests
 {
-    static int Now => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    /// <summary>The game's clock, which counts the frames' time from the launch.</summary>
+    static int Now => (int)Clock.utcNow.ToUnixTimeSeconds();
 
     [Theory]
     [InlineData(10, false)]

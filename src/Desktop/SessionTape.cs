@@ -1,0 +1,126 @@
+using TavikRide.Engine;
+using TavikRide.Game;
+
+namespace TavikRide.Desktop;
+
+/// <summary>A recording or replay that cannot start; the message is the player's, the status the process's.</summary>
+public sealed class TapeException(int exitCode, string message) : Exception(message)
+{
+    public int ExitCode { get; } = exitCode;
+}
+
+/// <summary>
+/// The --record and --replay side of a launch. A replay runs on a throwaway folder holding the
+/// saved progress the recording started from, so it neither needs nor touches the player's own.
+/// </summary>
+public sealed class SessionTape : IDisposable
+{
+    readonly RunRecording? replay;
+    readonly string? recordPath;
+    string? throwaway;
+    RunRecorder? recorder;
+
+    public ReplayInput? Input { get; }
+    public bool Replaying => replay != null;
+
+    SessionTape(RunRecording? replay, string? recordPath)
+    {
+        this.replay = replay;
+        this.recordPath = recordPath;
+        if (replay != null) Input = new ReplayInput(replay);
+    }
+
+    public static SessionTape Open(LaunchOptions options)
+    {
+        if (options.ReplayPath == null) return new SessionTape(null, options.RecordPath);
+        try
+        {
+            return new SessionTape(RunRecording.Load(options.ReplayPath), null);
+        }
+        catch (RecordFormatException e)
+        {
+            throw new TapeException(ExitCodes.DataError, $"cannot replay: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TapeException(ExitCodes.NoInput, $"cannot read the recording {options.ReplayPath}: {e.Message}");
+        }
+    }
+
+    /// <summary>A replay's seed, clock and screen are the recording's, its data folder a fresh one.</summary>
+    public void Prepare(HostOptions host)
+    {
+        if (replay == null) return;
+        throwaway = Directory.CreateTempSubdirectory("tavikride-replay-").FullName;
+        host.DataDirectory = throwaway;
+        host.Seed = replay.Seed;
+        host.StartTime = replay.StartTime;
+        host.ScreenWidth = replay.Width;
+        host.ScreenHeight = replay.Height;
+    }
+
+    /// <summary>Before the scene loads: a replay restores the recorded progress, a recording starts writing.</summary>
+    public void Begin(GameHost host)
+    {
+        replay?.RestorePrefs(host.Prefs);
+        if (recordPath == null) return;
+        try
+        {
+            recorder = RunRecorder.Start(recordPath, host);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new TapeException(ExitCodes.CannotCreate, $"cannot write the recording {recordPath}: {e.Message}");
+        }
+        Debug.Log($"Recording the session to {recordPath}");
+    }
+
+    /// <summary>A replay's next frame: its length, with the host's screen and focus set as recorded; false when it has all been played.</summary>
+    public bool NextFrame(GameHost host, out float seconds)
+    {
+        var input = Input ?? throw new InvalidOperationException("Only a replay has recorded frames");
+        seconds = 0f;
+        if (!input.Advance()) return false;
+        host.SetScreenSize(input.Width, input.Height);
+        host.SetFocused(input.Focused);
+        seconds = input.FrameSeconds;
+        return true;
+    }
+
+    /// <summary>
+    /// The session is over: prints the run's summary; a recording ends with it, a replay played to
+    /// its end is checked against it (status 1 when they differ).
+    /// </summary>
+    public int End(GameHost host)
+    {
+        if (recorder == null && replay == null) return ExitCodes.Ok;
+        string summary = RunTrace.instance?.Summary() ?? "run: no ride scene";
+        Console.WriteLine(summary);
+        if (recorder != null)
+        {
+            recorder.Finish(summary, host.PhysicsSteps);
+            Debug.Log($"Recorded {Time.frameCount} frames to {recorder.Path}");
+            return ExitCodes.Ok;
+        }
+        if (Input!.Frame < replay!.Frames)
+        {
+            Console.WriteLine($"replay: stopped at frame {Input.Frame} of {replay.Frames}, so not checked against the recording");
+            return ExitCodes.Ok;
+        }
+        if (summary == replay.Outcome && host.PhysicsSteps == replay.Steps)
+        {
+            Console.WriteLine("replay: the same run as recorded");
+            return ExitCodes.Ok;
+        }
+        Console.Error.WriteLine($"tavikride: the replay differs from the recording, which ended: {replay.Outcome} ({replay.Steps} physics steps; the replay ran {host.PhysicsSteps})");
+        return ExitCodes.Failure;
+    }
+
+    public void Dispose()
+    {
+        recorder?.Dispose();
+        if (throwaway == null) return;
+        try { Directory.Delete(throwaway, true); }
+        catch (IOException) { }
+    }
+}

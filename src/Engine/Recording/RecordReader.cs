@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace TavikRide.Engine;
+
+/// <summary>A file that is not one this game wrote, or was cut short or changed since; the message says which and where.</summary>
+public sealed class RecordFormatException(string message) : Exception(message);
+
+/// <summary>
+/// Reads the game's small line files: a header line naming the kind of file, "version N", then
+/// records of space-separated words, one a line.
+/// </summary>
+public sealed class RecordReader
+{
+    /// <summary>Far beyond an hour of recorded play: a bigger file is not one of ours.</summary>
+    const long MaxBytes = 64L << 20;
+
+    readonly string[] lines;
+    readonly string source;
+    int index;
+
+    RecordReader(string source, string[] lines)
+    {
+        this.source = source;
+        this.lines = lines;
+    }
+
+    /// <summary>Opens a file of the named kind and version; IO errors pass through as they are.</summary>
+    public static RecordReader Open(string path, string header, int version)
+    {
+        var info = new FileInfo(path);
+        if (info.Exists && info.Length > MaxBytes) throw new RecordFormatException($"{path} is not a {Kind(header)} ({info.Length} bytes is far too large for one)");
+        return Parse(path, File.ReadAllText(path), header, version);
+    }
+
+    /// <summary>Reads text already in memory; <paramref name="source"/> names it in messages.</summary>
+    public static RecordReader Parse(string source, string text, string header, int version)
+    {
+        var reader = new RecordReader(source, text.Split('\n'));
+        if (reader.lines[0].TrimEnd('\r') != header)
+            throw new RecordFormatException($"{source} is not a {Kind(header)} (it does not begin with \"{header}\")");
+        reader.index = 1;
+        if (!reader.Next(out var words) || words.Length != 2 || words[0] != "version" || !int.TryParse(words[1], NumberStyles.None, CultureInfo.InvariantCulture, out int found))
+            throw reader.Fault("\"version N\" expected after the first line");
+        if (found != version)
+            throw new RecordFormatException($"{source} is a {Kind(header)} of version {found}; this game reads version {version}");
+        return reader;
+    }
+
+    static string Kind(string header) => header.ToLowerInvariant().Replace("tavikride ", "TavikRide ", StringComparison.Ordinal);
+
+    /// <summary>The next record's words, skipping blank lines; false at the end of the file.</summary>
+    public bool Next(out string[] words)
+    {
+        while (index < lines.Length)
+        {
+            string line = lines[index++].TrimEnd('\r');
+            if (line.Length == 0) continue;
+            words = line.Split(' ');
+            return true;
+        }
+        words = [];
+        return false;
+    }
+
+    /// <summary>A fault at the record just read.</summary>
+    public RecordFormatException Fault(string what) => new($"{source} line {index}: {what}");
+
+    public RecordFormatException Truncated(string missing) => new($"{source} ends early, before its {missing}: the file was cut short");
+
+    public void Expect(string[] words, int count)
+    {
+        if (words.Length != count) throw Fault($"\"{words[0]}\" takes {count - 1} values, not {words.Length - 1}");
+    }
+
+    public int Int(string word) =>
+        int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : throw Fault($"'{word}' is not a whole number");
+
+    public long Long(string word) =>
+        long.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) ? n : throw Fault($"'{word}' is not a whole number");
+
+    public float Float(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f) ? f : throw Fault($"'{word}' is not a number");
+
+    /// <summary>A frame number that follows the one before: records come in frame order.</summary>
+    public int Frame(string word, int previous)
+    {
+        int frame = Int(word);
+        if (frame < Math.Max(previous, 1)) throw Fault($"frame {frame} comes after frame {previous}");
+        return frame;
+    }
+
+    /// <summary>Floats are written so they read back to the same bits.</summary>
+    public static string Write(float f) => f.ToString("R", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace TavikRide.Engine;
+
+/// <summary>
+/// Writes a session as it is played: the seed, the clock, the screen and the saved values at the start, then
+/// for each frame the real time it was given and every change of the input it saw, with the physics
+/// step the change comes before. Frame lengths are kept because they decide how many steps a frame
+/// runs and what its per-frame code does, so a replay fed the same lengths and input runs the same.
+/// </summary>
+public sealed class RunRecorder : IDisposable
+{
+    readonly StreamWriter writer;
+    readonly HashSet<Key> lastKeys = new();
+    readonly HashSet<Key> seen = new();
+    int frame;
+    float lastSeconds = float.NaN;
+    int lastWidth, lastHeight;
+    bool lastHeld;
+    bool lastFocused = true;
+    Vector2 lastPosition;
+    bool finished;
+
+    public string Path { get; }
+
+    RunRecorder(string path, StreamWriter writer)
+    {
+        Path = path;
+        this.writer = writer;
+    }
+
+    /// <summary>Starts a recording of a host that has run no frame yet; IO errors pass through.</summary>
+    public static RunRecorder Start(string path, GameHost host)
+    {
+        if (host.FrameCount != 0) throw new InvalidOperationException("A recording starts before the host's first frame");
+        var writer = new StreamWriter(path, false, new UTF8Encoding(false)) { NewLine = "\n" };
+        var recorder = new RunRecorder(path, writer);
+        writer.WriteLine(RunRecording.Header);
+        writer.WriteLine($"version {RunRecording.Version}");
+        writer.WriteLine($"seed {host.Options.Seed}");
+        writer.WriteLine($"clock {host.Options.StartTime.ToString("o", CultureInfo.InvariantCulture)}");
+        writer.WriteLine($"screen {host.ScreenWidth} {host.ScreenHeight}");
+        foreach (var (key, value) in host.Prefs.Snapshot())
+            writer.WriteLine(value.IsText
+                ? $"pref s {Uri.EscapeDataString(key)} {Uri.EscapeDataString(value.Text!)}"
+                : $"pref i {Uri.EscapeDataString(key)} {value.Number}");
+        (recorder.lastWidth, recorder.lastHeight) = (host.ScreenWidth, host.ScreenHeight);
+        host.Record(recorder);
+        return recorder;
+    }
+
+    /// <summary>Called by the host after it has read a frame's input, before the frame's physics steps.</summary>
+    internal void Capture(float seconds, InputFrame input, int width, int height, bool focused, long step)
+    {
+        if (finished) return;
+        frame++;
+        if (BitConverter.SingleToInt32Bits(seconds) != BitConverter.SingleToInt32Bits(lastSeconds))
+        {
+            writer.WriteLine($"time {frame} {RecordReader.Write(seconds)}");
+            lastSeconds = seconds;
+        }
+        if (focused != lastFocused)
+        {
+            writer.WriteLine($"focus {frame} {(focused ? 1 : 0)}");
+            lastFocused = focused;
+        }
+        if (width != lastWidth || height != lastHeight)
+        {
+            writer.WriteLine($"screen {frame} {width} {height}");
+            (lastWidth, lastHeight) = (width, height);
+        }
+        if (input.pointerPressed || input.pointerReleased || input.pointerHeld != lastHeld || input.pointerPosition != lastPosition)
+        {
+            var flags = (input.pointerHeld ? PointerFlags.Held : 0) | (input.pointerPressed ? PointerFlags.Pressed : 0) | (input.pointerReleased ? PointerFlags.Released : 0);
+            writer.WriteLine($"pointer {frame} {step} {RunRecording.Write(flags)} {RecordReader.Write(input.pointerPosition.X)} {RecordReader.Write(input.pointerPosition.Y)}");
+            (lastHeld, lastPosition) = (input.pointerHeld, input.pointerPosition);
+        }
+        CaptureKeys(input, step);
+        if (input.scrollDelta != Vector2.Zero)
+            writer.WriteLine($"scroll {frame} {RecordReader.Write(input.scrollDelta.X)} {RecordReader.Write(input.scrollDelta.Y)}");
+    }
+
+    void CaptureKeys(InputFrame input, long step)
+    {
+        seen.Clear();
+        foreach (var key in input.keysHeld) KeyChange(input, key, step);
+        foreach (var key in input.keysPressed) KeyChange(input, key, step);
+        foreach (var key in input.keysReleased) KeyChange(input, key, step);
+        foreach (var key in lastKeys) KeyChange(input, key, step);
+        lastKeys.Clear();
+        foreach (var key in input.keysHeld) lastKeys.Add(key);
+    }
+
+    void KeyChange(InputFrame input, Key key, long step)
+    {
+        if (!seen.Add(key)) return;
+        bool held = input.keysHeld.Contains(key), pressed = input.keysPressed.Contains(key), released = input.keysReleased.Contains(key);
+        if (!pressed && !released && held == lastKeys.Contains(key)) return;
+        var flags = (held ? PointerFlags.Held : 0) | (pressed ? PointerFlags.Pressed : 0) | (released ? PointerFlags.Released : 0);
+        writer.WriteLine($"key {frame} {step} {key} {RunRecording.Write(flags)}");
+    }
+
+    /// <summary>Ends the file with the game's summary and the end line, which marks it whole.</summary>
+    public void Finish(string outcome, long steps)
+    {
+        if (finished) return;
+        finished = true;
+        if (outcome.Contains('\n')) throw new ArgumentException("The outcome is one line", nameof(outcome));
+        writer.WriteLine($"outcome {outcome}");
+        writer.WriteLine($"end {Math.Max(frame, 1)} {steps}");
+        writer.Flush();
+        writer.BaseStream.Flush();
+        writer.Dispose();
+    }
+
+    /// <summary>Closes without the end line: a recording that was not finished reads as cut short.</summary>
+    public void Dispose()
+    {
+        if (finished) return;
+        finished = true;
+        writer.Dispose();
+    }
+}

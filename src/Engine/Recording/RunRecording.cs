@@ -1,0 +1,149 @@
+using System.Globalization;
+
+namespace TavikRide.Engine;
+
+/// <summary>
+/// A recorded session, as read back: the seed, the clock, the screen and the saved values it started from,
+/// then each frame's length and input changes in frame order, and the summary of how it ended.
+/// </summary>
+public sealed class RunRecording
+{
+    public const string Header = "TAVIKRIDE RUN RECORDING";
+    public const int Version = 1;
+
+    public int Seed { get; private set; }
+    /// <summary>The date and time the session started at, which its clock counted from.</summary>
+    public DateTimeOffset StartTime { get; private set; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    /// <summary>The preference store as the session found it: a replay starts from the same saved progress.</summary>
+    public IReadOnlyList<(string Key, int Number, string? Text)> Prefs => prefs;
+    public IReadOnlyList<RecordedEvent> Events => events;
+    public int Frames { get; private set; }
+    public long Steps { get; private set; }
+    /// <summary>The game's one-line summary of the session's end, if it gave one.</summary>
+    public string? Outcome { get; private set; }
+
+    readonly List<(string, int, string?)> prefs = new();
+    readonly List<RecordedEvent> events = new();
+
+    RunRecording() { }
+
+    /// <summary>Reads a recording; a foreign, damaged or cut-short file throws <see cref="RecordFormatException"/>.</summary>
+    public static RunRecording Load(string path) => Read(RecordReader.Open(path, Header, Version));
+
+    public static RunRecording Parse(string source, string text) => Read(RecordReader.Parse(source, text, Header, Version));
+
+    static RunRecording Read(RecordReader r)
+    {
+        var run = new RunRecording();
+        bool seeded = false, clocked = false, sized = false, ended = false;
+        int frame = 0;
+        while (r.Next(out var w))
+        {
+            if (ended) throw r.Fault("nothing may follow the end line");
+            switch (w[0])
+            {
+                case "seed": r.Expect(w, 2); run.Seed = r.Int(w[1]); seeded = true; break;
+                case "clock":
+                    r.Expect(w, 2);
+                    run.StartTime = DateTimeOffset.TryParseExact(w[1], "o", CultureInfo.InvariantCulture, DateTimeStyles.None, out var start)
+                        ? start : throw r.Fault($"'{w[1]}' is not a date and time");
+                    clocked = true;
+                    break;
+                case "screen" when !sized:
+                    r.Expect(w, 3);
+                    (run.Width, run.Height) = (Size(r, w[1]), Size(r, w[2]));
+                    sized = true;
+                    break;
+                case "pref" when frame == 0: run.prefs.Add(ReadPref(r, w)); break;
+                case "time": r.Expect(w, 3); frame = r.Frame(w[1], frame); run.Add(RecordedKind.FrameTime, frame, 0, Seconds(r, w[2]), 0f, 0, 0); break;
+                case "screen": r.Expect(w, 4); frame = r.Frame(w[1], frame); run.Add(RecordedKind.Screen, frame, 0, 0f, 0f, Size(r, w[2]), Size(r, w[3])); break;
+                case "pointer":
+                    r.Expect(w, 6);
+                    frame = r.Frame(w[1], frame);
+                    run.Add(RecordedKind.Pointer, frame, r.Long(w[2]), r.Float(w[4]), r.Float(w[5]), (int)Flags(r, w[3]), 0);
+                    break;
+                case "key":
+                    r.Expect(w, 5);
+                    frame = r.Frame(w[1], frame);
+                    if (!Enum.TryParse<Key>(w[3], out var key) || !Enum.IsDefined(key) || key == Key.None) throw r.Fault($"'{w[3]}' is not a key");
+                    run.Add(RecordedKind.Key, frame, r.Long(w[2]), 0f, 0f, (int)key, (int)Flags(r, w[4]));
+                    break;
+                case "focus":
+                    r.Expect(w, 3);
+                    frame = r.Frame(w[1], frame);
+                    run.Add(RecordedKind.Focus, frame, 0, 0f, 0f, w[2] switch { "1" => 1, "0" => 0, _ => throw r.Fault($"'{w[2]}' is not 1 (focused) or 0") }, 0);
+                    break;
+                case "scroll": r.Expect(w, 4); frame = r.Frame(w[1], frame); run.Add(RecordedKind.Scroll, frame, 0, r.Float(w[2]), r.Float(w[3]), 0, 0); break;
+                case "outcome": run.Outcome = string.Join(' ', w, 1, w.Length - 1); break;
+                case "end":
+                    r.Expect(w, 3);
+                    run.Frames = r.Frame(w[1], frame);
+                    run.Steps = r.Long(w[2]);
+                    ended = true;
+                    break;
+                default: throw r.Fault($"'{w[0]}' is not a record this game writes here");
+            }
+        }
+        if (!seeded || !clocked || !sized) throw r.Truncated(!seeded ? "seed line" : !clocked ? "clock line" : "screen line");
+        if (!ended) throw r.Truncated("end line");
+        if (run.events.Count == 0 || run.events[0].Kind != RecordedKind.FrameTime || run.events[0].Frame != 1)
+            throw new RecordFormatException("the recording does not say how long its first frame lasted");
+        return run;
+    }
+
+    void Add(RecordedKind kind, int frame, long step, float x, float y, int code, int extra) =>
+        events.Add(new RecordedEvent(kind, frame, step, x, y, code, extra));
+
+    static (string, int, string?) ReadPref(RecordReader r, string[] w)
+    {
+        r.Expect(w, 4);
+        string key = Uri.UnescapeDataString(w[2]);
+        return w[1] switch
+        {
+            "i" => (key, r.Int(w[3]), null),
+            "s" => (key, 0, Uri.UnescapeDataString(w[3])),
+            _ => throw r.Fault($"'{w[1]}' is not a kind of saved value (i or s)"),
+        };
+    }
+
+    static int Size(RecordReader r, string word)
+    {
+        int n = r.Int(word);
+        return n is > 0 and <= 1 << 15 ? n : throw r.Fault($"{n} is not a screen size");
+    }
+
+    static float Seconds(RecordReader r, string word)
+    {
+        float s = r.Float(word);
+        return s >= 0f ? s : throw r.Fault($"a frame cannot last {word} s");
+    }
+
+    static PointerFlags Flags(RecordReader r, string word)
+    {
+        if (word == "-") return PointerFlags.None;
+        var flags = PointerFlags.None;
+        foreach (char c in word)
+            flags |= c switch
+            {
+                'h' => PointerFlags.Held,
+                'p' => PointerFlags.Pressed,
+                'r' => PointerFlags.Released,
+                _ => throw r.Fault($"'{word}' is not a set of input flags (h, p, r or -)"),
+            };
+        return flags;
+    }
+
+    internal static string Write(PointerFlags flags) => flags == PointerFlags.None ? "-"
+        : ((flags & PointerFlags.Held) != 0 ? "h" : "") + ((flags & PointerFlags.Pressed) != 0 ? "p" : "") + ((flags & PointerFlags.Released) != 0 ? "r" : "");
+
+    /// <summary>Puts the saved values the session started from into a store, replacing what it held.</summary>
+    public void RestorePrefs(PreferenceStore store)
+    {
+        store.DeleteAll();
+        foreach (var (key, number, text) in prefs)
+            if (text != null) store.SetString(key, text);
+            else store.SetInt(key, number);
+    }
+}

@@ -1,0 +1,62 @@
+namespace TavikRide.Game;
+
+/// <summary>A point of the ball's path: its centre in millimetres and the rider's lean in whole degrees.</summary>
+public readonly record struct PathPoint(int X, int Y, int Angle)
+{
+    public const float PerUnit = 1000f;
+    public float x => X / PerUnit;
+    public float y => Y / PerUnit;
+}
+
+/// <summary>A judged landing, at the path point nearest to it.</summary>
+public readonly record struct RunLanding(int Point, LandingOutcome Outcome);
+
+/// <summary>A height line crossed on the way up: 0 the bottom line, 1 the top line, 2 the sky line.</summary>
+public readonly record struct LineCrossing(int Point, int Line);
+
+/// <summary>
+/// One run as the ball rode it: a path point every <see cref="StepsPerPoint"/> physics steps from
+/// the start, the landings and lines along it, and the physics steps at which the hold began or ended.
+/// </summary>
+public sealed class RunPath
+{
+    public const int StepsPerPoint = 2;
+    /// <summary>Ten minutes of riding before the lists first grow.</summary>
+    const int PointsAhead = 15000;
+
+    public readonly List<PathPoint> points = new(PointsAhead);
+    public readonly List<RunLanding> landings = new(64);
+    public readonly List<LineCrossing> lines = new(64);
+    /// <summary>Steps from the start at which the hold changed, the first a press.</summary>
+    public readonly List<int> holdChanges = new(256);
+
+    public int seed;
+    public int score;
+    public int coins;
+
+    /// <summary>Seconds between two path points.</summary>
+    public static float PointSeconds(float fixedStep) => fixedStep * StepsPerPoint;
+
+    /// <summary>The path at a time since the run's start, between its points; false past its end.</summary>
+    public bool At(float seconds, float pointSeconds, out float x, out float y, out float angle)
+    {
+        x = y = angle = 0f;
+        if (points.Count == 0 || seconds < 0f) return false;
+        float f = seconds / pointSeconds;
+        int i = (int)f;
+        if (i >= points.Count - 1)
+        {
+            if (i > points.Count - 1) return false;
+            var last = points[^1];
+            (x, y, angle) = (last.x, last.y, last.Angle);
+            return true;
+        }
+        float t = f - i;
+        PathPoint a = points[i], b = points[i + 1];
+        x = a.x + (b.x - a.x) * t;
+        y = a.y + (b.y - a.y) * t;
+        float turn = ((b.Angle - a.Angle) % 360 + 540) % 360 - 180;
+        angle = ((a.Angle + turn * t) % 360f + 360f) % 360f;
+        return true;
+    }
+}

@@ -1,0 +1,13 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>The run's trace, which keeps the best run, and the ghost that rides it.</summary>
+static class GhostBuild
+{
+    public static void Build()
+    {
+        new GameObject("RunTrace").AddComponent<RunTrace>();
+        GhostRider.Build();
+    }
+}

@@ -1,0 +1,88 @@
+namespace TavikRide.Desktop.Tests;
+
+/// <summary>--record and --replay through the executable: a bot run replays to the same summary; a bad recording gets its status and reason.</summary>
+public sealed class ReplayLaunchTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("tavikride-replay-launch-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    string File(string name) => Path.Combine(folder, name);
+
+    static string RunLine(string output) => output.Split('\n').Single(l => l.StartsWith("run: ", StringComparison.Ordinal)).Trim();
+
+    [Fact]
+    public void A_recorded_bot_run_replays_to_the_same_score_coins_position_and_path()
+    {
+        string recording = File("bot.rec");
+        var recorded = Executable.Run(["--headless", "--bot", "--frames", "1500", "--seed", "7", "--data-dir", File("data"), "--record", recording]);
+        Assert.Equal(0, recorded.ExitCode);
+        string line = RunLine(recorded.StandardOutput);
+        Assert.Matches(@"^run: score [1-9]\d*, coins \d+, ball at \S+ \S+, [1-9]\d* steps, path [0-9a-f]{16}$", line);
+
+        var replayed = Executable.Run(["--headless", "--replay", recording]);
+        Assert.Equal(0, replayed.ExitCode);
+        Assert.Equal(line, RunLine(replayed.StandardOutput));
+        Assert.Contains("replay: the same run as recorded", replayed.StandardOutput);
+        // The replay rode on a throwaway copy of the progress, gone once it ended.
+        string copy = System.Text.RegularExpressions.Regex.Match(replayed.StandardError, @"data in (\S+)").Groups[1].Value;
+        Assert.StartsWith(Path.Combine(Path.GetTempPath(), "tavikride-replay-"), copy);
+        Assert.False(Directory.Exists(copy));
+
+        // A recording whose ending was changed no longer matches what the replay rides.
+        string tampered = File("tampered.rec");
+        System.IO.File.WriteAllText(tampered, System.IO.File.ReadAllText(recording).Replace(line, line.Replace("run: score ", "run: score 9")));
+        var different = Executable.Run(["--headless", "--replay", tampered]);
+        Assert.Equal(1, different.ExitCode);
+        Assert.Contains("tavikride: the replay differs from the recording, which ended: run: score 9", different.StandardError);
+    }
+
+    [WindowFact]
+    public void A_run_in_the_window_with_its_uneven_frames_replays_headless_to_the_same_ride()
+    {
+        string recording = File("window.rec");
+        var recorded = Executable.Run(["--bot", "--frames", "900", "--seed", "9", "--data-dir", File("data"), "--record", recording],
+            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]);
+        Assert.Equal(0, recorded.ExitCode);
+        // A window's frames last as long as they happen to: many lengths are recorded.
+        Assert.True(System.IO.File.ReadLines(recording).Count(l => l.StartsWith("time ", StringComparison.Ordinal)) > 10);
+
+        var replayed = Executable.Run(["--headless", "--replay", recording]);
+        Assert.Equal(0, replayed.ExitCode);
+        Assert.Equal(RunLine(recorded.StandardOutput), RunLine(replayed.StandardOutput));
+        Assert.Contains("replay: the same run as recorded", replayed.StandardOutput);
+    }
+
+    public static TheoryData<string, string> BadRecordings => new()
+    {
+        { "PNG\u0001\u0002 not a recording at all", "is not a TavikRide run recording (it does not begin with \"TAVIKRIDE RUN RECORDING\")" },
+        { "TAVIKRIDE RUN PATH\nversion 1\nend\n", "is not a TavikRide run recording (it does not begin with \"TAVIKRIDE RUN RECORDING\")" },
+        { "TAVIKRIDE RUN RECORDING\nversion 7\n", "is a TavikRide run recording of version 7; this game reads version 1" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 7\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 1080 1920\ntime 1 0.016666668\npointer 31 25 hp 540 8", "ends early, before its end line: the file was cut short" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 7\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 1080 1920\ntime 1 0.016666668\npointer 31 25 hp 540 oops\nend 40 30\n", "line 7: 'oops' is not a number" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRecordings))]
+    public void A_damaged_foreign_or_cut_short_recording_is_refused_with_status_65(string text, string reason)
+    {
+        string path = File("bad.rec");
+        System.IO.File.WriteAllText(path, text);
+        var run = Executable.Run(["--headless", "--replay", path]);
+        Assert.Equal(65, run.ExitCode);
+        Assert.Equal($"tavikride: cannot replay: {path} {reason}", run.StandardError.Trim());
+    }
+
+    [Fact]
+    public void A_missing_recording_is_status_66_and_an_unwritable_one_status_73()
+    {
+        var missing = Executable.Run(["--headless", "--replay", File("nowhere.rec")]);
+        Assert.Equal(66, missing.ExitCode);
+        Assert.StartsWith($"tavikride: cannot read the recording {File("nowhere.rec")}: ", missing.StandardError.Trim());
+
+        string target = File("no-such-folder/run.rec");
+        var unwritable = Executable.Run(["--headless", "--frames", "5", "--data-dir", File("data"), "--record", target]);
+        Assert.Equal(73, unwritable.ExitCode);
+        Assert.Contains($"tavikride: cannot write the recording {target}: ", unwritable.StandardError);
+    }
+}

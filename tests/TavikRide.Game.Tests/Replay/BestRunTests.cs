@@ -1,0 +1,93 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Game.Tests;
+
+/// <summary>The best run kept beside the store: written when a run beats it, read back whole, a damaged one set aside in the log.</summary>
+public class BestRunTests
+{
+    const float Step = ScreensPlay.Step;
+
+    /// <summary>The bot rides its run to the end on a folder that may already hold a best run.</summary>
+    static (TestGame game, RideBot bot) BotRunToTheEnd(string? bestRunText = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("tavikride-best-").FullName;
+        if (bestRunText != null) File.WriteAllText(BestRun.PathIn(folder), bestRunText);
+        var game = new TestGame(seed: 7, dataDirectory: folder);
+        game.Host.LoadScene("scene");
+        var bot = RideBot.Attach(game.Host);
+        for (int i = 0; i < 6000 && NimbelGameManager.instance.gameState != GameState.gameover; i++) game.Host.RunFrames(1, Step);
+        Assert.Equal(GameState.gameover, NimbelGameManager.instance.gameState);
+        game.Host.RunFrames(2, Step);
+        return (game, bot);
+    }
+
+    internal static string Text(int score, params (int x, int y)[] points)
+    {
+        var run = new RunPath { score = score, seed = 3 };
+        foreach (var (x, y) in points) run.points.Add(new PathPoint(x, y, 0));
+        return RunPathFile.Write(run);
+    }
+
+    [Fact]
+    public void A_finished_run_is_kept_with_its_path_holds_and_landings_and_reads_back_the_same()
+    {
+        var (game, bot) = BotRunToTheEnd();
+        using var _ = game;
+        string path = BestRun.PathIn(game.DataDirectory);
+        string text = File.ReadAllText(path);
+        var best = RunPathFile.Parse(path, text);
+
+        Assert.Equal(ScoreHandler.instance.score, best.score);
+        Assert.Equal(7, best.seed);
+        var ridden = bot.Runs[0];
+        int judged = ridden.Landings(LandingOutcome.Perfect) + ridden.Landings(LandingOutcome.Smooth) + ridden.Landings(LandingOutcome.Bad) + ridden.Landings(LandingOutcome.Crash);
+        Assert.Equal(judged, best.landings.Count);
+        Assert.Equal(LandingOutcome.Crash, best.landings[^1].Outcome);
+        Assert.NotEmpty(best.holdChanges);
+        // A point every two steps of 0.02 s, from the first step of the run to its end.
+        Assert.InRange(best.points.Count, ridden.seconds / 0.04f - 30f, ridden.seconds / 0.04f + 30f);
+        var start = best.points[0];
+        Assert.Equal((1500, 500), (start.X, start.Y));
+        Assert.Equal(text, RunPathFile.Write(best));
+        Assert.False(File.Exists(path + ".new"));
+    }
+
+    [Fact]
+    public void A_run_that_scores_less_than_the_best_leaves_the_best_alone()
+    {
+        string better = Text(1000, (0, 0), (100, 50));
+        var (game, _) = BotRunToTheEnd(better);
+        using var __ = game;
+        Assert.True(ScoreHandler.instance.score < 1000);
+        Assert.Equal(better, File.ReadAllText(BestRun.PathIn(game.DataDirectory)));
+    }
+
+    public static TheoryData<string, string> DamagedBestRuns => new()
+    {
+        { "", "does not begin with \"TAVIKRIDE RUN PATH\"" },
+        { "TAVIKRIDE RUN PATH\nversion 9\n", "of version 9; this game reads version 1" },
+        { Text(5, (0, 0), (10, 10)).Replace("end\n", ""), "ends early, before its end line" },
+        { Text(5, (0, 0), (10, 10)).Replace("points 2", "points 3"), "says 3 points but holds 2" },
+        { Text(5, (0, 0), (10, 10)).Replace("end\n", "landing 7 Perfect\nend\n"), "point 7 is not on the path" },
+        { Text(5, (0, 0), (10, 10)).Replace("end\n", "landing 1 Splendid\nend\n"), "'Splendid' is not a landing" },
+        { Text(5, (0, 0), (10, 10)).Replace("end\n", "line 1 3\nend\n"), "there is no height line 3" },
+        { Text(5, (0, 0), (10, 10)).Replace("p 0 0 0 10 10 0", "p 2147483000 0 0 2000 0 0"), "the path runs off beyond any world" },
+        { Text(5, (0, 0), (10, 10)).Replace("p 0 0 0 10 10 0", "p 0 0 0 10 10"), "path points come in threes" },
+        { Text(5, (0, 0)).Replace("score 5", "score -5"), "-5 cannot be negative here" },
+        { Text(5, (0, 0)).Replace("every 2", "every 5"), "a point every 5 steps" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedBestRuns))]
+    public void A_damaged_best_run_is_logged_once_ignored_and_replaced_by_the_next_run(string text, string reason)
+    {
+        var (game, _) = BotRunToTheEnd(text);
+        using var __ = game;
+        var warnings = game.Host.Log.Where(l => l.Contains("Run path ")).ToList();
+        Assert.Single(warnings);
+        Assert.Contains(reason, warnings[0]);
+        Assert.EndsWith("it is left out until a new run replaces it", warnings[0]);
+        var kept = RunPathFile.Parse("best", File.ReadAllText(BestRun.PathIn(game.DataDirectory)));
+        Assert.Equal(ScoreHandler.instance.score, kept.score);
+    }
+}
