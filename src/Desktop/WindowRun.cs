@@ -11,14 +11,14 @@ public static class WindowRun
     const int StartWidth = 540, StartHeight = 960;
     const int DefaultFrameRate = 60;
 
-    public static int Run(LaunchOptions options, HostOptions hostOptions)
+    public static int Run(LaunchOptions options, HostOptions hostOptions, FrameTiming? timing = null)
     {
         var clock = Stopwatch.StartNew();
         // The sounds are made while the window and the sound device open.
         GameSounds.StartMaking();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(StartWidth, StartHeight, "TavikRide");
+        Raylib.InitWindow(timing?.Width ?? StartWidth, timing?.Height ?? StartHeight, "TavikRide");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("tavikride: the window could not be opened");
@@ -29,7 +29,8 @@ public static class WindowRun
 
         var backend = new RaylibBackend();
         RaylibAudio? audio = null;
-        int frameRate = DefaultFrameRate;
+        // A timed run draws as fast as it can, so each frame's own cost shows.
+        int frameRate = timing == null ? DefaultFrameRate : 0;
         Raylib.SetTargetFPS(frameRate);
         try
         {
@@ -52,13 +53,21 @@ public static class WindowRun
                 host.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
-                if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
+                if (timing == null && wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
-                host.Frame(Raylib.GetFrameTime());
+                long frameStart = Stopwatch.GetTimestamp();
+                host.Frame(timing == null ? Raylib.GetFrameTime() : 1f / DefaultFrameRate);
                 // Read from the frame's input, which keeps a tap shorter than a frame.
                 if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 audio?.Update();
-                if (++frames == 1) Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
+                if (timing != null && frames < timing.Seconds.Length) timing.Seconds[frames] = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+                if (++frames == 1)
+                {
+                    Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
+                    // Painting the pictures leaves far more garbage than the game keeps; hand it back
+                    // to the system once, while the menu still glides in, rather than hold it all run.
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
                 if (host.QuitRequested || frames == options.Frames) break;
             }
 
