@@ -9,5 +9,9 @@ public sealed class Grounds : Behaviour
     Sprite[]? sprites;
 
     /// <summary>Painted the first time the theme is shown: most runs never show the other themes, so they cost no start-up time or memory.</summary>
-    public Sprite[] DunesSprites => sprites ??= palette == null ? Array.Empty<Sprite>() : GroundThemes.Pictures(palette);
+    public Sprite[] DunesSprites
+    {
+        get => sprites ??= palette == null ? Array.Empty<Sprite>() : GroundThemes.Pictures(palette);
+        set => sprites = value;
+    }
 }
