@@ -32,6 +32,12 @@ started=$(date +%s)
 echo "bench-report: benchmark runner pass"
 "$bench" --filter '*RideFrameBench*' '*MenuFrameBench*' '*MenusOpenFrameBench*' '*PhysicsStepBench*' '*EmptyLoopBench*' '*PrefsWriteBench*' \
   --exporters json --artifacts "$results/bdn" > "$results/bdn.log"
+# The runner reports a benchmark that failed to build or run as NA and still exits 0.
+if grep -q -E 'Build Error|Exception|NA \|' "$results/bdn.log"; then
+  grep -E 'error|Exception' "$results/bdn.log" | head -20 >&2
+  echo "bench-report: a benchmark failed; see the lines above" >&2
+  exit 1
+fi
 
 for ((i = 1; i <= runs; i++)); do
   run="$results/run$i"

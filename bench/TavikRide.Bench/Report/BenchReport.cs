@@ -125,12 +125,16 @@ public static class BenchReport
 
     static IEnumerable<Row> PrefsRows(string[] runs)
     {
-        foreach (var (name, label) in new[] { ("prefs-write-us", "back to back"), ("prefs-write-spread-us", "spread out, 5 ms apart") })
+        foreach (var (name, label) in new[] { ("prefs-write", "back to back"), ("prefs-write-spread", "spread out, 5 ms apart") })
         {
-            var spreads = runs.Select(r => new Spread(SampleFile.Read(r, name))).ToArray();
+            var spreads = runs.Select(r => new Spread(SampleFile.Read(r, name + "-us"))).ToArray();
+            // The same writes less the time the thread stood ready while the machine ran others.
+            var own = runs.Select(r => new Spread(SampleFile.Read(r, name + "-us").Zip(SampleFile.Read(r, name + "-cpu-wait-us"), (t, w) => Math.Max(0, t - w)))).ToArray();
             yield return new Row($"Preference write median, {label}", "≤ 20 µs", spreads.Select(s => s.Count == 0 ? double.NaN : s.Median).ToArray(), "µs", v => v <= 20);
             yield return new Row($"Preference write p99.9, {label}", "≤ 200 µs", spreads.Select(s => s.Count == 0 ? double.NaN : s.Percentile(99.9)).ToArray(), "µs", v => v <= 200);
+            yield return new Row($"Preference write p99.9 less waits for a CPU, {label}", "(the store's own tail)", own.Select(s => s.Count == 0 ? double.NaN : s.Percentile(99.9)).ToArray(), "µs", _ => true);
             yield return new Row($"Preference write longest, {label}", "(stall)", spreads.Select(s => s.Count == 0 ? double.NaN : s.Max).ToArray(), "µs", _ => true);
+            yield return new Row($"Preference write longest less waits for a CPU, {label}", "(the store's own stall)", own.Select(s => s.Count == 0 ? double.NaN : s.Max).ToArray(), "µs", _ => true);
         }
     }
 
