@@ -4,7 +4,7 @@ using TavikRide.Game;
 
 namespace TavikRide.Bench;
 
-/// <summary>One headless frame with the item menu open on a cash item, and one with the shop open; both after they have settled.</summary>
+/// <summary>One headless frame with the item menu open on a cash item, one with the outfit menu open on an outfit for sale, and one with the shop open; all after they have settled.</summary>
 [MemoryDiagnoser]
 public class MenusOpenFrameBench
 {
@@ -19,6 +19,17 @@ public class MenusOpenFrameBench
         host.RunFrames(30);
         // The grounds row, resting on a ground sold for cash: its message is asked for every frame.
         GameMenu.instance.selectMenu.GetComponent<ItemSelectionMenu>()!.ActivateMenu(2);
+        host.Input.TapKey(Key.Right);
+        host.RunFrames(120);
+    }
+
+    [GlobalSetup(Target = nameof(OutfitMenuFrame))]
+    public void SetupOutfitMenu()
+    {
+        Start();
+        GameMenu.instance.ActivateTaviksMenu();
+        host.RunFrames(30);
+        // The shirts row, resting on a shirt the cash can buy: price and cash are weighed every frame.
         host.Input.TapKey(Key.Right);
         host.RunFrames(120);
     }
@@ -42,6 +53,9 @@ public class MenusOpenFrameBench
 
     [Benchmark]
     public void ItemMenuFrame() => host.Frame(1f / 60f);
+
+    [Benchmark]
+    public void OutfitMenuFrame() => host.Frame(1f / 60f);
 
     [Benchmark]
     public void ShopFrame() => host.Frame(1f / 60f);

@@ -17,6 +17,9 @@ public static class TavikGame
     {
         GameSounds.StartMaking();
         OutfitSheet.Register();
+        OutfitTemplates.Register();
+        DesktopServices.look = ServiceArt.Look();
         host.RegisterScene(GameScene.Name, GameScene.Build);
+        host.RegisterScene(GameMenu.OutfitSceneName, OutfitSelectorScene.Build);
     }
 }

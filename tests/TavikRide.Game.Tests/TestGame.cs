@@ -13,6 +13,14 @@ public sealed class TestGame : IDisposable
     {
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("tavikride-test-").FullName;
         Host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = DataDirectory, Seed = seed, ScreenWidth = width, ScreenHeight = height });
+        // A new player is offered the daily prize in a pop-up over the menu; the games start past today's claim.
+        if (dataDirectory == null) ClaimTodaysPrize();
+    }
+
+    public void ClaimTodaysPrize()
+    {
+        Host.Prefs.SetInt(DailyRewardCalendar.LastDayKey, 1);
+        Host.Prefs.SetString(DailyRewardCalendar.LastDateKey, DateTime.Now.ToString(CalendarDays.DateFormat));
     }
 
     /// <summary>The game scene, loaded and run for one frame so every Start has happened.</summary>

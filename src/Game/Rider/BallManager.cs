@@ -37,6 +37,7 @@ public sealed partial class BallManager : Behaviour
     const float BoostSeconds = 0.25f;
 
     readonly ShownNumber shownLandingBonus = new();
+    bool checkingStops;
 
     public override void Awake() => instance = this;
 
@@ -53,11 +54,20 @@ public sealed partial class BallManager : Behaviour
         StartCoroutine(CheckStoppingCrash());
     }
 
-    /// <summary>Starts the ride: the body simulates and gets a nudge forward.</summary>
+    /// <summary>Starts the ride: the body simulates and gets a nudge forward; a ride revived after a crash is watched for stops again.</summary>
     public void EnableMovement()
     {
         rigid.simulated = true;
         rigid.AddForce(FirstPush, ForceMode2D.Force);
+        if (!checkingStops) StartCoroutine(ResumeStopCheck());
+    }
+
+    /// <summary>From the step after the revival, so the speed it is given is not read as a sudden stop.</summary>
+    IEnumerator ResumeStopCheck()
+    {
+        checkingStops = true;
+        yield return WaitForFixedUpdate.Instance;
+        yield return CheckStoppingCrash();
     }
 
     public override void Update()
@@ -97,6 +107,7 @@ public sealed partial class BallManager : Behaviour
     /// <summary>Every two physics steps: a loss of more than the crash margin is a crash.</summary>
     IEnumerator CheckStoppingCrash()
     {
+        checkingStops = true;
         while (true)
         {
             float before = rigid.velocity.Length();
@@ -104,7 +115,11 @@ public sealed partial class BallManager : Behaviour
             yield return WaitForFixedUpdate.Instance;
             float now = rigid.velocity.Length();
             if (now < before - LandingManager.instance!.stoppingCrashMagnitude) LandingManager.instance.Landing(99f);
-            if (dead) yield break;
+            if (dead)
+            {
+                checkingStops = false;
+                yield break;
+            }
         }
     }
 

@@ -25,7 +25,6 @@ public sealed class TaviksAnimator : Behaviour
     public const string DeadParameter = "Dead";
 
     const string OutfitSpriteNotFound = "Cannot find the outfit sprite: ";
-    const string StartingOutfits = "Shirt_Black Pants_Black Shoes_Black";
     /// <summary>Layer of the rider's own objects, which the ground must never stop.</summary>
     public const int RiderLayer = 8;
     const int DefaultLayer = 0;
@@ -74,17 +73,14 @@ public sealed class TaviksAnimator : Behaviour
     }
 
     /// <summary>On the very first start the player owns the three black outfits.</summary>
-    public void checkStartOutfitSave()
-    {
-        if (Prefs.GetString(ScoreHandler.unlockedOutfits, "") == "") Prefs.SetString(ScoreHandler.unlockedOutfits, StartingOutfits);
-    }
+    public void checkStartOutfitSave() => ScoreHandler.SeedUnlockRecord();
 
     /// <summary>Dresses every body part in the stored shirt, pants and shoes; a part with no picture stays bare.</summary>
     public void LoadTaviksOutfit()
     {
-        savedOutfitNames[0] = Prefs.GetString("shirt", OutfitCatalog.DefaultId);
-        savedOutfitNames[1] = Prefs.GetString("pants", OutfitCatalog.DefaultId);
-        savedOutfitNames[2] = Prefs.GetString("shoes", OutfitCatalog.DefaultId);
+        savedOutfitNames[0] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[0], OutfitCatalog.DefaultId);
+        savedOutfitNames[1] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[1], OutfitCatalog.DefaultId);
+        savedOutfitNames[2] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[2], OutfitCatalog.DefaultId);
         string s = savedOutfitNames[0], p = savedOutfitNames[1], f = savedOutfitNames[2];
 
         var sprites = LoadSheet();

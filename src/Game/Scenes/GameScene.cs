@@ -14,10 +14,14 @@ public static class GameScene
         SkySetup.Build();
         ShopBuild.Build();
 
+        ServiceArt.RegisterMoney();
+        var settings = DesktopServices.Current.settings;
         var screens = SessionScreens.Build();
         var splash = SplashBuild.Build();
         var services = ServiceObjects();
         var music = AudioBuild.Music();
+        var ads = ServicesBuild.AdDispatcher(settings);
+        var nativeAd = ServicesBuild.NativeAd(settings, screens.messageCanvas.transform);
         var manager = new GameObject("NimbelManager");
         manager.SetActive(false);
         manager.AddComponent<NimbelGameManager>();
@@ -34,11 +38,14 @@ public static class GameScene
         initializer.messageCanvas = screens.messageCanvas;
         initializer.inGameGui = screens.inGame.gameObject;
         initializer.gameOverGui = screens.gameOver.gameObject;
+        ServicesBuild.SecondChance(manager, screens.gameOver, settings);
 
         // Everything is wired before anything wakes, as when a scene file loads.
+        ads.SetActive(true);
         services.SetActive(true);
         music.SetActive(true);
         manager.SetActive(true);
+        nativeAd.SetActive(true);
         screens.Activate();
     }
 
@@ -47,18 +54,20 @@ public static class GameScene
         var root = new GameObject("Services");
         root.SetActive(false);
         AudioBuild.Effects(root);
-        Child<AdNetworks>(root, "AdNetworks");
         Child<Leaderboard>(root, "Leaderboard");
         Child<GameMenu>(root, "GameMenu");
         Child<ShopHandler>(root, "ShopHandler");
+        Child<CashButton>(root, "CashButton");
+        Child<IntegrationDailyRewards>(root, "IntegrationDailyRewards");
+        Child<DailyPrizeOffer>(root, "DailyPrizeOffer");
         return root;
     }
 
     /// <summary>A child of a holder built inactive, so its component wakes with the holder once the scene is wired.</summary>
-    internal static void Child<T>(GameObject root, string name) where T : Component, new()
+    internal static T Child<T>(GameObject root, string name) where T : Component, new()
     {
         var go = new GameObject(name);
         go.transform.SetParent(root.transform, false);
-        go.AddComponent<T>();
+        return go.AddComponent<T>();
     }
 }

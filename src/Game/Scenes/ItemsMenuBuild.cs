@@ -12,7 +12,7 @@ static class ItemsMenuBuild
 {
     public const string MenuName = "ItemsSelectionMenu";
     public static readonly string[] SavedKeys = { "SELECTEDBALL", "SELECTEDWORLD", "SELECTEDGROUND" };
-    const float ButtonSize = 200f;
+    internal const float ButtonSize = 200f;
     const float RowY = 60f;
 
     static readonly Vector2 C = UiBuild.Centre;
@@ -52,19 +52,20 @@ static class ItemsMenuBuild
             counter.raycastTarget = false;
             menu.infoTextButtons[i] = counter;
             menu.fillImageButtons[i] = FillBar(TabNames[i] + "Fill", content, new Vector2(-340f + 340f * i, 280f));
-            menu.menus[i] = Row(TabNames[i] + "Row", content, types[i], items[i]);
+            menu.menus[i] = Row(TabNames[i] + "Row", content, types[i], items[i], RowY);
         }
 
         menu.infoMessage = UiBuild.Label("InfoMessage", content, C, new Vector2(0f, -160f), new Vector2(1000f, 130f), "", 46, ScreenArt.Cream);
         menu.infoMessage.raycastTarget = false;
-        menu.selectButton = SelectButton(content, menu);
+        menu.selectButton = SelectButton(content, new Vector2(0f, -380f), () => menu.SetItem(true));
         ScreensKit.IconButton("BackButton", content, C, new Vector2(0f, -640f), ScreenIcons.House, () => GameMenu.instance.DeactivateMainStore(), "BACK");
         return rect.gameObject;
     }
 
-    static ItemMenu Row(string name, Transform parent, MenuType type, ButtonSelectProperties[] items)
+    /// <summary>A row of item buttons with its scroller, built hidden: its buttons are laid out when it is first shown.</summary>
+    internal static ItemMenu Row(string name, Transform parent, MenuType type, ButtonSelectProperties[] items, float y)
     {
-        var row = UiBuild.Node(name, parent, C, new Vector2(0f, RowY), new Vector2(ButtonSize, ButtonSize));
+        var row = UiBuild.Node(name, parent, C, new Vector2(0f, y), new Vector2(ButtonSize, ButtonSize));
         var template = Instantiate(row);
         // Added before the scroller, so the row has laid out its buttons when the scroller wakes.
         var menu = row.gameObject.AddComponent<ItemMenu>();
@@ -107,7 +108,7 @@ static class ItemsMenuBuild
         return go;
     }
 
-    static Image FillBar(string name, Transform parent, Vector2 position)
+    internal static Image FillBar(string name, Transform parent, Vector2 position)
     {
         var back = UiBuild.Node(name + "Back", parent, C, position, new Vector2(270f, 26f));
         UiBuild.Picture(back, ScreenArt.RoundedRect(name + "Back", 135, 13, 6, ScreenArt.Dusk, ScreenArt.Dusk, ScreenArt.Dusk), Color.white).raycastTarget = false;
@@ -118,13 +119,14 @@ static class ItemsMenuBuild
         return fill;
     }
 
-    static Button SelectButton(Transform parent, ItemSelectionMenu menu)
+    /// <summary>The select button: its label is the child "Text".</summary>
+    internal static Button SelectButton(Transform parent, Vector2 position, Action onClick)
     {
         const float w = 420f, h = 150f;
-        var rect = UiBuild.Node("SelectButton", parent, C, new Vector2(0f, -380f), new Vector2(w, h));
+        var rect = UiBuild.Node("SelectButton", parent, C, position, new Vector2(w, h));
         UiBuild.Picture(rect, ScreenArt.RoundedRect("SelectButton", (int)w / 2, (int)h / 2, 30, ScreenArt.Sunset, ScreenArt.Ember, ScreenArt.Dusk), Color.white);
         var button = rect.gameObject.AddComponent<Button>();
-        button.onClick.AddListener(() => menu.SetItem(true));
+        button.onClick.AddListener(onClick);
         UiBuild.Label("Text", rect, C, Vector2.Zero, new Vector2(w, h), "Use", 70, ScreenArt.Cream).raycastTarget = false;
         return button;
     }

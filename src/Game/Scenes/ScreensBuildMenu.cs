@@ -27,6 +27,11 @@ static class ScreensBuildMenu
 
         var play = ScreensKit.TextButton("PlayButton", root, Bottom, new Vector2(0f, 860f), new Vector2(640f, 240f), "PLAY", 120, menu.OnPlayButtonClick);
         var shop = ScreensKit.TextButton("ShopButton", root, Bottom, new Vector2(-230f, 360f), new Vector2(400f, 170f), "SHOP", 76, menu.OnShopButtonClick, warm: false);
+        var outfits = ScreensKit.TextButton("OutfitsButton", root, Bottom, new Vector2(-250f, 575f), new Vector2(470f, 140f), "OUTFITS", 50, () =>
+        {
+            SoundsManager.instance.PlayMenuButtonSound();
+            GameMenu.instance.ActivateTaviksMenu();
+        }, warm: false);
         var items = ScreensKit.TextButton("ItemsButton", root, Bottom, new Vector2(250f, 575f), new Vector2(470f, 140f), "BALLS & WORLDS", 50, () =>
         {
             SoundsManager.instance.PlayMenuButtonSound();
@@ -39,6 +44,7 @@ static class ScreensBuildMenu
         ScreensBuildEffects.AnimatedScreen(canvas, SecondsToLeave);
         ScreensBuildEffects.Breathe(ScreensBuildEffects.PopIn(play, 0.1f), play.transform.Find("Label")!);
         ScreensBuildEffects.PopIn(shop, 0.2f);
+        ScreensBuildEffects.PopIn(outfits, 0.15f);
         ScreensBuildEffects.PopIn(items, 0.15f);
         ScreensBuildEffects.PopIn(rate, 0.3f);
         ScreensBuildEffects.PopIn(like, 0.4f);

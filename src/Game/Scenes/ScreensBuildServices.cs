@@ -16,7 +16,7 @@ static class ScreensBuildServices
         root.SetActive(false);
         GameScene.Child<RateManager>(root, "RateManager");
         GameScene.Child<ShareManager>(root, "ShareManager");
-        GameScene.Child<RewardVideoAds>(root, "RewardVideoAds");
+        GameScene.Child<RewardVideoAds>(root, "RewardVideoAds").rewardVideoID = DesktopServices.Current.settings.RewardedVideoPlacement;
         return root;
     }
 

@@ -9,6 +9,7 @@ public sealed class SessionScreens
     public readonly GameObject mainMenuCanvas;
     public readonly GameObject messageCanvas;
     public readonly GameObject itemsMenu;
+    public readonly GameObject taviksMenu;
     public readonly MainMenuGUI mainMenu;
     public readonly InGameGUI inGame;
     public readonly GameOverGUI gameOver;
@@ -25,7 +26,7 @@ public sealed class SessionScreens
     SessionScreens()
     {
         guis = UiBuild.Canvas("GUIs", 10);
-        UiBuild.Fill("TaviksSelectionMenu", guis.transform);
+        taviksMenu = OutfitMenuBuild.Build(guis.transform);
         itemsMenu = ItemsMenuBuild.Build(guis.transform);
         // Later siblings draw on top: the heads-up first, the overlays over it.
         inGame = ScreensBuildHud.Build(guis.transform);
@@ -65,7 +66,7 @@ public sealed class SessionScreens
     public void WireMenus(GameMenu menu)
     {
         menu.selectMenu = itemsMenu;
-        menu.tavMenu = guis.transform.Find("TaviksSelectionMenu")!.gameObject;
+        menu.tavMenu = taviksMenu;
         menu.mainMenu = mainMenuCanvas;
         menu.inGameGui = inGame.gameObject;
     }

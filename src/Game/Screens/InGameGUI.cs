@@ -6,7 +6,6 @@ namespace TavikRide.Game;
 /// <summary>The heads-up of a run: score, special points and cash, moved out of a banner's way.</summary>
 public sealed class InGameGUI : Behaviour
 {
-    const string BannerLoadedKey = "ISBANNERLOADED";
     const float BannerShift = 60f;
 
     public static InGameGUI instance = null!;
@@ -24,7 +23,7 @@ public sealed class InGameGUI : Behaviour
 
     public override void Awake() => instance = this;
 
-    public override void Start() => Prefs.SetInt(BannerLoadedKey, 0);
+    public override void Start() => Prefs.SetInt(PrimaryAdHandler.bannerLoaded, 0);
 
     public override void Update()
     {
@@ -32,7 +31,7 @@ public sealed class InGameGUI : Behaviour
         shownScore.Show(scoreText, store.score);
         shownSpecialPoints.Show(specialPointsText, store.specialPoints);
         shownCash.Show(cashText, store.cash);
-        if (Prefs.GetInt(BannerLoadedKey) != 0) ShiftUi(true);
+        if (PrimaryAdHandler.IsBannerLoaded()) ShiftUi(true);
     }
 
     public void OnTutorialButtonClick()

@@ -2,16 +2,101 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>Dispatches banner and interstitial requests to the advertising networks (not wired yet: each request is only logged).</summary>
+/// <summary>
+/// The ad dispatcher, once per process: the banner during a run and an interstitial at game over,
+/// after the first few game overs of an installation and then on every X-th. Inactive, it shows none.
+/// </summary>
 public sealed class AdNetworks : Behaviour
 {
     public static AdNetworks instance = null!;
+    /// <summary>Requests left until the next interstitial, for the life of the process.</summary>
+    public static int interstitialCounter;
+    public const string InitialAdBufferPref = "INITIALADBUFFER";
+    static GameHost? instanceHost;
 
-    public override void Awake() => instance = this;
+    public bool InitializeNetworksOnStart = true;
+    public int LoadInterstitialEveryXCalls = 1;
+    public int hideInitialAdCount;
+    public BannersNetwork bannerNetwork = BannersNetwork.Primary;
+    public InterstitialNetwork interstitialNetwork = InterstitialNetwork.Primary;
+    public BannersPosition bannersPosition = BannersPosition.Bottom;
+    public string Primary_Banner_ID = "primary banner unit";
+    public string Primary_Interstitial_ID = "primary interstitial unit";
+    public string Secondary_App_ID = "secondary application";
+    public string Secondary_App_Signature = "secondary signature";
 
-    public void ShowBanner() => Debug.Log($"{nameof(AdNetworks)}.{nameof(ShowBanner)} is not built yet");
+    PrimaryAdHandler primaryHandler = null!;
+    SecondaryAdHandler secondaryHandler = null!;
+    bool adsEnabled;
+    int caseSwitchInteger;
 
-    public void HideBanner() => Debug.Log($"{nameof(AdNetworks)}.{nameof(HideBanner)} is not built yet");
+    public override void Awake()
+    {
+        // A host is one launch: the copy kept by an earlier host went with it.
+        if (instance != null && instanceHost == GameHost.Current)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        if (instanceHost != GameHost.Current) interstitialCounter = 0;
+        DontDestroyOnLoad(gameObject);
+        instance = this;
+        instanceHost = GameHost.Current;
+        adsEnabled = true;
+        primaryHandler = gameObject.AddComponent<PrimaryAdHandler>();
+        secondaryHandler = gameObject.AddComponent<SecondaryAdHandler>();
+        if (InitializeNetworksOnStart) InitializeNetworks();
+    }
 
-    public void ShowInterstitial() => Debug.Log($"{nameof(AdNetworks)}.{nameof(ShowInterstitial)} is not built yet");
+    public void InitializeNetworks()
+    {
+        if (bannerNetwork == BannersNetwork.Primary) primaryHandler.Initialize(Primary_Banner_ID, Primary_Interstitial_ID, false);
+        if (interstitialNetwork == InterstitialNetwork.Secondary) secondaryHandler.Initialize(Secondary_App_ID, Secondary_App_Signature);
+        else if (interstitialNetwork == InterstitialNetwork.Primary) primaryHandler.Initialize(Primary_Banner_ID, Primary_Interstitial_ID, true);
+    }
+
+    /// <summary>Once disabled, ads stay off for the rest of the process.</summary>
+    public override void OnDisable()
+    {
+        if (instance != this) return;
+        HideBanner();
+        adsEnabled = false;
+    }
+
+    public void ShowBanner()
+    {
+        if (!adsEnabled || bannerNetwork != BannersNetwork.Primary) return;
+        primaryHandler.ShowBanner(PositionBannerInteger());
+    }
+
+    /// <summary>1 to 6: the position plus one; an unknown position keeps the last one.</summary>
+    public int PositionBannerInteger()
+    {
+        if (Enum.IsDefined(bannersPosition)) caseSwitchInteger = (int)bannersPosition + 1;
+        return caseSwitchInteger;
+    }
+
+    public void HideBanner()
+    {
+        if (bannerNetwork == BannersNetwork.Primary) primaryHandler.HideBanner();
+    }
+
+    public void ShowInterstitial()
+    {
+        int buffer = Prefs.GetInt(InitialAdBufferPref);
+        if (buffer < hideInitialAdCount)
+        {
+            Prefs.SetInt(InitialAdBufferPref, buffer + 1);
+            return;
+        }
+        if (!adsEnabled) return;
+        if (interstitialCounter >= 2)
+        {
+            interstitialCounter--;
+            return;
+        }
+        interstitialCounter = LoadInterstitialEveryXCalls;
+        if (interstitialNetwork == InterstitialNetwork.Secondary) secondaryHandler.ShowInterstitial();
+        else if (interstitialNetwork == InterstitialNetwork.Primary) primaryHandler.ShowInterstitial();
+    }
 }

@@ -10,14 +10,19 @@ public sealed class GameOverAds : Behaviour
     public int randomCoinMin = 50;
     public int randomCoinMax = 150;
     public RewardCanvas rewardCanvas = null!;
-    public IRewardedVideoService videos = NoRewardedVideos.Instance;
+    /// <summary>The placement service; the desktop's own unless a test gives another.</summary>
+    public IRewardedVideoService videos = null!;
 
-    public override void Awake() => rewardCanvas.gameObject.SetActive(false);
+    public override void Awake()
+    {
+        videos ??= DesktopServices.Current.videos;
+        rewardCanvas.gameObject.SetActive(false);
+    }
 
     public void ShowRewardedAd()
     {
         rewardCanvas.gameObject.SetActive(true);
-        if (videos.IsReady(Placement)) videos.Show(Placement, HandleShowResult);
+        if (videos.IsReady(Placement)) videos.Show(Placement, new ShowOptions { resultCallback = HandleShowResult });
     }
 
     public void HandleShowResult(ShowResult result)

@@ -10,17 +10,22 @@ public sealed class RewardVideoAds : Behaviour
 
     public int minCoinsToRewardOnVideoWatched = 75;
     public int maxCoinsToRewardOnVideoWatched = 100;
-    public string rewardVideoID = "rewardedVideo";
-    public IRewardedVideoService videos = NoRewardedVideos.Instance;
+    public string rewardVideoID = "";
+    /// <summary>The placement service; the desktop's own unless a test gives another.</summary>
+    public IRewardedVideoService videos = null!;
 
-    public override void Awake() => instance = this;
+    public override void Awake()
+    {
+        instance = this;
+        videos ??= DesktopServices.Current.videos;
+    }
 
     public bool IsReady() => videos.IsReady(rewardVideoID);
 
     /// <summary>With no video ready nothing happens and the callback is never called.</summary>
     public void ShowRewardedAd(Action<ShowResult> callback)
     {
-        if (IsReady()) videos.Show(rewardVideoID, callback);
+        if (IsReady()) videos.Show(rewardVideoID, new ShowOptions { resultCallback = callback });
     }
 
     public int GetCoinsToRewardOnVideoWatched() => Random.Range(minCoinsToRewardOnVideoWatched, maxCoinsToRewardOnVideoWatched);

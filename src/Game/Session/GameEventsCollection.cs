@@ -13,7 +13,8 @@ public sealed class GameEventsCollection : Behaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.Space)) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        // A sponsored video reports to the scene that showed it, so that scene stays until the video ends.
+        if (Input.GetKeyDown(Key.Space) && !DesktopServices.Current.videoOverlay.isPlaying) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
     }
 
     public void StartGame()

@@ -7,10 +7,9 @@ namespace TavikRide.Game;
 /// The single owner of the score, the persisted counters and the cash balance. Every persisted
 /// counter is written the moment it changes.
 /// </summary>
-public sealed class ScoreHandler : Behaviour
+public sealed partial class ScoreHandler : Behaviour
 {
     public const string didGetHighScore = "DIDGETHIGHSCORE";
-    public const string unlockedOutfits = "UNLOCKEDOUTFITS";
 
     public static ScoreHandler instance = null!;
 
@@ -22,7 +21,7 @@ public sealed class ScoreHandler : Behaviour
     readonly string lifetimeScoreKey = "LIFETIMESCORE";
     readonly string specialPointsKey = "SPECIALPOINTS";
     readonly string numberOfGamesKey = "NUMBEROFGAMES";
-    readonly string cashKey = "LIFETIMECASH";
+    public const string cashKey = "LIFETIMECASH";
 
     public int score;
     public int highScore;
@@ -101,8 +100,4 @@ public sealed class ScoreHandler : Behaviour
     }
 
     public void reset() => score = 0;
-
-    /// <summary>Adds an owned item's name to the unlock record: one space, then the name, written at once.</summary>
-    public static void unlockDripClothingItem(string spriteName) =>
-        Prefs.SetString(unlockedOutfits, Prefs.GetString(unlockedOutfits) + " " + spriteName);
 }

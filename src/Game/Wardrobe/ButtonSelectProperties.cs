@@ -59,7 +59,7 @@ public sealed class ButtonSelectProperties : Behaviour
     void Coins(int cash)
     {
         // Owned when the record names this item's object anywhere in it, as the record is read.
-        if (Prefs.GetString(ScoreHandler.unlockedOutfits).Contains(name, StringComparison.Ordinal))
+        if (ScoreHandler.ReadUnlockRecord().Contains(name, StringComparison.Ordinal))
         {
             isUnlocked = true;
             if (!IsShown(-1)) infoMessage = "";

@@ -93,13 +93,17 @@ public class FigureOutfitTests
     [Fact]
     public void A_shirt_the_sheet_lacks_leaves_the_top_bare_and_the_trail_as_it_was()
     {
-        using var game = SceneWith(("shirt", "Gone"), ("shoes", "Blue"));
+        // Set after the start: at start-up the outfit menu puts an id its row lacks back to the first outfit.
+        using var game = SceneWith(("shoes", "Blue"));
+        var before = Trail.startColor;
+        game.Host.Prefs.SetString("shirt", "Gone");
+        Figure.LoadTaviksOutfit();
         var names = Dressed();
         Assert.Null(names[0]);
         Assert.Null(names[2]);
         Assert.Equal("L_Leg_Black", names[4]);
         Assert.Equal("Foot_Blue", names[5]);
-        Assert.Equal(Color.white, Trail.startColor);
+        Assert.Equal(before, Trail.startColor);
         static bool Told(string l) => l.Contains("Cannot find the chest sprite for the shirt \"Gone\"");
         Assert.Single(game.Host.Log, Told);
         game.Host.RunFrames(120);

@@ -169,6 +169,7 @@ public class GameOverTests
         game.Host.RunFrames(40, ScreensPlay.Step);
         Assert.True(Screen.gameObject.activeSelf);
 
+        game.CloseInterstitial();
         game.ClickOn(Screen.Child("ShopButton"));
         game.ClickOn(GUIManager.instance.shopGUI.Child("BackButton"));
 

@@ -106,7 +106,8 @@ public class OverlayTests : IDisposable
 
         var canvases = new List<Canvas>();
         RenderQueue.CollectCanvases(canvases);
-        Assert.Same(Canvas.Of(overlay.transform), canvases[^1]);
+        // Only the outside services' stand-ins lie above them.
+        Assert.Same(Canvas.Of(overlay.transform), canvases.FindLast(c => c.gameObject.name != "DesktopServices"));
 
         // The menu's play button lies under the overlay: the overlay's dimmed layer takes the click.
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));

@@ -48,6 +48,7 @@ public class ScreenLoopTests
         Assert.True(screen.highScoreNotification.activeSelf);
 
         var oldMenu = MainMenuGUI.instance;
+        game.CloseInterstitial();
         game.Host.RunSeconds(ScreensBuildGameOver.SecondsToSpawn); // its buttons pop in
         game.Click(W / 2f, H / 2f - 300f); // play again
         game.Host.RunFrames(1, ScreensPlay.Step);

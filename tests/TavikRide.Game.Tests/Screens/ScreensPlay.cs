@@ -59,6 +59,15 @@ static class ScreensPlay
         game.Host.RunFrames(1, Step);
     }
 
+    /// <summary>The game over's interstitial covers the screen until its close button is clicked.</summary>
+    public static void CloseInterstitial(this TestGame game)
+    {
+        var card = DesktopServices.Current.houseCard;
+        Assert.True(card.isShowing);
+        game.ClickOn(card.transform.Find("Cover/Card/CloseButton")!.gameObject);
+        Assert.False(card.isShowing);
+    }
+
     public static int LogCount(this TestGame game, string line) => game.Host.Log.Count(l => l.Contains(line));
 
     public static GameObject Child(this Component owner, string path) => owner.transform.Find(path)!.gameObject;
@@ -71,9 +80,9 @@ sealed class ReadyVideos(ShowResult result) : IRewardedVideoService
 
     public bool IsReady(string placementId) => true;
 
-    public void Show(string placementId, Action<ShowResult> resultCallback)
+    public void Show(string placementId, ShowOptions options)
     {
         shown.Add(placementId);
-        resultCallback(result);
+        options.resultCallback!(result);
     }
 }

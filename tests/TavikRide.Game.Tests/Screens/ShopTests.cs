@@ -192,6 +192,7 @@ public class ShopTests
         game.Host.RunFrames(25, ScreensPlay.Step);
         LandingManager.instance!.Landing(7f);
         game.Host.RunFrames(40, ScreensPlay.Step);
+        game.CloseInterstitial();
         game.ClickOn(GUIManager.instance.gameOverGUI.Child("ShopButton"));
         game.Host.RunFrames(30, Frame);
         SwipeBy(game, 1);

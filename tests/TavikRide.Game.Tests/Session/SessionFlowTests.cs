@@ -5,9 +5,7 @@ namespace TavikRide.Game.Tests;
 public class SessionFlowTests
 {
     const float Step = 0.02f;
-    const string HideBanner = "AdNetworks.HideBanner is not built yet";
     const string Report = "Leaderboard.reportScore is not built yet";
-    const string Interstitial = "AdNetworks.ShowInterstitial is not built yet";
 
     static TestGame Loaded()
     {
@@ -117,17 +115,17 @@ public class SessionFlowTests
         GameEventsCollection.instance.GameOver();
         Assert.Equal(GameState.gameover, NimbelGameManager.instance.gameState);
 
+        var interstitial = DesktopServices.Current.houseCard;
         game.Host.RunFrames(24, Step);
         Assert.False(gameOver.activeSelf);
-        Assert.Equal(-1, IndexOf(game, HideBanner, logBefore));
+        Assert.Equal(-1, IndexOf(game, Report, logBefore));
+        Assert.False(interstitial.isShowing);
 
         game.Host.RunFrames(1, Step);
         Assert.True(gameOver.activeSelf);
         Assert.False(InGameGUI.instance.gameObject.activeSelf);
-        int hide = IndexOf(game, HideBanner, logBefore);
-        int report = IndexOf(game, Report, logBefore);
-        int interstitial = IndexOf(game, Interstitial, logBefore);
-        Assert.True(hide >= 0 && hide < report && report < interstitial, "banner hidden, score reported, then an interstitial");
+        Assert.True(IndexOf(game, Report, logBefore) >= 0);
+        Assert.True(interstitial.isShowing);
     }
 
     [Fact]
@@ -161,7 +159,7 @@ public class SessionFlowTests
         Assert.True(GUIManager.instance.gameOverGUI.gameObject.activeSelf);
         Assert.False(InGameGUI.instance.gameObject.activeSelf);
         Assert.True(IndexOf(game, Report, logBefore) >= 0);
-        Assert.True(IndexOf(game, Interstitial, logBefore) >= 0);
+        Assert.Equal(1, AdNetworks.interstitialCounter);
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-namespace TavikRide.Game;
+namespace TavikRide.Platform;
 
 /// <summary>How a shown rewarded video ended.</summary>
 public enum ShowResult

@@ -1,0 +1,4 @@
+namespace TavikRide.Game;
+
+/// <summary>The cash button's count of daily claims.</summary>
+public sealed class CashButton : DailyClaimListener;

@@ -1,0 +1,23 @@
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>What every claim listener does first: logs the entry and adds its amount to the running total of claims.</summary>
+public static class DailyRewardCount
+{
+    public const string rewardKey = "MY_REWARD_KEY";
+
+    /// <summary>The entry's amount, or none when it is not a whole number (then nothing is counted).</summary>
+    public static int? Record(DailyReward entry)
+    {
+        Debug.Log(entry.unit);
+        Debug.Log(entry.reward);
+        if (!int.TryParse(entry.reward, out int amount))
+        {
+            Debug.LogError("The daily reward's amount is not a whole number: " + entry.reward);
+            return null;
+        }
+        Prefs.SetInt(rewardKey, Counter.Add(Prefs.GetInt(rewardKey), amount));
+        return amount;
+    }
+}

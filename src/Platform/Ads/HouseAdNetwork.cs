@@ -1,0 +1,18 @@
+namespace TavikRide.Platform;
+
+/// <summary>The primary network's stand-in: the game's own videos, banner, interstitials and native ad.</summary>
+public sealed class HouseAdNetwork(DesktopServices services) : IPrimaryAdNetwork
+{
+    public string? appId { get; private set; }
+
+    public IRewardBasedVideoAd RewardBasedVideo { get; } = new RewardBasedVideo(services.clock, services.videoOverlay, services.settings);
+
+    public void Initialize(string applicationId) => appId = applicationId;
+
+    public IBannerView CreateBanner(string unitId, AdPosition position) => services.Banner(position);
+
+    public IInterstitialAd CreateInterstitial(string unitId) => new HouseInterstitial(services.clock, services.settings, services.houseCard);
+
+    public INativeAdLoader CreateNativeAdLoader(string unitId, string templateId) =>
+        new HouseNativeLoader(services.clock, services.settings, DesktopServices.look, templateId);
+}
