@@ -14,8 +14,9 @@ public static class WindowRun
     public static int Run(LaunchOptions options, HostOptions hostOptions, FrameTiming? timing = null)
     {
         var clock = Stopwatch.StartNew();
-        // The sounds are made while the window and the sound device open.
+        // The sounds and the largest pictures are made while the window and the sound device open.
         GameSounds.StartMaking();
+        GamePictures.StartPainting();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(timing?.Width ?? StartWidth, timing?.Height ?? StartHeight, "TavikRide");

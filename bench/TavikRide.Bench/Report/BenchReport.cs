@@ -118,7 +118,7 @@ public static class BenchReport
         double Ratio(Func<BenchmarkFigure, double> f) => ride == null || step == null || empty == null ? double.NaN : f(ride) / (f(step) + f(empty));
         yield return new Row("`RideFrame` mean ÷ (`Step` + `EmptyCall`), benchmark runner", "≤ 2 ×", [Ratio(f => f.MeanNs)], "×", v => v <= 2);
         yield return new Row("`RideFrame` median ÷ (`Step` + `EmptyCall`), benchmark runner", "≤ 2 ×", [Ratio(f => f.MedianNs)], "×", v => v <= 2);
-        foreach (var name in new[] { "RideFrameBench.RideFrame", "MenuFrameBench.MenuFrame", "MenusOpenFrameBench.ItemMenuFrame", "MenusOpenFrameBench.ShopFrame" })
+        foreach (var name in new[] { "RideFrameBench.RideFrame", "MenuFrameBench.MenuFrame", "MenusOpenFrameBench.ItemMenuFrame", "MenusOpenFrameBench.OutfitMenuFrame", "MenusOpenFrameBench.ShopFrame" })
             yield return new Row($"`{name}` allocated per frame", "0 B",
                 [bdn.TryGetValue(name, out var f) && f.BytesPerOperation is { } b ? b : double.NaN], "B", v => v == 0);
     }
