@@ -13,8 +13,11 @@ dotnet build -c Release bench/TavikRide.Bench -v quiet -nologo
 bench=bench/TavikRide.Bench/bin/Release/net10.0/TavikRide.Bench
 game=$PWD/src/Desktop/bin/Release/net10.0/tavikride
 bare=$PWD/bench/TavikRide.BareWindow/bin/Release/net10.0/bare-window
-results=$(mktemp -d /tmp/tavikride-bench-report.XXXXXX)
-trap 'rm -rf "$results"' EXIT
+# Kept until the next run, so the report can be written again from them:
+#   bench/TavikRide.Bench/bin/Release/net10.0/TavikRide.Bench report "$results" "$results/bdn" docs/bench
+results=$PWD/bench/TavikRide.Bench/bin/report-results
+rm -rf "$results"
+mkdir -p "$results"
 # One virtual display large enough for both window sizes.
 display=(xvfb-run -a -s '-screen 0 1920x1080x24')
 

@@ -9,7 +9,8 @@ namespace TavikRide.Bench;
 /// </summary>
 public static class BenchReport
 {
-    sealed record Row(string Measure, string Goal, double[] PerRun, string Unit, Func<double, bool> Met, string Note = "");
+    // A row without a test is a figure the goals above it are made of, shown for reference.
+    sealed record Row(string Measure, string Goal, double[] PerRun, string Unit, Func<double, bool>? Met, string Note = "");
 
     public static void Write(string results, string artifacts, string docs)
     {
@@ -31,7 +32,7 @@ public static class BenchReport
         md.AppendLine("# Benchmark report");
         md.AppendLine();
         md.AppendLine("Written by `tools/bench-report.sh`. Each goal below is checked against figures measured on the machine");
-        md.AppendLine($"named here, in {runs.Length} sampling runs (medians and tails over the samples of one run; the table gives the");
+        md.AppendLine($"named here, in {runs.Length} sampling run(s) (medians and tails over the samples of one run; the table gives the");
         md.AppendLine("median of the runs and their range) and one benchmark-runner pass (its mean, median and 99.9 % error margin).");
         md.AppendLine();
         md.AppendLine("## Machine");
@@ -50,7 +51,7 @@ public static class BenchReport
             var finite = row.PerRun.Where(double.IsFinite).ToArray();
             string measured = finite.Length == 0 ? "not measured" : Format(new Spread(finite).Median, row.Unit);
             string spread = finite.Length == 0 ? "" : finite.Length == 1 ? "one figure" : $"{Format(finite.Min(), row.Unit)} – {Format(finite.Max(), row.Unit)}";
-            string verdict = finite.Length == 0 ? "not measured" : finite.All(row.Met) ? "met" : finite.Any(row.Met) ? "met in some runs" : "**not met**";
+            string verdict = finite.Length == 0 ? "not measured" : row.Met == null ? "for reference" : finite.All(row.Met) ? "met" : finite.Any(row.Met) ? "met in some runs" : "**not met**";
             string note = row.Note.Length > 0 ? " " + row.Note : "";
             md.AppendLine($"| {row.Measure}{note} | {row.Goal} | {measured} | {spread} | {verdict} |");
         }
@@ -94,9 +95,9 @@ public static class BenchReport
             PerRun((r, s, e) => r.Mean / (s.Mean + e.Mean)), "×", v => v <= 2);
         yield return new Row("Riding frame median ÷ (physics step + empty call), stopwatch", "≤ 2 ×",
             PerRun((r, s, e) => r.Median / (s.Median + e.Median)), "×", v => v <= 2);
-        yield return new Row("Riding frame mean, stopwatch", "(for the ratio)", PerRun((r, _, _) => r.Mean), "µs", _ => true);
-        yield return new Row("Riding frame median, stopwatch", "(for the ratio)", PerRun((r, _, _) => r.Median), "µs", _ => true);
-        yield return new Row("Physics step median, stopwatch", "(for the ratio)", PerRun((_, s, _) => s.Median), "µs", _ => true);
+        yield return new Row("Riding frame mean, stopwatch", "(for the ratio)", PerRun((r, _, _) => r.Mean), "µs", null);
+        yield return new Row("Riding frame median, stopwatch", "(for the ratio)", PerRun((r, _, _) => r.Median), "µs", null);
+        yield return new Row("Physics step median, stopwatch", "(for the ratio)", PerRun((_, s, _) => s.Median), "µs", null);
         yield return new Row("Riding frame p99.9", "≤ 500 µs", PerRun((r, _, _) => r.Percentile(99.9)), "µs", v => v <= 500);
         yield return new Row("Riding frames that allocate", "0 %", runs.Select(r =>
         {
@@ -132,9 +133,9 @@ public static class BenchReport
             var own = runs.Select(r => new Spread(SampleFile.Read(r, name + "-us").Zip(SampleFile.Read(r, name + "-cpu-wait-us"), (t, w) => Math.Max(0, t - w)))).ToArray();
             yield return new Row($"Preference write median, {label}", "≤ 20 µs", spreads.Select(s => s.Count == 0 ? double.NaN : s.Median).ToArray(), "µs", v => v <= 20);
             yield return new Row($"Preference write p99.9, {label}", "≤ 200 µs", spreads.Select(s => s.Count == 0 ? double.NaN : s.Percentile(99.9)).ToArray(), "µs", v => v <= 200);
-            yield return new Row($"Preference write p99.9 less waits for a CPU, {label}", "(the store's own tail)", own.Select(s => s.Count == 0 ? double.NaN : s.Percentile(99.9)).ToArray(), "µs", _ => true);
-            yield return new Row($"Preference write longest, {label}", "(stall)", spreads.Select(s => s.Count == 0 ? double.NaN : s.Max).ToArray(), "µs", _ => true);
-            yield return new Row($"Preference write longest less waits for a CPU, {label}", "(the store's own stall)", own.Select(s => s.Count == 0 ? double.NaN : s.Max).ToArray(), "µs", _ => true);
+            yield return new Row($"Preference write p99.9 less waits for a CPU, {label}", "(the store's own tail)", own.Select(s => s.Count == 0 ? double.NaN : s.Percentile(99.9)).ToArray(), "µs", null);
+            yield return new Row($"Preference write longest, {label}", "(stall)", spreads.Select(s => s.Count == 0 ? double.NaN : s.Max).ToArray(), "µs", null);
+            yield return new Row($"Preference write longest less waits for a CPU, {label}", "(the store's own stall)", own.Select(s => s.Count == 0 ? double.NaN : s.Max).ToArray(), "µs", null);
         }
     }
 
@@ -144,7 +145,7 @@ public static class BenchReport
         {
             var spreads = runs.Select(r => new Spread(SampleFile.Read(r, $"drawn-frame-{size}-ms"))).ToArray();
             yield return new Row($"Drawn frame p99 at {size.Replace('x', '×')}, software GL", "≤ 16.7 ms", spreads.Select(s => s.Count == 0 ? double.NaN : s.Percentile(99)).ToArray(), "ms", v => v <= 16.7);
-            yield return new Row($"Drawn frame median at {size.Replace('x', '×')}", "(for the tail)", spreads.Select(s => s.Count == 0 ? double.NaN : s.Median).ToArray(), "ms", _ => true);
+            yield return new Row($"Drawn frame median at {size.Replace('x', '×')}", "(for the tail)", spreads.Select(s => s.Count == 0 ? double.NaN : s.Median).ToArray(), "ms", null);
         }
     }
 
@@ -161,12 +162,12 @@ public static class BenchReport
         double[] Median(string name) => runs.Select(r => new Spread(SampleFile.Read(r, name))).Select(s => s.Count == 0 ? double.NaN : s.Median).ToArray();
 
         yield return new Row("Start to first presented frame ÷ bare window's", "≤ 2 ×", Ratio("start-game-s", "start-bare-s"), "×", v => v <= 2);
-        yield return new Row("Start to first presented frame, game", "(for the ratio)", Median("start-game-s"), "s", _ => true);
-        yield return new Row("Start to first presented frame, bare window", "(for the ratio)", Median("start-bare-s"), "s", _ => true);
+        yield return new Row("Start to first presented frame, game", "(for the ratio)", Median("start-game-s"), "s", null);
+        yield return new Row("Start to first presented frame, bare window", "(for the ratio)", Median("start-bare-s"), "s", null);
         yield return new Row("Resident memory while drawing ÷ bare window's", "≤ 1.5 ×", Ratio("resident-game-mb", "resident-bare-mb"), "×", v => v <= 1.5);
-        yield return new Row("Resident memory while drawing, game", "(for the ratio)", Median("resident-game-mb"), "MB", _ => true);
-        yield return new Row("Resident memory while drawing, bare window", "(for the ratio)", Median("resident-bare-mb"), "MB", _ => true);
-        yield return new Row("Peak resident memory ÷ bare window's", "(start-up peak)", Ratio("peak-resident-game-mb", "peak-resident-bare-mb"), "×", _ => true);
+        yield return new Row("Resident memory while drawing, game", "(for the ratio)", Median("resident-game-mb"), "MB", null);
+        yield return new Row("Resident memory while drawing, bare window", "(for the ratio)", Median("resident-bare-mb"), "MB", null);
+        yield return new Row("Peak resident memory ÷ bare window's", "(start-up peak)", Ratio("peak-resident-game-mb", "peak-resident-bare-mb"), "×", null);
     }
 
     static void DrawHistograms(string[] runs, string docs)
