@@ -1,3 +1,16 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
+using TavikRide.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// The stopwatch samplers and the report writer live beside the benchmarks; anything else goes to them.
+static int Number(string s) => int.Parse(s, CultureInfo.InvariantCulture);
+
+switch (args.FirstOrDefault())
+{
+    case "frames": FrameSampler.Run(args[1]); break;
+    case "prefs": PrefsSampler.Run(args[1]); break;
+    case "window": WindowSampler.Run(args[1], Number(args[2]), Number(args[3]), Number(args[4])); break;
+    case "start": StartSampler.Run(args[1], args[2], args[3], Number(args[4])); break;
+    case "report": BenchReport.Write(args[1], args[2], args[3]); break;
+    default: BenchmarkSwitcher.FromAssembly(typeof(RidingScene).Assembly).Run(args); break;
+}

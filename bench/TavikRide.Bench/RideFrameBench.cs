@@ -1,71 +1,53 @@
 using BenchmarkDotNet.Attributes;
-using TavikRide.Engine;
-using TavikRide.Game;
 
 namespace TavikRide.Bench;
 
 /// <summary>
-/// One headless frame of the game scene while the ball rides: held on the ground, let go in
-/// the air. The paused case runs the same frame with game time stopped, so no physics step
-/// runs; the difference between the two is the physics steps, the library's own work included.
+/// One headless frame of the game scene while the bot rides. Every iteration starts a fresh run
+/// outside the timed part and times a stretch of frames short enough that no run ends inside
+/// it (checked), so no iteration measures a crash or a game-over screen. The paused case runs
+/// the same frames with game time stopped, so no physics step runs.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [InvocationCount(1, 1)]
-[WarmupCount(2)]
-[IterationCount(15)]
+[WarmupCount(8)]
+[IterationCount(40)]
 public class RideFrameBench
 {
-    const int FramesPerIteration = 600;
-    const float Frame = 1f / 60f;
+    const int FramesPerIteration = 180;
 
-    GameHost host = null!;
-    string dataDir = null!;
+    RidingScene scene = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        dataDir = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = dataDir, Seed = 1 });
-    }
+    public void Setup() => scene = new RidingScene();
 
-    [IterationSetup]
+    [IterationSetup(Target = nameof(RideFrame))]
     public void StartRide()
     {
-        Time.timeScale = 1f;
-        host.Input.Release();
-        host.LoadScene("scene");
-        host.RunFrames(40, Frame);
-        NimbelGameManager.instance.StartGame();
-        host.RunFrames(60, Frame);
+        TavikRide.Engine.Time.timeScale = 1f;
+        scene.StartRun();
     }
 
     [IterationSetup(Target = nameof(RideFramePaused))]
     public void StartPausedRide()
     {
         StartRide();
-        Time.timeScale = 0f;
+        TavikRide.Engine.Time.timeScale = 0f;
     }
 
-    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
-    public void RideFrame() => Ride();
-
-    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
-    public void RideFramePaused() => Ride();
-
-    void Ride()
+    [IterationCleanup]
+    public void CheckStillRiding()
     {
-        for (int i = 0; i < FramesPerIteration; i++)
-        {
-            if (BallManager.instance!.isGround) host.Input.Press(540f, 960f);
-            else host.Input.Release();
-            host.Frame(Frame);
-        }
+        if (!RidingScene.Riding) throw new InvalidOperationException($"the run ended within {FramesPerIteration} timed frames: the iteration measured more than riding");
     }
+
+    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
+    public void RideFrame() => scene.Host.RunFrames(FramesPerIteration, RidingScene.Frame);
+
+    [Benchmark(OperationsPerInvoke = FramesPerIteration)]
+    public void RideFramePaused() => scene.Host.RunFrames(FramesPerIteration, RidingScene.Frame);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => scene.Dispose();
 }

@@ -11,17 +11,20 @@ public static class WindowRun
     const int StartWidth = 540, StartHeight = 960;
     const int DefaultFrameRate = 60;
 
-    public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape)
+    public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape, FrameTiming? timing = null)
     {
         var clock = Stopwatch.StartNew();
-        // The sounds are made while the window and the sound device open.
+        // The sounds and the largest pictures are made while the window and the sound device open.
         GameSounds.StartMaking();
+        GamePictures.StartPainting();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var place = new RememberedWindow(hostOptions.DataDirectory);
         // High-DPI: the window is sized in the display's units and drawn in its real pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
         // A replay's screen is the recorded one, which its clicks and camera were measured on.
-        var (openWidth, openHeight) = tape.Replaying ? (hostOptions.ScreenWidth, hostOptions.ScreenHeight) : place.OpeningSize(StartWidth, StartHeight);
+        var (openWidth, openHeight) = tape.Replaying ? (hostOptions.ScreenWidth, hostOptions.ScreenHeight)
+            : timing != null ? (timing.Width, timing.Height)
+            : place.OpeningSize(StartWidth, StartHeight);
         Raylib.InitWindow(openWidth, openHeight, "TavikRide");
         if (!Raylib.IsWindowReady())
         {
@@ -34,7 +37,8 @@ public static class WindowRun
 
         var backend = new RaylibBackend();
         RaylibAudio? audio = null;
-        int frameRate = DefaultFrameRate;
+        // A timed run draws as fast as it can, so each frame's own cost shows.
+        int frameRate = timing == null ? DefaultFrameRate : 0;
         Raylib.SetTargetFPS(frameRate);
         try
         {
@@ -57,8 +61,9 @@ public static class WindowRun
             while (!Raylib.WindowShouldClose())
             {
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
-                if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
+                if (timing == null && wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
+                long frameStart = Stopwatch.GetTimestamp();
                 if (tape.Replaying)
                 {
                     if (!tape.NextFrame(host, out float recorded)) break;
@@ -69,13 +74,20 @@ public static class WindowRun
                     host.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
                     // A run left unseen pauses.
                     host.SetFocused(Raylib.IsWindowFocused());
-                    host.Frame(Raylib.GetFrameTime());
+                    host.Frame(timing == null ? Raylib.GetFrameTime() : 1f / DefaultFrameRate);
                 }
                 // Read from the frame's input, which keeps a tap shorter than a frame.
                 if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 place.Track();
                 audio?.Update();
-                if (++frames == 1) Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
+                if (timing != null && frames < timing.Seconds.Length) timing.Seconds[frames] = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+                if (++frames == 1)
+                {
+                    Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
+                    // Painting the pictures leaves far more garbage than the game keeps; hand it back
+                    // to the system once, while the menu still glides in, rather than hold it all run.
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                }
                 if (host.QuitRequested || frames == options.Frames) break;
             }
 

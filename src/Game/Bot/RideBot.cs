@@ -57,6 +57,13 @@ public sealed class RideBot : Behaviour
         var session = NimbelGameManager.instance;
         var ball = BallManager.instance;
         if (session == null || ball == null) return;
+        // A click is down one frame and up the next.
+        if (pressing)
+        {
+            host.Input.Release();
+            pressing = false;
+            return;
+        }
         switch (phase)
         {
             case Phase.WaitingForPlay:
@@ -100,8 +107,6 @@ public sealed class RideBot : Behaviour
     /// <summary>Presses play as a player would, so the menu hides and the run starts the usual way.</summary>
     void StartRun(BallManager ball)
     {
-        if (pressing) host.Input.Release();
-        pressing = false;
         phase = Phase.Riding;
         runs.Add(new BotRun(runs.Count + 1));
         startX = ball.transform.position.X;
@@ -123,12 +128,6 @@ public sealed class RideBot : Behaviour
     /// </summary>
     void ClickOn(Button button)
     {
-        if (pressing)
-        {
-            host.Input.Release();
-            pressing = false;
-            return;
-        }
         var target = OpenPopupClose() ?? button;
         var centre = ((RectTransform)target.transform).GetScreenRect().center;
         host.Input.Press(centre.X, centre.Y);
@@ -163,7 +162,7 @@ public sealed class RideBot : Behaviour
         if (gameOverShown < ScreensBuildGameOver.SecondsToSpawn || !button.IsInteractable()) return;
         bool covered = OpenPopupClose() != null;
         ClickOn(button);
-        if (covered || !pressing) return;
+        if (covered) return;
         phase = Phase.WaitingForPlay;
         gameOverShown = 0f;
     }

@@ -28,7 +28,7 @@ public static class WorldSetup
             var go = new GameObject("Ground_" + GroundThemes.All[i].name);
             go.transform.SetParent(holder.transform, false);
             themes[i] = go.AddComponent<Grounds>();
-            themes[i].DunesSprites = GroundThemes.Pictures(GroundThemes.All[i]);
+            themes[i].palette = GroundThemes.All[i];
         }
         return themes;
     }

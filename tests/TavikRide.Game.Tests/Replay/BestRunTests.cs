@@ -7,7 +7,7 @@ public class BestRunTests
 {
     const float Step = ScreensPlay.Step;
 
-    /// <summary>The bot rides its run to the end on a folder that may already hold a best run.</summary>
+    /// <summary>The bot rides a while on a folder that may already hold a best run, then a crash ends its run.</summary>
     static (TestGame game, RideBot bot) BotRunToTheEnd(string? bestRunText = null)
     {
         var folder = Directory.CreateTempSubdirectory("tavikride-best-").FullName;
@@ -15,6 +15,8 @@ public class BestRunTests
         var game = new TestGame(seed: 7, dataDirectory: folder);
         game.Host.LoadScene("scene");
         var bot = RideBot.Attach(game.Host);
+        game.Host.RunFrames(900, Step);
+        LandingManager.instance!.Landing(99f);
         for (int i = 0; i < 6000 && NimbelGameManager.instance.gameState != GameState.gameover; i++) game.Host.RunFrames(1, Step);
         Assert.Equal(GameState.gameover, NimbelGameManager.instance.gameState);
         game.Host.RunFrames(2, Step);

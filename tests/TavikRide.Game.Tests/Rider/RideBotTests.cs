@@ -25,16 +25,38 @@ public class RideBotTests
         Assert.Equal(run.score, run.linePoints);
     }
 
-    /// <summary>The scene's own objects, without the sound copies and effects that come and go while riding.</summary>
+    /// <summary>
+    /// The scene's own objects, without the sound copies and effects that come and go while riding
+    /// and without the dune pieces ahead, which differ from run to run.
+    /// </summary>
     static int FewestObjects(GameHost host, float seconds)
     {
         int fewest = int.MaxValue;
         for (float t = 0f; t < seconds; t += 1f / 60f)
         {
             host.RunFrames(1);
-            fewest = Math.Min(fewest, host.SceneObjectCount);
+            int dunes = 0;
+            foreach (var dune in GameObject.FindObjectsOfType<Dune>()) dunes += ObjectsUnder(dune.transform);
+            fewest = Math.Min(fewest, host.SceneObjectCount - dunes);
         }
         return fewest;
+    }
+
+    static int ObjectsUnder(Transform t)
+    {
+        int count = 1;
+        for (int i = 0; i < t.childCount; i++) count += ObjectsUnder(t.GetChild(i));
+        return count;
+    }
+
+    /// <summary>A sudden stop ends the run; after the second-chance offer the game-over screen comes up and its PLAY AGAIN reloads the scene.</summary>
+    static void CrashAndPlayAgain(GameHost host, RideBot bot)
+    {
+        int runs = bot.Runs.Count;
+        LandingManager.instance!.Landing(99f);
+        host.RunSeconds(8f);
+        Assert.Equal(runs + 1, bot.Runs.Count);
+        host.RunSeconds(1f - bot.Runs[^1].seconds);
     }
 
     [Fact]
@@ -44,31 +66,31 @@ public class RideBotTests
         game.Host.LoadScene("scene");
         var lines = new List<string>();
         var bot = RideBot.Attach(game.Host, lines.Add);
-        game.Host.RunSeconds(1f);
-        int objects = FewestObjects(game.Host, 2f);
+        game.Host.RunSeconds(3f);
         Assert.Single(bot.Runs);
         Assert.Empty(lines);
 
-        // A sudden stop ends the first run; after the second-chance offer the game-over screen comes up and its PLAY AGAIN reloads the scene.
-        LandingManager.instance!.Landing(99f);
-        game.Host.RunSeconds(8f);
-        Assert.Equal(2, bot.Runs.Count);
-        game.Host.RunSeconds(1f - bot.Runs[1].seconds);
+        CrashAndPlayAgain(game.Host, bot);
+        // The first game over makes what a launch keeps once made (the banner, the ghost's
+        // pictures), so the second and third runs are compared.
         int objectsAgain = FewestObjects(game.Host, 2f);
+        CrashAndPlayAgain(game.Host, bot);
+        int objectsThird = FewestObjects(game.Host, 2f);
 
         Assert.Same(bot, GameObject.FindObjectOfType<RideBot>());
-        string first = Assert.Single(lines);
+        Assert.Equal(2, lines.Count);
+        string first = lines[0];
         output.WriteLine(first);
         Assert.StartsWith("bot: run 1: ", first);
         Assert.EndsWith("ended: sudden stop", first);
         Assert.Contains("coins ", first);
         Assert.Contains("lines ", first);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
-        Assert.Equal(2, ScoreHandler.instance.numberOfGames);
-        Assert.Same(bot.Runs[1], bot.Unfinished);
-        Assert.True(bot.Runs[1].seconds > 0f);
-        Assert.StartsWith("bot: 2 runs, ", bot.Totals());
-        // The reloaded scene is the same scene again: nothing of the first is left over.
-        Assert.Equal(objects, objectsAgain);
+        Assert.Equal(3, ScoreHandler.instance.numberOfGames);
+        Assert.Same(bot.Runs[2], bot.Unfinished);
+        Assert.True(bot.Runs[2].seconds > 0f);
+        Assert.StartsWith("bot: 3 runs, ", bot.Totals());
+        // The reloaded scene is the same scene again: nothing of the run before is left over.
+        Assert.Equal(objectsAgain, objectsThird);
     }
 }
