@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 namespace TavikRide.Bench;
 
 /// <summary>
-/// One headless frame of the game scene while the bot rides. Every iteration starts a fresh run
+/// One headless frame of the game scene while a run is ridden (steered as <see cref="RidingScene"/> says). Every iteration starts a fresh run
 /// outside the timed part and times a stretch of frames short enough that no run ends inside
 /// it (checked), so no iteration measures a crash or a game-over screen. The paused case runs
 /// the same frames with game time stopped, so no physics step runs.
@@ -43,10 +43,15 @@ public class RideFrameBench
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerIteration)]
-    public void RideFrame() => scene.Host.RunFrames(FramesPerIteration, RidingScene.Frame);
+    public void RideFrame() => RideFrames();
 
     [Benchmark(OperationsPerInvoke = FramesPerIteration)]
-    public void RideFramePaused() => scene.Host.RunFrames(FramesPerIteration, RidingScene.Frame);
+    public void RideFramePaused() => RideFrames();
+
+    void RideFrames()
+    {
+        for (int i = 0; i < FramesPerIteration; i++) scene.SteerAndFrame();
+    }
 
     [GlobalCleanup]
     public void Cleanup() => scene.Dispose();

@@ -37,6 +37,7 @@ public static class FrameSampler
         scene.StartRun();
         while (RidingScene.Riding && (times == null || times.Count < RideFrames))
         {
+            scene.Steer();
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             scene.Host.Frame(RidingScene.Frame);
