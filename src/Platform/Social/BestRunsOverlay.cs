@@ -9,7 +9,11 @@ public sealed class BestRunsOverlay(SocialLook look)
 {
     public const int ShownRuns = 10;
     const float RowHeight = 92f;
-    static readonly float[] Columns = [-340f, -130f, 170f, 380f];
+    // Centres and widths of rank, score, date and seed: a date and a ten-digit seed side by side
+    // still fit the panel at the row's text size.
+    static readonly float[] Columns = [-400f, -260f, 20f, 330f];
+    static readonly float[] ColumnWidths = [100f, 180f, 380f, 280f];
+    const int CellFontSize = 40;
 
     Transform? canvas;
     GameObject? open;
@@ -63,7 +67,7 @@ public sealed class BestRunsOverlay(SocialLook look)
     static void Row(Transform panel, float y, string[] cells, Color color)
     {
         for (int c = 0; c < cells.Length; c++)
-            StandInUi.Write(panel, "Cell", new Vector2(Columns[c], y), new Vector2(c == 2 ? 400f : 220f, RowHeight), cells[c], 46, color);
+            StandInUi.Write(panel, "Cell", new Vector2(Columns[c], y), new Vector2(ColumnWidths[c], RowHeight), cells[c], CellFontSize, color);
     }
 
     public void Close()
