@@ -19,9 +19,24 @@ public sealed class GhostRider : Behaviour
     RunPath? best;
     float seconds;
     bool riding;
-    bool dressed;
+    SpriteRenderer[] riderParts = [];
+    SpriteRenderer[] ghostParts = [];
 
-    public override void Start() => look.SetActive(false);
+    /// <summary>The ghost's pictures are made with the scene, one per part of the rider, so a run that finds a best run to race adds no object.</summary>
+    public override void Start()
+    {
+        look.SetActive(false);
+        var rider = BallManager.taviksAnimator;
+        if (rider == null) return;
+        riderParts = rider.GetComponentsInChildren<SpriteRenderer>();
+        ghostParts = new SpriteRenderer[riderParts.Length];
+        for (int i = 0; i < riderParts.Length; i++)
+        {
+            var go = new GameObject("Ghost" + riderParts[i].name);
+            go.transform.SetParent(figure, false);
+            ghostParts[i] = go.AddComponent<SpriteRenderer>();
+        }
+    }
 
     public override void Update()
     {
@@ -48,27 +63,25 @@ public sealed class GhostRider : Behaviour
     {
         riding = true;
         best = BestRun.Current;
-        if (best != null && !dressed) DressLikeRider();
+        if (best != null) DressLikeRider();
     }
 
     /// <summary>Copies the rider's pictures as he stands at the start, outfit and all, faded.</summary>
     void DressLikeRider()
     {
-        dressed = true;
         var rider = BallManager.taviksAnimator;
         if (rider == null) return;
         var root = rider.transform;
         float rootAngle = root.eulerAngles.Z;
-        foreach (var part in rider.GetComponentsInChildren<SpriteRenderer>())
+        for (int i = 0; i < riderParts.Length; i++)
         {
-            if (part.sprite == null) continue;
-            var go = new GameObject("Ghost" + part.name);
-            go.transform.SetParent(figure, false);
+            var part = riderParts[i];
+            var r = ghostParts[i];
+            var t = r.transform;
             var local = root.InverseTransformPoint(part.transform.position);
-            go.transform.localPosition = new Vector3(local.X, local.Y, 0f);
-            go.transform.localEulerAngles = new Vector3(0f, 0f, part.transform.eulerAngles.Z - rootAngle);
-            go.transform.localScale = part.transform.lossyScale;
-            var r = go.AddComponent<SpriteRenderer>();
+            t.localPosition = new Vector3(local.X, local.Y, 0f);
+            t.localEulerAngles = new Vector3(0f, 0f, part.transform.eulerAngles.Z - rootAngle);
+            t.localScale = part.transform.lossyScale;
             r.sprite = part.sprite;
             r.flipX = part.flipX;
             r.flipY = part.flipY;

@@ -36,7 +36,11 @@ public class GhostTests
         using var game = WithBestRun();
         game.Host.RunFrames(100, Step);
         Assert.False(Ghost.look.activeSelf);
+        // Its pictures are made with the scene, so racing the best run adds no object mid-game.
+        int pieces = Ghost.figure.childCount;
+        Assert.True(pieces > 5, $"{pieces} pictures for the rider's parts");
         StartRun(game);
+        Assert.Equal(pieces, Ghost.figure.childCount);
         float before = Ghost.look.transform.position.X;
         game.Host.RunSeconds(1f, Step);
         var at = Ghost.look.transform.position;
@@ -95,7 +99,7 @@ public class GhostTests
         StartRun(game);
         game.Host.RunSeconds(1f, Step);
         Assert.False(Ghost.look.activeSelf);
-        Assert.Empty(Ghost.figure.GetComponentsInChildren<SpriteRenderer>());
+        Assert.All(Ghost.figure.GetComponentsInChildren<SpriteRenderer>(includeInactive: true), part => Assert.Null(part.sprite));
     }
 
     [Fact]
