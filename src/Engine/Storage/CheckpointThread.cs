@@ -116,7 +116,7 @@ internal sealed class CheckpointThread : IDisposable
     }
 
     /// <summary>Returns <see cref="SqliteCodes.Ok"/> once folded, a busy code when it must be tried again soon.</summary>
-    /// <param name="writing">The game is writing: the restart waits for its next write to end.</param>
+    /// <param name="writing">The game is writing: the fold waits for its next write to end.</param>
     int Fold(bool writing)
     {
         int rc;
