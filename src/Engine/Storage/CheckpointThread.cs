@@ -5,7 +5,7 @@ namespace TavikRide.Engine;
 /// <summary>
 /// On its own thread and connection: runs the store's retry of unsaved values about once a second,
 /// and folds the write-ahead log into the database once the game's writes pause for a second or the
-/// log has taken <see cref="WritesPerFold"/> writes, then starts the log again from its beginning.
+/// log has taken most of the writes it has room for, then starts the log again from its beginning.
 /// SQLite only restarts a log that is wholly folded when a write begins, which back-to-back writes
 /// never allow; left to itself the log would grow for as long as they go on.
 /// </summary>
@@ -16,29 +16,45 @@ internal sealed class CheckpointThread : IDisposable
     static readonly TimeSpan Interval = TimeSpan.FromSeconds(1);
     static readonly TimeSpan RetryAfterBusy = TimeSpan.FromMilliseconds(2);
 
-    /// <summary>Each write logs about one 1 KB page, so the log stays under half a megabyte.</summary>
-    const int WritesPerFold = 448;
+    /// <summary>Longer than any gap between writes in play: a quieter game is not writing.</summary>
+    static readonly TimeSpan NextWriteWait = TimeSpan.FromMilliseconds(50);
 
-    /// <summary>Writes after which the game's next write waits for a fold: the log stays under 1 MB.</summary>
-    const int WritesInFullLog = 2 * WritesPerFold;
+    // A log starts with a 32-byte header; each write adds about one page behind a 24-byte frame header.
+    const int LogHeader = 32;
+    const int FrameHeader = 24;
+
+    /// <summary>Writes the game may make while a fold is under way before it must wait for it.</summary>
+    const int WritesDuringFold = 448;
+
+    /// <summary>Writes after which a fold starts.</summary>
+    readonly int writesPerFold;
+
+    /// <summary>Writes after which the game's next write waits for a fold, so the log stays within its limit.</summary>
+    readonly int writesInFullLog;
 
     readonly string path;
     readonly Lock storeLock;
     readonly Action tick;
     readonly Action<string> report;
     readonly ManualResetEventSlim wake = new();
+    readonly ManualResetEventSlim written = new();
     readonly object room = new();
     readonly Thread thread;
     CheckpointConnection? connection;
     int writesSinceFold;
+    volatile bool awaitingWrite;
     volatile bool stopping;
     volatile bool failing;
 
+    /// <param name="pageSize">The file's page size; each write logs about one page.</param>
     /// <param name="storeLock">Held by the store around each write; the restart holds it too.</param>
     /// <param name="report">Receives a line for the log when checkpoints start or stop failing.</param>
-    public CheckpointThread(string path, Lock storeLock, Action tick, Action<string> report)
+    public CheckpointThread(string path, int pageSize, Lock storeLock, Action tick, Action<string> report)
     {
         this.path = path;
+        // A tenth of the limit spare, for the writes that log a second page.
+        writesInFullLog = (PreferenceDatabase.LogLimit * 9 / 10 - LogHeader) / (pageSize + FrameHeader);
+        writesPerFold = writesInFullLog - Math.Min(WritesDuringFold, writesInFullLog / 2);
         this.storeLock = storeLock;
         this.tick = tick;
         this.report = report;
@@ -49,7 +65,8 @@ internal sealed class CheckpointThread : IDisposable
     /// <summary>The game's connection committed a write; a long run of them wakes the thread early.</summary>
     public void NoteWrite()
     {
-        if (Interlocked.Increment(ref writesSinceFold) == WritesPerFold) wake.Set();
+        if (Interlocked.Increment(ref writesSinceFold) == writesPerFold) wake.Set();
+        if (awaitingWrite) written.Set();
     }
 
     /// <summary>
@@ -58,11 +75,13 @@ internal sealed class CheckpointThread : IDisposable
     /// </summary>
     public void WaitForRoom()
     {
-        if (Volatile.Read(ref writesSinceFold) < WritesInFullLog) return;
+        if (Volatile.Read(ref writesSinceFold) < writesInFullLog) return;
+        // The fold need not wait for a write that waits for it.
+        written.Set();
         lock (room)
         {
             // A failing disk cannot fold; the log then grows rather than the game stopping.
-            while (Volatile.Read(ref writesSinceFold) >= WritesInFullLog && !failing && !stopping) Monitor.Wait(room);
+            while (Volatile.Read(ref writesSinceFold) >= writesInFullLog && !failing && !stopping) Monitor.Wait(room);
         }
     }
 
@@ -79,16 +98,16 @@ internal sealed class CheckpointThread : IDisposable
             int logged = Volatile.Read(ref writesSinceFold);
             bool paused = logged > 0 && logged == atLastTick;
             pause = Interval;
-            if (paused || logged >= WritesPerFold)
+            if (paused || logged >= writesPerFold)
             {
-                int rc = Fold();
+                int rc = Fold(!paused);
                 lock (room)
                 {
                     if (rc == SqliteCodes.Ok) logged = Interlocked.Add(ref writesSinceFold, -logged);
                     Monitor.PulseAll(room);
                 }
                 // Writes go on during a fold; when they already make another, it starts at once.
-                if (rc == SqliteCodes.Ok && logged >= WritesPerFold) pause = TimeSpan.Zero;
+                if (rc == SqliteCodes.Ok && logged >= writesPerFold) pause = TimeSpan.Zero;
                 // Busy passes within a write or two, while the game's writes keep lengthening the log.
                 else if (SqliteCodes.IsBusy(rc)) pause = RetryAfterBusy;
             }
@@ -97,12 +116,16 @@ internal sealed class CheckpointThread : IDisposable
     }
 
     /// <summary>Returns <see cref="SqliteCodes.Ok"/> once folded, a busy code when it must be tried again soon.</summary>
-    int Fold()
+    /// <param name="writing">The game is writing: the fold waits for its next write to end.</param>
+    int Fold(bool writing)
     {
         int rc;
         try
         {
             connection ??= new CheckpointConnection(path);
+            // Right after a write the next is furthest off: in play the fold and the restart end
+            // before it comes. A write landing between the two would restart the log itself.
+            if (writing) AwaitWrite();
             // The bulk is copied while the game goes on writing; a passive checkpoint never waits for it.
             rc = connection.Checkpoint(PassiveCheckpoint);
             if (rc == SqliteCodes.Ok)
@@ -135,13 +158,23 @@ internal sealed class CheckpointThread : IDisposable
         return rc;
     }
 
+    void AwaitWrite()
+    {
+        written.Reset();
+        awaitingWrite = true;
+        if (!stopping && Volatile.Read(ref writesSinceFold) < writesInFullLog) written.Wait(NextWriteWait);
+        awaitingWrite = false;
+    }
+
     public void Dispose()
     {
         stopping = true;
         wake.Set();
+        written.Set();
         lock (room) Monitor.PulseAll(room);
         thread.Join();
         connection?.Dispose();
         wake.Dispose();
+        written.Dispose();
     }
 }

@@ -23,7 +23,13 @@ internal sealed class PreferenceDatabase : IDisposable
     const string ForeignPrefsTable =
         "SELECT count(*) > 0 AND count(*) FILTER (WHERE name IN ('key', 'value')) < 2 FROM pragma_table_info('prefs')";
 
+    /// <summary>The most the write-ahead log may take on disk; a longer one is cut back when it restarts.</summary>
+    public const int LogLimit = 1024 * 1024;
+
     public string FilePath { get; }
+
+    /// <summary>The file's page size: each write logs about one page.</summary>
+    public int PageSize { get; private init; }
 
     /// <summary>Saved runs whose values the game cannot hold, not loaded.</summary>
     public int RunsLeftOut { get; private init; }
@@ -64,9 +70,10 @@ internal sealed class PreferenceDatabase : IDisposable
             if (schema > SchemaVersion) throw new NewerStoreException(schema);
             if (Scalar(connection, ForeignPrefsTable) != "0") throw new InvalidDataException("its prefs table is not a preference table");
             KeepLogOnClose(connection, false);
-            // Small pages for a small table: each write logs one page, and a quarter page is faster.
+            // Small pages for a small table: each write logs one page, so the smallest page lets the
+            // most writes into the log between the restarts that hold the game's writes back.
             // Only a new file takes it; an existing one keeps the size it was made with.
-            Execute(connection, "PRAGMA page_size = 1024");
+            Execute(connection, "PRAGMA page_size = 512");
             Execute(connection, "PRAGMA journal_mode = WAL");
             ConfigureLog(connection);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
@@ -74,7 +81,8 @@ internal sealed class PreferenceDatabase : IDisposable
             if (schema < SchemaVersion) Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
             Load(connection, values);
             int leftOut = LoadRuns(connection, runs);
-            return new PreferenceDatabase(path, connection) { RunsLeftOut = leftOut };
+            int pageSize = int.Parse(Scalar(connection, "PRAGMA page_size"), System.Globalization.CultureInfo.InvariantCulture);
+            return new PreferenceDatabase(path, connection) { RunsLeftOut = leftOut, PageSize = pageSize };
         }
         catch
         {
@@ -87,7 +95,7 @@ internal sealed class PreferenceDatabase : IDisposable
     public static void ConfigureLog(SqliteConnection connection)
     {
         // The log is reused, not shrunk, after a restart; a burst of writes must not leave it large.
-        Execute(connection, "PRAGMA journal_size_limit = 1048576");
+        Execute(connection, $"PRAGMA journal_size_limit = {LogLimit}");
         Execute(connection, "PRAGMA synchronous = NORMAL");
         // The checkpoint thread folds the log; an automatic checkpoint would stall a frame.
         Execute(connection, "PRAGMA wal_autocheckpoint = 0");

@@ -34,7 +34,7 @@ public sealed class PreferenceStore : IDisposable
         this.runs = runs;
         runs.Sort(RunRecord.BestFirst);
         this.database = database;
-        if (database != null) checkpoints = new CheckpointThread(database.FilePath, gate, RetryUnsaved, Report);
+        if (database != null) checkpoints = new CheckpointThread(database.FilePath, database.PageSize, gate, RetryUnsaved, Report);
     }
 
     /// <summary>The database behind the store, or none when it could not be opened.</summary>

@@ -67,15 +67,20 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     // Back-to-back writes never leave the log wholly folded, the moment SQLite itself would restart it.
-    [Fact]
-    public void TheLogStaysWithinItsLimitUnderBackToBackWrites()
+    // Each write logs a page, so a file made with larger pages by an older build folds sooner.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void TheLogStaysWithinItsLimitUnderBackToBackWrites(int existingPageSize)
     {
         const int Writes = 200_000;
         const long Limit = 1024 * 1024;
         string log = folder.StoreFile + "-wal";
         long largest = 0;
+        if (existingPageSize > 0) MakeStore(existingPageSize);
         using (var host = folder.OpenHost())
         {
+            if (existingPageSize > 0) Assert.Equal(existingPageSize, host.Prefs.Database!.PageSize);
             for (int cash = 1; cash <= Writes; cash++)
             {
                 Prefs.SetInt("LIFETIMECASH", cash);
@@ -87,6 +92,16 @@ public sealed class PreferenceStoreTests : IDisposable
 
         using var again = folder.OpenHost();
         Assert.Equal(Writes, again.Prefs.GetInt("LIFETIMECASH"));
+    }
+
+    void MakeStore(int pageSize)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder.StoreFile};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = $"PRAGMA page_size = {pageSize}; PRAGMA journal_mode = WAL; " +
+            "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID";
+        command.ExecuteNonQuery();
     }
 
     [Fact]
