@@ -146,12 +146,15 @@ sealed class PixelCanvas
     /// <summary>Writes the picture into a block of a bigger texture, such as a sprite sheet's.</summary>
     public void CopyTo(Texture2D texture, int x, int y) => texture.SetPixels(x, y, width, height, pixels);
 
-    /// <summary>The finished picture as a sprite; the pivot is a fraction of the picture's size.</summary>
-    public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit)
+    /// <summary>
+    /// The finished picture as a sprite; the pivot is a fraction of the picture's size. Only a
+    /// picture the game reads back keeps its pixels once drawn: the others live on the card alone.
+    /// </summary>
+    public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit, bool readBack = false)
     {
         var texture = new Texture2D(width, height) { name = name };
         texture.SetPixels(pixels);
-        texture.Apply();
+        texture.Apply(makeNoLongerReadable: !readBack);
         var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit);
         sprite.name = name;
         return sprite;

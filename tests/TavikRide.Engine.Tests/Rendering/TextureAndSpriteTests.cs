@@ -35,6 +35,37 @@ public class TextureAndSpriteTests
         Assert.Equal(0, raw[2 * 4 * 1 + 5]);
     }
 
+    [Fact]
+    public void A_texture_no_longer_readable_keeps_its_pixels_for_the_backend_then_lets_them_go()
+    {
+        var t = new Texture2D(2, 1) { name = "dune" };
+        t.SetPixel(1, 0, Color.red);
+        t.Apply(makeNoLongerReadable: true);
+
+        Assert.False(t.isReadable);
+        Assert.Equal(1, t.version);
+        Assert.Equal(255, t.GetRawData()[4]);
+        Assert.Throws<InvalidOperationException>(() => t.GetPixel(0, 0));
+        Assert.Throws<InvalidOperationException>(() => t.SetPixel(0, 0, Color.blue));
+        Assert.Throws<InvalidOperationException>(() => t.SetPixels(new Color[2]));
+        Assert.Throws<InvalidOperationException>(() => t.Apply());
+
+        t.ReleasePixels();
+        Assert.Throws<InvalidOperationException>(() => t.GetRawData().Length);
+    }
+
+    [Fact]
+    public void A_readable_texture_keeps_its_pixels_when_the_backend_would_release_them()
+    {
+        var t = new Texture2D(1, 1);
+        t.SetPixel(0, 0, Color.red);
+        t.Apply();
+        t.ReleasePixels();
+
+        Assert.True(t.isReadable);
+        Assert.Equal(Color.red, t.GetPixel(0, 0));
+    }
+
     [Theory]
     [InlineData(0, 0, 3, 3)]
     [InlineData(-1, 0, 1, 1)]
