@@ -4,11 +4,16 @@ namespace TavikRide.Engine;
 /// An RGBA picture in memory. The game paints its art into these; a backend uploads the pixels
 /// again whenever <see cref="version"/> changes (after <see cref="Apply"/>).
 /// Pixel (0, 0) is the bottom-left corner. A texture applied as no longer readable gives its pixels
-/// up once a backend holds its own copy, so a picture is not kept twice.
+/// up once a backend holds its own copy, so a picture is not kept twice; one made with a painter is
+/// painted only when its pixels are first wanted.
 /// </summary>
 public sealed class Texture2D
 {
+    static readonly List<WeakReference<Texture2D>> waiting = new();
+
     byte[]? data;
+    Func<Color[]>? painter;
+    readonly object? gate;
 
     public string name { get; set; } = "";
     public int width { get; }
@@ -27,6 +32,63 @@ public sealed class Texture2D
         this.width = width;
         this.height = height;
         data = new byte[width * height * 4];
+    }
+
+    /// <summary>
+    /// A final picture, no longer readable, painted only when a backend first takes its pixels or
+    /// <see cref="PaintWaiting"/> comes to it: a screen hidden at the start costs nothing until then.
+    /// </summary>
+    public Texture2D(int width, int height, Func<Color[]> paint)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"a texture needs a positive size, not {width}×{height}");
+        this.width = width;
+        this.height = height;
+        painter = paint;
+        gate = new object();
+        version = 1;
+        isReadable = false;
+        lock (waiting)
+        {
+            // Pictures made where nothing paints the waiting ones (no window) must not pile up.
+            if (waiting.Count >= 1024) waiting.RemoveAll(Settled);
+            waiting.Add(new WeakReference<Texture2D>(this));
+        }
+    }
+
+    /// <summary>
+    /// Paints every picture still waiting, so a screen opened later finds its pictures done; for a
+    /// background thread once the first frame is shown.
+    /// </summary>
+    public static void PaintWaiting()
+    {
+        WeakReference<Texture2D>[] now;
+        lock (waiting)
+        {
+            now = waiting.ToArray();
+            waiting.Clear();
+        }
+        foreach (var picture in now)
+            if (picture.TryGetTarget(out var texture)) texture.Paint();
+    }
+
+    static bool Settled(WeakReference<Texture2D> picture) => !picture.TryGetTarget(out var texture) || Volatile.Read(ref texture.painter) == null;
+
+    // Whichever thread comes first paints; the other waits for it.
+    void Paint()
+    {
+        if (Volatile.Read(ref painter) == null) return;
+        lock (gate!)
+        {
+            var paint = painter;
+            if (paint == null) return;
+            var colors = paint();
+            if (colors.Length != width * height)
+                throw new InvalidOperationException($"{colors.Length} colours painted for the {width}×{height} texture '{name}'");
+            var pixels = new byte[width * height * 4];
+            for (int i = 0; i < colors.Length; i++) Store(pixels, i * 4, colors[i]);
+            data = pixels;
+            Volatile.Write(ref painter, null);
+        }
     }
 
     /// <summary>Reads are clamped to the edge, so sampling just outside gives the border pixel.</summary>
@@ -72,7 +134,11 @@ public sealed class Texture2D
     }
 
     /// <summary>The pixels as RGBA bytes, row by row from the bottom, for a backend to upload.</summary>
-    public ReadOnlySpan<byte> GetRawData() => data ?? throw new InvalidOperationException($"the pixels of texture '{name}' were handed to the backend");
+    public ReadOnlySpan<byte> GetRawData()
+    {
+        Paint();
+        return data ?? throw new InvalidOperationException($"the pixels of texture '{name}' were handed to the backend");
+    }
 
     /// <summary>A backend that holds its own copy of an unreadable texture lets the pixels go.</summary>
     public void ReleasePixels()

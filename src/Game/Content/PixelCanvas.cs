@@ -147,6 +147,23 @@ sealed class PixelCanvas
     public void CopyTo(Texture2D texture, int x, int y) => texture.SetPixels(x, y, width, height, pixels);
 
     /// <summary>
+    /// A picture painted only when it is first drawn or the window's idle painting comes to it, for
+    /// pictures the first frame does not show. The painting must depend on nothing that changes.
+    /// </summary>
+    public static Sprite Later(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, Action<PixelCanvas> paint)
+    {
+        var texture = new Texture2D(width, height, () =>
+        {
+            var canvas = new PixelCanvas(width, height);
+            paint(canvas);
+            return canvas.pixels;
+        }) { name = name };
+        var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit);
+        sprite.name = name;
+        return sprite;
+    }
+
+    /// <summary>
     /// The finished picture as a sprite; the pivot is a fraction of the picture's size. Only a
     /// picture the game reads back keeps its pixels once drawn: the others live on the card alone.
     /// </summary>
