@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineTexture = TavikRide.Engine.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
@@ -7,6 +8,8 @@ namespace TavikRide.Desktop;
 /// <summary>
 /// The engine's textures on the graphics card: uploaded on first use, uploaded again when their
 /// version changes, and released once no frame has drawn them for a while (a reloaded scene paints new ones).
+/// A texture that is no longer readable gives its pixels up at its upload and could not be uploaded
+/// again, so its copy on the card stays until the engine's texture is gone.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -21,11 +24,19 @@ public sealed class TextureCache : IDisposable
 
     readonly Dictionary<EngineTexture, Entry> entries = new();
     readonly List<EngineTexture> stale = new();
+    readonly ConditionalWeakTable<EngineTexture, Entry> held = new();
+    readonly List<(WeakReference<EngineTexture> Texture, GpuTexture Gpu)> heldCopies = new();
     int frame;
 
     public void NextFrame()
     {
         if (++frame % KeepFrames != 0) return;
+        for (int i = heldCopies.Count - 1; i >= 0; i--)
+        {
+            if (heldCopies[i].Texture.TryGetTarget(out _)) continue;
+            Raylib.UnloadTexture(heldCopies[i].Gpu);
+            heldCopies.RemoveAt(i);
+        }
         foreach (var (texture, entry) in entries)
             if (frame - entry.LastUsed > KeepFrames) stale.Add(texture);
         foreach (var texture in stale)
@@ -38,6 +49,15 @@ public sealed class TextureCache : IDisposable
 
     public GpuTexture Get(EngineTexture texture)
     {
+        if (held.TryGetValue(texture, out var kept)) return kept.Gpu;
+        if (!texture.isReadable)
+        {
+            kept = new Entry { Gpu = Upload(texture) };
+            texture.ReleasePixels();
+            held.Add(texture, kept);
+            heldCopies.Add((new WeakReference<EngineTexture>(texture), kept.Gpu));
+            return kept.Gpu;
+        }
         if (!entries.TryGetValue(texture, out var entry))
         {
             entry = new Entry { Gpu = Upload(texture), Version = texture.version };
@@ -81,5 +101,8 @@ public sealed class TextureCache : IDisposable
     {
         foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Gpu);
         entries.Clear();
+        foreach (var (_, gpu) in heldCopies) Raylib.UnloadTexture(gpu);
+        heldCopies.Clear();
+        held.Clear();
     }
 }

@@ -58,6 +58,7 @@ public static class WindowRun
             var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;
 
             int frames = 0;
+            Task? idlePainting = null;
             while (!Raylib.WindowShouldClose())
             {
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
@@ -84,6 +85,13 @@ public static class WindowRun
                 if (++frames == 1)
                 {
                     Debug.Log($"First frame after {clock.Elapsed.TotalSeconds:0.000} s");
+                    // The hidden screens' pictures, so opening one does not wait for its painting.
+                    idlePainting = Task.Run(TavikRide.Engine.Texture2D.PaintWaiting);
+                }
+                if (idlePainting is { IsCompleted: true })
+                {
+                    idlePainting.GetAwaiter().GetResult();
+                    idlePainting = null;
                     // Painting the pictures leaves far more garbage than the game keeps; hand it back
                     // to the system once, while the menu still glides in, rather than hold it all run.
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

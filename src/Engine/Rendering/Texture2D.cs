@@ -3,11 +3,17 @@ namespace TavikRide.Engine;
 /// <summary>
 /// An RGBA picture in memory. The game paints its art into these; a backend uploads the pixels
 /// again whenever <see cref="version"/> changes (after <see cref="Apply"/>).
-/// Pixel (0, 0) is the bottom-left corner.
+/// Pixel (0, 0) is the bottom-left corner. A texture applied as no longer readable gives its pixels
+/// up once a backend holds its own copy, so a picture is not kept twice; one made with a painter is
+/// painted only when its pixels are first wanted.
 /// </summary>
 public sealed class Texture2D
 {
-    readonly byte[] data;
+    static readonly List<WeakReference<Texture2D>> waiting = new();
+
+    byte[]? data;
+    Func<Color[]>? painter;
+    readonly object? gate;
 
     public string name { get; set; } = "";
     public int width { get; }
@@ -15,6 +21,9 @@ public sealed class Texture2D
 
     /// <summary>Bumped by every <see cref="Apply"/>, so a backend can tell its upload is stale.</summary>
     public int version { get; private set; }
+
+    /// <summary>Whether the pixels stay in memory; false once applied as no longer readable.</summary>
+    public bool isReadable { get; private set; } = true;
 
     /// <summary>A fully transparent texture.</summary>
     public Texture2D(int width, int height)
@@ -25,18 +34,76 @@ public sealed class Texture2D
         data = new byte[width * height * 4];
     }
 
+    /// <summary>
+    /// A final picture, no longer readable, painted only when a backend first takes its pixels or
+    /// <see cref="PaintWaiting"/> comes to it: a screen hidden at the start costs nothing until then.
+    /// </summary>
+    public Texture2D(int width, int height, Func<Color[]> paint)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"a texture needs a positive size, not {width}×{height}");
+        this.width = width;
+        this.height = height;
+        painter = paint;
+        gate = new object();
+        version = 1;
+        isReadable = false;
+        lock (waiting)
+        {
+            // Pictures made where nothing paints the waiting ones (no window) must not pile up.
+            if (waiting.Count >= 1024) waiting.RemoveAll(Settled);
+            waiting.Add(new WeakReference<Texture2D>(this));
+        }
+    }
+
+    /// <summary>
+    /// Paints every picture still waiting, so a screen opened later finds its pictures done; for a
+    /// background thread once the first frame is shown.
+    /// </summary>
+    public static void PaintWaiting()
+    {
+        WeakReference<Texture2D>[] now;
+        lock (waiting)
+        {
+            now = waiting.ToArray();
+            waiting.Clear();
+        }
+        foreach (var picture in now)
+            if (picture.TryGetTarget(out var texture)) texture.Paint();
+    }
+
+    static bool Settled(WeakReference<Texture2D> picture) => !picture.TryGetTarget(out var texture) || Volatile.Read(ref texture.painter) == null;
+
+    // Whichever thread comes first paints; the other waits for it.
+    void Paint()
+    {
+        if (Volatile.Read(ref painter) == null) return;
+        lock (gate!)
+        {
+            var paint = painter;
+            if (paint == null) return;
+            var colors = paint();
+            if (colors.Length != width * height)
+                throw new InvalidOperationException($"{colors.Length} colours painted for the {width}×{height} texture '{name}'");
+            var pixels = new byte[width * height * 4];
+            for (int i = 0; i < colors.Length; i++) Store(pixels, i * 4, colors[i]);
+            data = pixels;
+            Volatile.Write(ref painter, null);
+        }
+    }
+
     /// <summary>Reads are clamped to the edge, so sampling just outside gives the border pixel.</summary>
     public Color GetPixel(int x, int y)
     {
+        var pixels = Pixels();
         int i = Index(Math.Clamp(x, 0, width - 1), Math.Clamp(y, 0, height - 1));
-        return Color.FromBytes(data[i], data[i + 1], data[i + 2], data[i + 3]);
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     /// <summary>Writes outside the texture are clipped, so shapes can be painted across the edge.</summary>
     public void SetPixel(int x, int y, Color color)
     {
         if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
-        Store(Index(x, y), color);
+        Store(Pixels(), Index(x, y), color);
     }
 
     /// <summary>Replaces all pixels, row by row from the bottom.</summary>
@@ -49,25 +116,50 @@ public sealed class Texture2D
             throw new ArgumentOutOfRangeException(nameof(x), $"block {x},{y} {blockWidth}×{blockHeight} is outside the {width}×{height} texture '{name}'");
         if (colors.Length != blockWidth * blockHeight)
             throw new ArgumentException($"{colors.Length} colours given for a {blockWidth}×{blockHeight} block", nameof(colors));
+        var pixels = Pixels();
         for (int row = 0; row < blockHeight; row++)
             for (int col = 0; col < blockWidth; col++)
-                Store(Index(x + col, y + row), colors[row * blockWidth + col]);
+                Store(pixels, Index(x + col, y + row), colors[row * blockWidth + col]);
     }
 
-    /// <summary>Marks the pixels as changed for the backend.</summary>
-    public void Apply() => version++;
+    /// <summary>
+    /// Marks the pixels as changed for the backend. No longer readable, the picture is final: it
+    /// can be neither read nor painted again, and its pixels go once a backend has taken them.
+    /// </summary>
+    public void Apply(bool makeNoLongerReadable = false)
+    {
+        Pixels();
+        version++;
+        if (makeNoLongerReadable) isReadable = false;
+    }
 
-    /// <summary>The pixels as RGBA bytes, row by row from the bottom.</summary>
-    public ReadOnlySpan<byte> GetRawData() => data;
+    /// <summary>The pixels as RGBA bytes, row by row from the bottom, for a backend to upload.</summary>
+    public ReadOnlySpan<byte> GetRawData()
+    {
+        Paint();
+        return data ?? throw new InvalidOperationException($"the pixels of texture '{name}' were handed to the backend");
+    }
+
+    /// <summary>A backend that holds its own copy of an unreadable texture lets the pixels go.</summary>
+    public void ReleasePixels()
+    {
+        if (!isReadable) data = null;
+    }
+
+    byte[] Pixels()
+    {
+        if (!isReadable) throw new InvalidOperationException($"texture '{name}' was applied as no longer readable");
+        return data!;
+    }
 
     int Index(int x, int y) => (y * width + x) * 4;
 
-    void Store(int i, Color c)
+    static void Store(byte[] pixels, int i, Color c)
     {
-        data[i] = ToByte(c.r);
-        data[i + 1] = ToByte(c.g);
-        data[i + 2] = ToByte(c.b);
-        data[i + 3] = ToByte(c.a);
+        pixels[i] = ToByte(c.r);
+        pixels[i + 1] = ToByte(c.g);
+        pixels[i + 2] = ToByte(c.b);
+        pixels[i + 3] = ToByte(c.a);
     }
 
     static byte ToByte(float v) => (byte)MathF.Round(Mathf.Clamp01(v) * 255f);

@@ -13,7 +13,8 @@ static class BallArt
         var c = new PixelCanvas(Size, Size);
         float mid = Size / 2f;
         Draw(c, new Vector2(mid, mid), mid - 2f, segments, outline);
-        return c.ToSprite(name, new Vector2(0.5f, 0.5f), Size);
+        // The item menu's ball cards are painted from the ball's own picture.
+        return c.ToSprite(name, new Vector2(0.5f, 0.5f), Size, readBack: true);
     }
 
     /// <summary>A ball of radius r around a point of the canvas; its rim is 4 pixels at the sprite's size.</summary>

@@ -15,9 +15,9 @@ public static class BillboardPosters
     static readonly Color Gold = new(1f, 0.80f, 0.22f, 1f);
     static readonly Color Night = new(0.12f, 0.13f, 0.32f, 1f);
 
-    static Sprite[]? all;
+    static readonly Lazy<Sprite[]> all = new(() => [Sunset(), Coins(), Moonlight()]);
 
-    public static Sprite[] All => all ??= [Sunset(), Coins(), Moonlight()];
+    public static Sprite[] All => all.Value;
 
     static Sprite Sunset()
     {

@@ -1,9 +1,10 @@
 namespace TavikRide.Game;
 
 /// <summary>
-/// The largest pictures of the first scene, painted on background threads while the window and the
-/// sound device open, so the scene build finds them done or waits only for the rest. Both keep
-/// what they paint for the whole process, and an error in painting shows again when the scene asks.
+/// The pictures the first scene build would otherwise paint itself, painted on background threads
+/// while the window and the sound device open, so the scene build finds them done or waits only for
+/// the rest. Each keeps what it paints for the whole process, and an error in painting shows again
+/// when the scene asks.
 /// </summary>
 public static class GamePictures
 {
@@ -12,5 +13,10 @@ public static class GamePictures
         // Every world starts on golden sand, whatever ground the player has chosen.
         _ = Task.Run(() => GroundThemes.Pictures(GroundThemes.GoldenSand));
         _ = Task.Run(() => OutfitSheet.Sheet);
+        _ = Task.Run(WorldBackgrounds.PaintFirst);
+        _ = Task.Run(() => ScreenPictures.HowToPlay);
+        _ = Task.Run(() => ScreenPictures.Emblem);
+        _ = Task.Run(() => ScreenPictures.JumpSign);
+        _ = Task.Run(() => BillboardPosters.All);
     }
 }

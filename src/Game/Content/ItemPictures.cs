@@ -119,9 +119,7 @@ static class ItemPictures
         lock (painted)
         {
             if (painted.TryGetValue(name, out var sprite)) return sprite;
-            var canvas = new PixelCanvas(Card, Card);
-            paint(canvas);
-            sprite = canvas.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
+            sprite = PixelCanvas.Later(name, Card, Card, new Vector2(0.5f, 0.5f), 100f, paint);
             painted[name] = sprite;
             return sprite;
         }

@@ -13,16 +13,25 @@ static class OutfitSheet
     const int SheetWidth = 1024;
     const int Gap = 2;
 
-    static readonly Lazy<SpriteSheet> sheet = new(Paint);
+    sealed record Painted(SpriteSheet sheet, Dictionary<Sprite, Color> centres);
 
-    public static SpriteSheet Sheet => sheet.Value;
+    static readonly Lazy<Painted> painted = new(Paint);
+
+    public static SpriteSheet Sheet => painted.Value.sheet;
+
+    /// <summary>
+    /// The colour at the centre of one of the sheet's pictures, read while it was packed: the sheet
+    /// itself keeps no pixels once it is on the card.
+    /// </summary>
+    public static Color CentreColour(Sprite part) =>
+        painted.Value.centres.TryGetValue(part, out var c) ? c : throw new ArgumentException($"'{part.name}' is not a picture of the outfit sheet", nameof(part));
 
     /// <summary>Puts the sheet where the rider figure and the daily prize load it from.</summary>
     public static void Register() => Resources.Register(ResourcePath, Sheet);
 
     // The pictures are independent of each other, so they are painted side by side: the sheet is
     // needed by the first frame of the game scene.
-    static SpriteSheet Paint()
+    static Painted Paint()
     {
         var jobs = new List<Func<PartPicture>>();
         foreach (var shirt in OutfitCatalog.Shirts)
@@ -51,7 +60,7 @@ static class OutfitSheet
     }
 
     /// <summary>Shelf packing: pictures left to right, a new row when the width is used up.</summary>
-    static SpriteSheet Pack(string name, PartPicture[] parts)
+    static Painted Pack(string name, PartPicture[] parts)
     {
         var spots = new (int x, int y)[parts.Length];
         int x = Gap, y = Gap, rowHeight = 0;
@@ -70,6 +79,7 @@ static class OutfitSheet
         }
         var texture = new Texture2D(SheetWidth, y + rowHeight + Gap) { name = name };
         var result = new SpriteSheet(name, texture);
+        var centres = new Dictionary<Sprite, Color>();
         for (int i = 0; i < parts.Length; i++)
         {
             var (px, py) = spots[i];
@@ -78,8 +88,10 @@ static class OutfitSheet
             var sprite = Sprite.Create(texture, new Rect(px, py, c.width, c.height), parts[i].pivot, TavikArt.PixelsPerUnit);
             sprite.name = parts[i].name;
             result.Add(sprite);
+            var centre = sprite.rect.center;
+            centres.Add(sprite, texture.GetPixel((int)centre.X, (int)centre.Y));
         }
-        texture.Apply();
-        return result;
+        texture.Apply(makeNoLongerReadable: true);
+        return new Painted(result, centres);
     }
 }

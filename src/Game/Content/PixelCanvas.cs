@@ -146,12 +146,32 @@ sealed class PixelCanvas
     /// <summary>Writes the picture into a block of a bigger texture, such as a sprite sheet's.</summary>
     public void CopyTo(Texture2D texture, int x, int y) => texture.SetPixels(x, y, width, height, pixels);
 
-    /// <summary>The finished picture as a sprite; the pivot is a fraction of the picture's size.</summary>
-    public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit)
+    /// <summary>
+    /// A picture painted only when it is first drawn or the window's idle painting comes to it, for
+    /// pictures the first frame does not show. The painting must depend on nothing that changes.
+    /// </summary>
+    public static Sprite Later(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, Action<PixelCanvas> paint)
+    {
+        var texture = new Texture2D(width, height, () =>
+        {
+            var canvas = new PixelCanvas(width, height);
+            paint(canvas);
+            return canvas.pixels;
+        }) { name = name };
+        var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit);
+        sprite.name = name;
+        return sprite;
+    }
+
+    /// <summary>
+    /// The finished picture as a sprite; the pivot is a fraction of the picture's size. Only a
+    /// picture the game reads back keeps its pixels once drawn: the others live on the card alone.
+    /// </summary>
+    public Sprite ToSprite(string name, Vector2 pivot, float pixelsPerUnit, bool readBack = false)
     {
         var texture = new Texture2D(width, height) { name = name };
         texture.SetPixels(pixels);
-        texture.Apply();
+        texture.Apply(makeNoLongerReadable: !readBack);
         var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit);
         sprite.name = name;
         return sprite;

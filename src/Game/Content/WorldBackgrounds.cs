@@ -57,6 +57,9 @@ static class WorldBackgrounds
     public static readonly Prefab Moonlit = new("World_Moonlit", () => Build("World_Moonlit", moonlit.Value,
         new Color(0.05f, 0.07f, 0.2f), new Color(0.32f, 0.05f, 0.32f)));
 
+    /// <summary>Paints the pictures of the world every scene builds first.</summary>
+    public static void PaintFirst() => _ = oasis.Value;
+
     /// <summary>Every world background, in the order the item menus list them.</summary>
     public static readonly Prefab[] All = { Oasis, Moonlit };
 

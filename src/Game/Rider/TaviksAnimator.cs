@@ -116,8 +116,7 @@ public sealed class TaviksAnimator : Behaviour
             Debug.LogWarning("Cannot find the chest sprite for the shirt \"" + shirtId + "\"; the trail keeps its colour");
             return;
         }
-        var centre = chest.rect.center;
-        var c = chest.texture.GetPixel((int)centre.X, (int)centre.Y);
+        var c = OutfitSheet.CentreColour(chest);
         trail.startColor = c;
         trail.endColor = new Color(c.r, c.g, c.b, 0.5f);
     }

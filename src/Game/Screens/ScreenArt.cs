@@ -16,8 +16,6 @@ public static class ScreenArt
     public static Sprite RoundedRect(string name, int width, int height, int radius, Color top, Color bottom, Color rim)
     {
         const float RimWidth = 6f;
-        var canvas = new PixelCanvas(width, height);
-        canvas.FillFace(radius, top, bottom, rim, RimWidth);
-        return canvas.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
+        return PixelCanvas.Later(name, width, height, new Vector2(0.5f, 0.5f), 100f, canvas => canvas.FillFace(radius, top, bottom, rim, RimWidth));
     }
 }

@@ -183,9 +183,7 @@ public static class ScreenIcons
     static Sprite Painted(string name, int width, int height, Action<PixelCanvas> paint)
     {
         if (painted.TryGetValue(name, out var sprite)) return sprite;
-        var canvas = new PixelCanvas(width, height);
-        paint(canvas);
-        sprite = canvas.ToSprite(name, new Vector2(0.5f, 0.5f), 100f);
+        sprite = PixelCanvas.Later(name, width, height, new Vector2(0.5f, 0.5f), 100f, paint);
         painted[name] = sprite;
         return sprite;
     }

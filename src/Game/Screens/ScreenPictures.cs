@@ -9,16 +9,17 @@ public static class ScreenPictures
     static readonly Color Sky = new(0.99f, 0.90f, 0.72f, 1f);
     static readonly Color Wood = new(0.52f, 0.33f, 0.18f, 1f);
 
-    static Sprite? diagram, emblem, jumpSign;
+    // Painted once per process, on whichever thread asks first.
+    static readonly Lazy<Sprite> diagram = new(PaintHowToPlay), emblem = new(PaintEmblem), jumpSign = new(PaintJumpSign);
 
     /// <summary>Two panels: holding drives the ball down the slope, letting go lifts it off the crest.</summary>
-    public static Sprite HowToPlay => diagram ??= PaintHowToPlay();
+    public static Sprite HowToPlay => diagram.Value;
 
     /// <summary>A landscape emblem: sunset, dunes and the ball leaping, clipped to an ellipse.</summary>
-    public static Sprite Emblem => emblem ??= PaintEmblem();
+    public static Sprite Emblem => emblem.Value;
 
     /// <summary>A signpost in the world showing the jump, standing on its foot.</summary>
-    public static Sprite JumpSign => jumpSign ??= PaintJumpSign();
+    public static Sprite JumpSign => jumpSign.Value;
 
     static Sprite PaintHowToPlay()
     {

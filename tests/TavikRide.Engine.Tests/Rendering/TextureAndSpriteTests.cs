@@ -35,6 +35,68 @@ public class TextureAndSpriteTests
         Assert.Equal(0, raw[2 * 4 * 1 + 5]);
     }
 
+    [Fact]
+    public void A_texture_no_longer_readable_keeps_its_pixels_for_the_backend_then_lets_them_go()
+    {
+        var t = new Texture2D(2, 1) { name = "dune" };
+        t.SetPixel(1, 0, Color.red);
+        t.Apply(makeNoLongerReadable: true);
+
+        Assert.False(t.isReadable);
+        Assert.Equal(1, t.version);
+        Assert.Equal(255, t.GetRawData()[4]);
+        Assert.Throws<InvalidOperationException>(() => t.GetPixel(0, 0));
+        Assert.Throws<InvalidOperationException>(() => t.SetPixel(0, 0, Color.blue));
+        Assert.Throws<InvalidOperationException>(() => t.SetPixels(new Color[2]));
+        Assert.Throws<InvalidOperationException>(() => t.Apply());
+
+        t.ReleasePixels();
+        Assert.Throws<InvalidOperationException>(() => t.GetRawData().Length);
+    }
+
+    [Fact]
+    public void A_texture_painted_later_is_painted_once_by_whoever_comes_first()
+    {
+        int painted = 0;
+        Color[] Paint()
+        {
+            Interlocked.Increment(ref painted);
+            return [Color.red, Color.clear];
+        }
+        var taken = new Texture2D(2, 1, Paint);
+        var idle = new Texture2D(2, 1, Paint);
+        Assert.Equal(0, painted);
+        Assert.False(taken.isReadable);
+        Assert.Equal(1, taken.version);
+
+        Assert.Equal(255, taken.GetRawData()[0]);
+        Assert.Equal(1, painted);
+        Texture2D.PaintWaiting();
+        Assert.Equal(2, painted);
+        Assert.Equal(0, idle.GetRawData()[7]);
+        Assert.Equal(2, painted);
+        Assert.Throws<InvalidOperationException>(() => idle.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void A_texture_painted_later_with_the_wrong_number_of_colours_fails_when_taken()
+    {
+        var t = new Texture2D(2, 2, () => new Color[3]) { name = "short" };
+        Assert.Contains("short", Assert.Throws<InvalidOperationException>(() => t.GetRawData().Length).Message);
+    }
+
+    [Fact]
+    public void A_readable_texture_keeps_its_pixels_when_the_backend_would_release_them()
+    {
+        var t = new Texture2D(1, 1);
+        t.SetPixel(0, 0, Color.red);
+        t.Apply();
+        t.ReleasePixels();
+
+        Assert.True(t.isReadable);
+        Assert.Equal(Color.red, t.GetPixel(0, 0));
+    }
+
     [Theory]
     [InlineData(0, 0, 3, 3)]
     [InlineData(-1, 0, 1, 1)]
