@@ -10,6 +10,11 @@ dotnet build -c Release src/Desktop -v quiet -nologo
 dotnet build -c Release bench/TavikRide.BareWindow -v quiet -nologo
 dotnet build -c Release bench/TavikRide.Bench -v quiet -nologo
 
+# The installable build, compiled ahead, beside a likewise published bare window.
+published=$(mktemp -d)
+dotnet publish src/Desktop -c Release -r linux-x64 --self-contained --artifacts-path "$published/obj-game" -o "$published/game" -v quiet -nologo
+dotnet publish bench/TavikRide.BareWindow -c Release -r linux-x64 --self-contained --artifacts-path "$published/obj-bare" -o "$published/bare" -v quiet -nologo
+
 bench=bench/TavikRide.Bench/bin/Release/net10.0/TavikRide.Bench
 game=$PWD/src/Desktop/bin/Release/net10.0/tavikride
 bare=$PWD/bench/TavikRide.BareWindow/bin/Release/net10.0/bare-window
@@ -50,11 +55,14 @@ for ((i = 1; i <= runs; i++)); do
   "${display[@]}" "$bench" window "$run" 540 960 3000 > /dev/null 2>&1
   "${display[@]}" "$bench" window "$run" 1920 1080 3000 > /dev/null 2>&1
   "${display[@]}" "$bench" start "$run" "$game" "$bare" 5
+  mkdir -p "$run/published"
+  "${display[@]}" "$bench" start "$run/published" "$published/game/tavikride" "$published/bare/bare-window" 5
 done
 
 {
   echo "load after:   $(cut -d' ' -f1-3 /proc/loadavg)"
   echo "took:         $(( ($(date +%s) - started) / 60 )) min"
 } >> "$results/machine.txt"
+rm -rf "$published"
 "$bench" report "$results" "$results/bdn" docs/bench
 echo "bench-report: wrote docs/bench/README.md"

@@ -161,13 +161,18 @@ public static class BenchReport
         }).ToArray();
         double[] Median(string name) => runs.Select(r => new Spread(SampleFile.Read(r, name))).Select(s => s.Count == 0 ? double.NaN : s.Median).ToArray();
 
-        yield return new Row("Start to first presented frame ÷ bare window's", "≤ 2 ×", Ratio("start-game-s", "start-bare-s"), "×", v => v <= 2);
-        yield return new Row("Start to first presented frame, game", "(for the ratio)", Median("start-game-s"), "s", null);
-        yield return new Row("Start to first presented frame, bare window", "(for the ratio)", Median("start-bare-s"), "s", null);
-        yield return new Row("Resident memory while drawing ÷ bare window's", "≤ 1.5 ×", Ratio("resident-game-mb", "resident-bare-mb"), "×", v => v <= 1.5);
-        yield return new Row("Resident memory while drawing, game", "(for the ratio)", Median("resident-game-mb"), "MB", null);
-        yield return new Row("Resident memory while drawing, bare window", "(for the ratio)", Median("resident-bare-mb"), "MB", null);
-        yield return new Row("Peak resident memory ÷ bare window's", "(start-up peak)", Ratio("peak-resident-game-mb", "peak-resident-bare-mb"), "×", null);
+        // The build tree is what `run.sh` starts; the published build, compiled ahead, is what players install.
+        foreach (var (build, folder) in new[] { ("build tree", ""), ("published build", "published") })
+        {
+            string F(string name) => Path.Combine(folder, name);
+            yield return new Row($"Start to first presented frame ÷ bare window's, {build}", "≤ 2 ×", Ratio(F("start-game-s"), F("start-bare-s")), "×", v => v <= 2);
+            yield return new Row($"Start to first presented frame, game, {build}", "(for the ratio)", Median(F("start-game-s")), "s", null);
+            yield return new Row($"Start to first presented frame, bare window, {build}", "(for the ratio)", Median(F("start-bare-s")), "s", null);
+            yield return new Row($"Resident memory while drawing ÷ bare window's, {build}", "≤ 1.5 ×", Ratio(F("resident-game-mb"), F("resident-bare-mb")), "×", v => v <= 1.5);
+            yield return new Row($"Resident memory while drawing, game, {build}", "(for the ratio)", Median(F("resident-game-mb")), "MB", null);
+            yield return new Row($"Resident memory while drawing, bare window, {build}", "(for the ratio)", Median(F("resident-bare-mb")), "MB", null);
+            yield return new Row($"Peak resident memory ÷ bare window's, {build}", "(start-up peak)", Ratio(F("peak-resident-game-mb"), F("peak-resident-bare-mb")), "×", null);
+        }
     }
 
     static void DrawHistograms(string[] runs, string docs)
