@@ -227,7 +227,7 @@ public sealed class PhysicsWorld2D
 
         var toBody = ColliderToBody(col);
         bool reshaped = col.shapeDirty || col.fixtures.Count == 0 || col.hostBody != host || !Near(toBody, col.builtToBody);
-        if (reshaped || col.DependenciesChanged || (moved && col.DependsOnPose))
+        if (reshaped || ((col.DependenciesChanged || (moved && col.DependsOnPose)) && !col.UpdateLinks(WorldToBody(host), col.fixtures)))
         {
             Rebuild(col, host, toBody);
             if (reshaped) col.geometryVersion++;
@@ -273,9 +273,8 @@ public sealed class PhysicsWorld2D
     void Rebuild(Collider2D col, Body host, in Matrix4x4 toBody)
     {
         RemoveFixtures(col);
-        var worldToBody = Matrix4x4.CreateTranslation(-host.Position.X, -host.Position.Y, 0f) * Matrix4x4.CreateRotationZ(-host.Rotation);
         shapeBuffer.Clear();
-        col.CreateShapes(toBody, worldToBody, shapeBuffer);
+        col.CreateShapes(toBody, WorldToBody(host), shapeBuffer);
         foreach (var shape in shapeBuffer)
         {
             var f = host.CreateFixture(shape);
@@ -291,6 +290,9 @@ public sealed class PhysicsWorld2D
         col.shapeDirty = false;
         if (col.attached != null) col.attached.massDirty = true;
     }
+
+    static Matrix4x4 WorldToBody(Body host) =>
+        Matrix4x4.CreateTranslation(-host.Position.X, -host.Position.Y, 0f) * Matrix4x4.CreateRotationZ(-host.Rotation);
 
     static void ApplySurface(Collider2D col)
     {
