@@ -204,14 +204,16 @@ public sealed class PhysicsWorld2D
         }
         else
         {
-            if (col.ownBody == null)
-            {
-                if (!want) return;
-                col.ownBody = CreateOwnBody(col);
-            }
+            // A hidden collider gets its body and shapes too, disabled, so showing it (a coin
+            // cluster put in the air) only enables them instead of building them mid-ride.
+            col.ownBody ??= CreateOwnBody(col);
             host = col.ownBody;
             if (host.Enabled != want) host.Enabled = want;
-            if (!want) return;
+            if (!want)
+            {
+                if (col.fixtures.Count == 0) Rebuild(col, host, ColliderToBody(col));
+                return;
+            }
             var t = col.transform;
             var p = t.position;
             var r = t.rotation;
