@@ -68,10 +68,17 @@ public sealed class AnimationClip
     /// <summary>Writes the clip's values at a local time into the tree under root.</summary>
     internal void SampleAt(Transform root, float localTime)
     {
+        // Curves of one part usually follow each other: its path is looked up once for them.
+        string? resolvedPath = null;
+        Transform? target = null;
         for (int i = 0; i < bindings.Count; i++)
         {
             var b = bindings[i];
-            var target = AnimationPath.Resolve(root, b.path);
+            if (!ReferenceEquals(b.path, resolvedPath))
+            {
+                target = AnimationPath.Resolve(root, b.path);
+                resolvedPath = b.path;
+            }
             if (target == null) continue;
             AnimationPath.Apply(target, b.property, b.curve.Evaluate(localTime));
         }

@@ -34,6 +34,14 @@ internal static class AnimationPath
             case AnimationProperty.LocalPositionY: target.localPosition = With(target.localPosition, 1, value); break;
             case AnimationProperty.LocalPositionZ: target.localPosition = With(target.localPosition, 2, value); break;
             case AnimationProperty.LocalEulerAnglesZ:
+                var r = target.localRotation;
+                // A turn about z alone, as every 2D part has: the same rotation as going through
+                // Euler angles and back, without the round trip's trigonometry.
+                if (r.X == 0f && r.Y == 0f)
+                {
+                    target.localRotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * Mathf.Deg2Rad));
+                    break;
+                }
                 var e = target.localEulerAngles;
                 target.localEulerAngles = new Vector3(e.X, e.Y, value);
                 break;

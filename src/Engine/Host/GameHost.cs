@@ -222,7 +222,7 @@ public sealed class GameHost : IDisposable
             _ => World.LateUpdaters,
         };
         iteration.Clear();
-        for (int i = 0; i < list.Count; i++) iteration.Add(list[i]);
+        iteration.AddRange(list);
         for (int i = 0; i < iteration.Count; i++)
         {
             var b = iteration[i];

@@ -74,6 +74,12 @@ public abstract class Collider2D : Behaviour
     /// <summary>Adds the shapes, mapped by <paramref name="toBody"/> from local space into the body's space.</summary>
     internal abstract void CreateShapes(in Matrix4x4 toBody, in Matrix4x4 worldToBody, List<Shape> into);
 
+    /// <summary>
+    /// Brings the built shapes up to date with changed neighbours or a new pose without building
+    /// them again, when only data no bounding box depends on changed; false when they must be rebuilt.
+    /// </summary>
+    internal virtual bool UpdateLinks(in Matrix4x4 worldToBody, List<Fixture> built) => false;
+
     /// <summary>Grows min/max by the shape mapped into world space.</summary>
     internal abstract void AddWorldExtent(in Matrix4x4 toWorld, ref Vector2 min, ref Vector2 max);
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace TavikRide.Engine;
 
@@ -16,8 +18,11 @@ public sealed class EdgeCollider2D : Collider2D
     System.Numerics.Vector2[] pointsValue = { new(-0.5f, 0f), new(0.5f, 0f) };
     EdgeCollider2D? previous;
     EdgeCollider2D? next;
-    int builtPreviousVersion = -1;
-    int builtNextVersion = -1;
+    // -1 is a missing neighbour's version, so a link never built needs a value of its own:
+    // otherwise a piece unlinked from both sides would keep its old ghost points.
+    const int NotBuilt = -2;
+    int builtPreviousVersion = NotBuilt;
+    int builtNextVersion = NotBuilt;
 
     /// <summary>The polyline in local space, at least two points. Assign a new array to change it.</summary>
     public System.Numerics.Vector2[] points
@@ -45,8 +50,8 @@ public sealed class EdgeCollider2D : Collider2D
         if (previousPiece == this || nextPiece == this) throw new ArgumentException("A piece cannot be its own neighbour");
         previous = previousPiece;
         next = nextPiece;
-        builtPreviousVersion = -1;
-        builtNextVersion = -1;
+        builtPreviousVersion = NotBuilt;
+        builtNextVersion = NotBuilt;
     }
 
     internal override bool DependenciesChanged =>
@@ -61,20 +66,35 @@ public sealed class EdgeCollider2D : Collider2D
         var v = new Vertices(pointsValue.Length);
         foreach (var p in pointsValue) v.Add(Map(toBody, offset + p).ToAether());
         var chain = new ChainShape(v, false);
-        if (previous != null)
-        {
-            var ghost = previous.WorldPoint(previous.pointsValue.Length - 2);
-            chain.PrevVertex = Map(worldToBody, ghost).ToAether();
-        }
-        if (next != null)
-        {
-            var ghost = next.WorldPoint(1);
-            chain.NextVertex = Map(worldToBody, ghost).ToAether();
-        }
-        builtPreviousVersion = previous != null ? previous.geometryVersion : -1;
-        builtNextVersion = next != null ? next.geometryVersion : -1;
+        LinkGhosts(chain, worldToBody);
         into.Add(chain);
     }
+
+    // A piece moved to the other end of a strip only changes its ghost points, which no bounding
+    // box depends on: they are set on the built chain, so its fixture and proxies are kept.
+    internal override bool UpdateLinks(in Matrix4x4 worldToBody, List<Fixture> built)
+    {
+        if (built.Count != 1 || built[0].Shape is not ChainShape chain) return false;
+        LinkGhosts(chain, worldToBody);
+        return true;
+    }
+
+    void LinkGhosts(ChainShape chain, in Matrix4x4 worldToBody)
+    {
+        if (previous != null) chain.PrevVertex = Map(worldToBody, previous.WorldPoint(previous.pointsValue.Length - 2)).ToAether();
+        else HasPrevVertex(chain) = false;
+        if (next != null) chain.NextVertex = Map(worldToBody, next.WorldPoint(1)).ToAether();
+        else HasNextVertex(chain) = false;
+        builtPreviousVersion = previous != null ? previous.geometryVersion : -1;
+        builtNextVersion = next != null ? next.geometryVersion : -1;
+    }
+
+    // The library sets these flags with the ghost points and has no way to clear them.
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hasPrevVertex")]
+    static extern ref bool HasPrevVertex(ChainShape chain);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_hasNextVertex")]
+    static extern ref bool HasNextVertex(ChainShape chain);
 
     System.Numerics.Vector2 WorldPoint(int index) => Map(transform.localToWorldMatrix, offset + pointsValue[index]);
 

@@ -204,14 +204,16 @@ public sealed class PhysicsWorld2D
         }
         else
         {
-            if (col.ownBody == null)
-            {
-                if (!want) return;
-                col.ownBody = CreateOwnBody(col);
-            }
+            // A hidden collider gets its body and shapes too, disabled, so showing it (a coin
+            // cluster put in the air) only enables them instead of building them mid-ride.
+            col.ownBody ??= CreateOwnBody(col);
             host = col.ownBody;
             if (host.Enabled != want) host.Enabled = want;
-            if (!want) return;
+            if (!want)
+            {
+                if (col.fixtures.Count == 0) Rebuild(col, host, ColliderToBody(col));
+                return;
+            }
             var t = col.transform;
             var p = t.position;
             var r = t.rotation;
@@ -227,7 +229,17 @@ public sealed class PhysicsWorld2D
 
         var toBody = ColliderToBody(col);
         bool reshaped = col.shapeDirty || col.fixtures.Count == 0 || col.hostBody != host || !Near(toBody, col.builtToBody);
-        if (reshaped || col.DependenciesChanged || (moved && col.DependsOnPose))
+        if (!reshaped && (col.DependenciesChanged || (moved && col.DependsOnPose)) && col.UpdateLinks(WorldToBody(host), col.fixtures))
+        {
+            // Put back on the body, the fixtures get their proxies anew, in the order new ones
+            // would: the library meets the contacts in the same order and runs ride as before.
+            foreach (var f in col.fixtures)
+            {
+                host.Remove(f);
+                host.Add(f);
+            }
+        }
+        else if (reshaped || col.DependenciesChanged || (moved && col.DependsOnPose))
         {
             Rebuild(col, host, toBody);
             if (reshaped) col.geometryVersion++;
@@ -273,9 +285,8 @@ public sealed class PhysicsWorld2D
     void Rebuild(Collider2D col, Body host, in Matrix4x4 toBody)
     {
         RemoveFixtures(col);
-        var worldToBody = Matrix4x4.CreateTranslation(-host.Position.X, -host.Position.Y, 0f) * Matrix4x4.CreateRotationZ(-host.Rotation);
         shapeBuffer.Clear();
-        col.CreateShapes(toBody, worldToBody, shapeBuffer);
+        col.CreateShapes(toBody, WorldToBody(host), shapeBuffer);
         foreach (var shape in shapeBuffer)
         {
             var f = host.CreateFixture(shape);
@@ -291,6 +302,9 @@ public sealed class PhysicsWorld2D
         col.shapeDirty = false;
         if (col.attached != null) col.attached.massDirty = true;
     }
+
+    static Matrix4x4 WorldToBody(Body host) =>
+        Matrix4x4.CreateTranslation(-host.Position.X, -host.Position.Y, 0f) * Matrix4x4.CreateRotationZ(-host.Rotation);
 
     static void ApplySurface(Collider2D col)
     {

@@ -14,6 +14,7 @@ public abstract class Behaviour : Component
     internal bool enableNotified;
     internal bool destroyed;
     internal FrameHooks hooks;
+    internal long registration;
 
     public bool enabled
     {
@@ -70,6 +71,7 @@ public abstract class Behaviour : Component
     {
         if (!enableNotified) return;
         enableNotified = false;
+        GameHost.Current.World.LeaveHooks(this);
         OnDisable();
     }
 }

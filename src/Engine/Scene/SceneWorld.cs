@@ -19,13 +19,14 @@ internal sealed class SceneWorld
     readonly List<GameObject> destroyObjects = new();
     readonly List<Component> destroyComponents = new();
     readonly List<Behaviour> startBatch = new();
+    long registrations;
 
     public IReadOnlyList<Behaviour> Behaviours => behaviours;
 
     /// <summary>Every live scene object, active or not, including those that survive loads.</summary>
     public int ObjectCount => objects.Count;
 
-    // Registration order, which is the order each hook runs in.
+    // The enabled behaviours whose type has the hook, in registration order, which is the order each hook runs in.
     public IReadOnlyList<Behaviour> FixedUpdaters => fixedUpdaters;
     public IReadOnlyList<Behaviour> Updaters => updaters;
     public IReadOnlyList<Behaviour> LateUpdaters => lateUpdaters;
@@ -50,9 +51,7 @@ internal sealed class SceneWorld
         {
             behaviours.Add(b);
             b.hooks = FrameHooksOfType.Of(b.GetType());
-            if ((b.hooks & FrameHooks.FixedUpdate) != 0) fixedUpdaters.Add(b);
-            if ((b.hooks & FrameHooks.Update) != 0) updaters.Add(b);
-            if ((b.hooks & FrameHooks.LateUpdate) != 0) lateUpdaters.Add(b);
+            b.registration = registrations++;
         }
         ComponentAdded?.Invoke(c);
     }
@@ -100,6 +99,44 @@ internal sealed class SceneWorld
     public void MarkEnabled(Behaviour b)
     {
         if (!b.started) pendingStart.Add(b);
+        if ((b.hooks & FrameHooks.FixedUpdate) != 0) Insert(fixedUpdaters, b);
+        if ((b.hooks & FrameHooks.Update) != 0) Insert(updaters, b);
+        if ((b.hooks & FrameHooks.LateUpdate) != 0) Insert(lateUpdaters, b);
+    }
+
+    /// <summary>Takes a disabled or destroyed behaviour out of the hook lists.</summary>
+    public void LeaveHooks(Behaviour b)
+    {
+        if ((b.hooks & FrameHooks.FixedUpdate) != 0) Remove(fixedUpdaters, b);
+        if ((b.hooks & FrameHooks.Update) != 0) Remove(updaters, b);
+        if ((b.hooks & FrameHooks.LateUpdate) != 0) Remove(lateUpdaters, b);
+    }
+
+    // The hook lists hold only enabled behaviours, so a frame walks none of the many hidden ones,
+    // kept in registration order by the number each got when registered.
+    static int Find(List<Behaviour> list, Behaviour b)
+    {
+        int lo = 0, hi = list.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (list[mid].registration < b.registration) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
+    }
+
+    static void Insert(List<Behaviour> list, Behaviour b)
+    {
+        int i = Find(list, b);
+        if (i < list.Count && list[i] == b) return;
+        list.Insert(i, b);
+    }
+
+    static void Remove(List<Behaviour> list, Behaviour b)
+    {
+        int i = Find(list, b);
+        if (i < list.Count && list[i] == b) list.RemoveAt(i);
     }
 
     /// <summary>Runs Start on every enabled component that has not started yet.</summary>
@@ -226,9 +263,7 @@ internal sealed class SceneWorld
         bool wasAwake = b.awoken;
         b.destroyed = true;
         behaviours.Remove(b);
-        if ((b.hooks & FrameHooks.FixedUpdate) != 0) fixedUpdaters.Remove(b);
-        if ((b.hooks & FrameHooks.Update) != 0) updaters.Remove(b);
-        if ((b.hooks & FrameHooks.LateUpdate) != 0) lateUpdaters.Remove(b);
+        LeaveHooks(b);
         if (wasAwake) b.OnDestroy();
     }
 }

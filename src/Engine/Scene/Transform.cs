@@ -95,6 +95,7 @@ public class Transform : Component
         get => localPos;
         set
         {
+            if (localPos == value) return;
             localPos = value;
             MarkWorldStale();
         }
@@ -105,7 +106,9 @@ public class Transform : Component
         get => localRot;
         set
         {
-            localRot = Quaternion.Normalize(value);
+            var q = Quaternion.Normalize(value);
+            if (localRot == q) return;
+            localRot = q;
             MarkWorldStale();
         }
     }
@@ -115,6 +118,7 @@ public class Transform : Component
         get => localScl;
         set
         {
+            if (localScl == value) return;
             localScl = value;
             MarkWorldStale();
         }

@@ -4,12 +4,15 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>
-/// Plays the game's sound effects, each on its own temporary copy of the template source that is
-/// removed once its clip has ended; and holds the global sound switch, which the M key flips too.
+/// Plays the game's sound effects, each on its own copy of the template source, which goes back to
+/// a pool of idle copies once its clip has ended; and holds the global sound switch, which the M
+/// key flips too.
 /// </summary>
 public sealed class SoundsManager : Behaviour
 {
     const string TempSourceSuffix = "_TempSource";
+    /// <summary>Copies made with the scene, enough for a burst of coins with the other effects over it.</summary>
+    public const int ReadySources = 16;
 
     public static SoundsManager instance = null!;
 
@@ -21,6 +24,11 @@ public sealed class SoundsManager : Behaviour
     /// <summary>One clip per sound type, in the order of the type's values.</summary>
     public AudioClip[] gameSounds = null!;
 
+    readonly List<AudioSource> playing = new();
+    readonly List<AudioSource> idle = new();
+    // Per clip: the playing copy's name and the log line, made once so a sound allocates nothing.
+    readonly Dictionary<AudioClip, (string source, string line)> names = new();
+
     public override void Start()
     {
         if (baseSource == null) throw new InvalidOperationException($"\"{name}\" has no template audio source");
@@ -28,7 +36,11 @@ public sealed class SoundsManager : Behaviour
         if (gameSounds == null || gameSounds.Length != types || Array.IndexOf(gameSounds, null) >= 0)
             throw new InvalidOperationException($"\"{name}\" needs one clip for each of the {types} sound types");
         instance = this;
+        for (int i = idle.Count + playing.Count; i < ReadySources; i++) idle.Add(MakeSource());
     }
+
+    // A sequence ends with its object's deactivation, so each activation starts the pool's own.
+    public override void OnEnable() => StartCoroutine(ReturnEndedSources());
 
     public override void Update()
     {
@@ -40,9 +52,18 @@ public sealed class SoundsManager : Behaviour
 
     public void Play(AudioClip clip)
     {
+        if (!names.TryGetValue(clip, out var named))
+        {
+            named = (clip.name + TempSourceSuffix, "Sound: " + clip.name);
+            names[clip] = named;
+        }
         // Effects come seconds apart and coins in bursts: a quiet line, for tracing what sounded when.
-        Debug.LogVerbose("Sound: " + clip.name);
-        StartCoroutine(PlayAndDestroySource(clip));
+        Debug.LogVerbose(named.line);
+        var source = TakeSource();
+        source.gameObject.name = named.source;
+        source.clip = clip;
+        source.Play();
+        playing.Add(source);
     }
 
     /// <summary>Menu and screen buttons call this; by design it plays nothing.</summary>
@@ -64,14 +85,39 @@ public sealed class SoundsManager : Behaviour
         return temp;
     }
 
-    public IEnumerator PlayAndDestroySource(AudioClip clip)
+    AudioSource TakeSource()
     {
-        var temp = CreateTempSource(baseSource);
-        temp.transform.SetParent(transform, true);
-        temp.gameObject.name = clip.name + TempSourceSuffix;
-        temp.clip = clip;
-        temp.Play();
-        while (temp.isPlaying) yield return WaitForEndOfFrame.Instance;
-        GameObject.Destroy(temp.gameObject);
+        if (idle.Count == 0) return MakeSource();
+        var source = idle[^1];
+        idle.RemoveAt(idle.Count - 1);
+        source.volume = baseSource.volume;
+        source.pitch = baseSource.pitch;
+        source.mute = baseSource.mute;
+        return source;
+    }
+
+    AudioSource MakeSource()
+    {
+        var made = CreateTempSource(baseSource);
+        made.transform.SetParent(transform, true);
+        return made;
+    }
+
+    /// <summary>At the end of every frame, the copies whose clip has ended go back to the pool.</summary>
+    IEnumerator ReturnEndedSources()
+    {
+        while (true)
+        {
+            yield return WaitForEndOfFrame.Instance;
+            for (int i = playing.Count - 1; i >= 0; i--)
+            {
+                var source = playing[i];
+                if (source.isPlaying) continue;
+                playing.RemoveAt(i);
+                source.Stop();
+                source.gameObject.name = baseSource.gameObject.name;
+                idle.Add(source);
+            }
+        }
     }
 }

@@ -83,6 +83,17 @@ public class ChainTests
     }
 
     [Fact]
+    public void Pieces_unlinked_from_both_sides_get_their_open_ends_back()
+    {
+        using var t = new PhysicsHost();
+        var pieces = Pieces(8, linked: true);
+        t.Steps(2);
+        foreach (var piece in pieces) piece.SetAdjacent(null, null);
+        var (jolt, lift) = Roll(t, 8 * PieceLength - 1f);
+        Assert.True(jolt >= 0.05f && lift >= 0.01f, $"the ball crossed the joins smoothly (jolt {jolt}, lift {lift}): the old links were kept");
+    }
+
+    [Fact]
     public void Edges_refuse_too_few_points_and_a_piece_cannot_neighbour_itself()
     {
         using var t = new PhysicsHost();

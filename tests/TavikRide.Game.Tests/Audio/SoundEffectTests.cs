@@ -97,8 +97,10 @@ public sealed class SoundEffectTests : IDisposable
     {
         var bot = RideBot.Attach(game.Host);
         var types = Enum.GetValues<SoundTypes>();
+        int most = 0;
         for (int frame = 0; frame < 36000; frame++)
         {
+            most = Math.Max(most, AllTempSources());
             // Right after a reload the new manager has not started yet: nothing to ask.
             if (frame % 7 == 0 && SoundsManager.instance.isActiveAndEnabled) SoundsManager.instance.PlaySound(types[frame / 7 % types.Length]);
             // Reloads land while effects sound, as play again does after a crash.
@@ -110,8 +112,9 @@ public sealed class SoundEffectTests : IDisposable
         game.Host.RunSeconds(1.5f);
 
         Assert.Equal(0, AllTempSources());
-        // What is left: the effect template and the music.
-        Assert.Equal(2, game.Host.Audio.Sources.Count);
+        // What is left: the effect template, the music and the idle copies, no more than the scene
+        // made or the most effects that sounded at once.
+        Assert.InRange(game.Host.Audio.Sources.Count, 2, 2 + Math.Max(SoundsManager.ReadySources, most));
     }
 
     [Fact]
