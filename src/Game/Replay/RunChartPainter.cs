@@ -8,11 +8,11 @@ public static class RunChartPainter
 {
     public static readonly Color Perfect = new(1f, 0.84f, 0.30f, 1f);
     public static readonly Color Smooth = new(0.55f, 0.85f, 0.45f, 1f);
-    public static readonly Color Bad = new(0.98f, 0.55f, 0.25f, 1f);
+    public static readonly Color Bad = ScreenArt.Sunset;
     public static readonly Color Crash = new(0.90f, 0.22f, 0.22f, 1f);
-    static readonly Color[] LineColours = [new(0.96f, 0.80f, 0.52f, 1f), new(0.70f, 0.88f, 1f, 1f), new(0.86f, 0.72f, 1f, 1f)];
+    static readonly Color[] LineColours = [ScreenArt.Sand, new(0.70f, 0.88f, 1f, 1f), new(0.86f, 0.72f, 1f, 1f)];
     static readonly Color Ground = new(0.19f, 0.11f, 0.25f, 1f);
-    static readonly Color HeldBand = new(0.96f, 0.80f, 0.52f, 0.22f);
+    static readonly Color HeldBand = ScreenArt.Sand with { a = 0.22f };
     const float Dash = 14f;
 
     public static Color ForLanding(LandingOutcome outcome) => outcome switch
