@@ -58,7 +58,7 @@ public sealed class RunTrace : Behaviour
     {
         run ??= new RunPath { seed = GameHost.Current.Options.Seed };
         overSeen = false;
-        bool hold = Input.GetMouseButton(0);
+        bool hold = RideHold.IsHeld;
         if (hold != held)
         {
             held = hold;
