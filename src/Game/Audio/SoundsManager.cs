@@ -79,9 +79,7 @@ public sealed class SoundsManager : Behaviour
         copy.transform.position = source.transform.position;
         var temp = copy.AddComponent<AudioSource>();
         temp.playOnAwake = false;
-        temp.volume = source.volume;
-        temp.pitch = source.pitch;
-        temp.mute = source.mute;
+        CopySettings(source, temp);
         return temp;
     }
 
@@ -90,10 +88,15 @@ public sealed class SoundsManager : Behaviour
         if (idle.Count == 0) return MakeSource();
         var source = idle[^1];
         idle.RemoveAt(idle.Count - 1);
-        source.volume = baseSource.volume;
-        source.pitch = baseSource.pitch;
-        source.mute = baseSource.mute;
+        CopySettings(baseSource, source);
         return source;
+    }
+
+    static void CopySettings(AudioSource from, AudioSource to)
+    {
+        to.volume = from.volume;
+        to.pitch = from.pitch;
+        to.mute = from.mute;
     }
 
     AudioSource MakeSource()

@@ -3,11 +3,10 @@ namespace TavikRide.Platform;
 /// <summary>The primary network's stand-in: the game's own videos, banner, interstitials and native ad.</summary>
 public sealed class HouseAdNetwork(DesktopServices services) : IPrimaryAdNetwork
 {
-    public string? appId { get; private set; }
-
     public IRewardBasedVideoAd RewardBasedVideo { get; } = new RewardBasedVideo(services.clock, services.videoOverlay, services.settings);
 
-    public void Initialize(string applicationId) => appId = applicationId;
+    /// <summary>The stand-in needs no application id: its ads are the game's own.</summary>
+    public void Initialize(string applicationId) { }
 
     public IBannerView CreateBanner(string unitId, AdPosition position) => services.Banner(position);
 

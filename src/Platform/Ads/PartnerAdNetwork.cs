@@ -5,9 +5,8 @@ public sealed class PartnerAdNetwork(DesktopServices services) : ISecondaryAdNet
 {
     IInterstitialAd? cached;
 
-    public string? appId { get; private set; }
-
-    public void Initialize(string applicationId, string appSignature) => appId = applicationId;
+    /// <summary>The stand-in needs no application id or signature: its card is the game's own.</summary>
+    public void Initialize(string applicationId, string appSignature) { }
 
     public void CacheInterstitial()
     {

@@ -9,8 +9,8 @@ namespace TavikRide.Platform;
 /// </summary>
 public sealed class WindowPopups(SocialLook look) : INativePopups
 {
-    /// <summary>Above the pause and how-to-play overlays (40), under the splash (100).</summary>
-    public const int SortingOrder = 60;
+    /// <summary>The services' own layer, above the pause and how-to-play overlays and under the splash.</summary>
+    public const int SortingOrder = DesktopServices.CanvasSortingOrder;
     static readonly Vector2 ButtonSize = new(520f, 130f);
     // Characters of the message's font that fit the panel's width.
     const int MessageLineLength = 30;
