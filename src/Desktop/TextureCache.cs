@@ -49,9 +49,10 @@ public sealed class TextureCache : IDisposable
 
     public GpuTexture Get(EngineTexture texture)
     {
-        if (held.TryGetValue(texture, out var kept)) return kept.Gpu;
+        // Only pictures that gave their pixels up are held on the card for good.
         if (!texture.isReadable)
         {
+            if (held.TryGetValue(texture, out var kept)) return kept.Gpu;
             kept = new Entry { Gpu = Upload(texture) };
             texture.ReleasePixels();
             held.Add(texture, kept);

@@ -229,7 +229,8 @@ public sealed class PhysicsWorld2D
 
         var toBody = ColliderToBody(col);
         bool reshaped = col.shapeDirty || col.fixtures.Count == 0 || col.hostBody != host || !Near(toBody, col.builtToBody);
-        if (!reshaped && (col.DependenciesChanged || (moved && col.DependsOnPose)) && col.UpdateLinks(WorldToBody(host), col.fixtures))
+        bool relink = col.DependenciesChanged || (moved && col.DependsOnPose);
+        if (!reshaped && relink && col.UpdateLinks(WorldToBody(host), col.fixtures))
         {
             // Put back on the body, the fixtures get their proxies anew, in the order new ones
             // would: the library meets the contacts in the same order and runs ride as before.
@@ -239,7 +240,7 @@ public sealed class PhysicsWorld2D
                 host.Add(f);
             }
         }
-        else if (reshaped || col.DependenciesChanged || (moved && col.DependsOnPose))
+        else if (reshaped || relink)
         {
             Rebuild(col, host, toBody);
             if (reshaped) col.geometryVersion++;

@@ -151,7 +151,7 @@ public sealed class PreferenceStore : IDisposable
             else runs[at] = run with { Score = Math.Max(run.Score, runs[at].Score) };
             runs.Sort(RunRecord.BestFirst);
         }
-        FlushBackgroundLines();
+        AfterWrite();
         return true;
     }
 
