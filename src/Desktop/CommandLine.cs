@@ -1,4 +1,5 @@
 using System.Globalization;
+using TavikRide.Engine;
 
 namespace TavikRide.Desktop;
 
@@ -25,9 +26,11 @@ public static class CommandLine
           --replay FILE       play a recorded session back, on a throwaway copy of the saved
                               progress it started from, and check it ends as recorded
 
-        Exit status: 0 done, 1 the game failed (see the log) or a replay ended otherwise than
-        recorded, 2 no graphical display, 64 a wrong command line, 65 a damaged or foreign
-        recording, 66 a recording that cannot be read, 73 a recording that cannot be written.
+        Exit status: 0 done (also after the close button, SIGTERM, SIGINT or SIGHUP), 1 the game
+        failed (see the log), a replay ended otherwise than recorded, or no home folder, 2 no
+        graphical display, 64 a wrong command line, 65 a damaged or foreign recording, 66 a
+        recording that cannot be read, 73 a recording or screenshot that cannot be written,
+        75 the game already runs on the data folder.
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, string defaultDataDirectory)
@@ -79,6 +82,10 @@ public static class CommandLine
             throw new UsageException("--headless needs --frames N: without a window nothing else ends the run");
         if (options.Headless && options.ScreenshotPath != null)
             throw new UsageException("--screenshot needs a window: a headless run draws nothing");
+        if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"--screenshot saves a PNG: give a name ending in .png, not '{Printable.Of(Path.GetFileName(options.ScreenshotPath))}'");
+        if (DataFiles.Present(options.DataDirectory) && !Directory.Exists(options.DataDirectory))
+            throw new UsageException($"--data-dir {Printable.Of(options.DataDirectory)} is not a folder");
         return options;
     }
 

@@ -31,6 +31,29 @@ public static class Program
             return ExitCodes.NoDisplay;
         }
 
+        if (options.DataDirectory.Length == 0 && options.ReplayPath == null)
+        {
+            Console.Error.WriteLine("tavikride: no folder to keep the progress in: HOME is not set and the password database gives this user no home; give one with --data-dir DIR");
+            return ExitCodes.Failure;
+        }
+
+        using var signals = StopSignals.Listen();
+        // A replay plays on a throwaway folder of its own.
+        DataFolderLock? folderLock = null;
+        if (options.ReplayPath == null)
+        {
+            try
+            {
+                folderLock = DataFolderLock.Take(options.DataDirectory);
+            }
+            catch (DataFolderBusyException e)
+            {
+                Console.Error.WriteLine("tavikride: " + e.Message);
+                return ExitCodes.DataFolderBusy;
+            }
+        }
+        using var held = folderLock;
+
         var hostOptions = new HostOptions
         {
             DataDirectory = options.DataDirectory,
