@@ -33,7 +33,7 @@ public sealed class RecordReader
         string text;
         try
         {
-            text = DataFiles.ReadText(path, maxBytes, followLink) ?? throw new FileNotFoundException($"{path} does not exist", path);
+            text = DataFiles.ReadText(path, maxBytes, followLink) ?? throw new FileNotFoundException("it does not exist", path);
         }
         catch (UnusableFileException e) when (e.TooLarge)
         {

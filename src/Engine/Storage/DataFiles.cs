@@ -3,7 +3,7 @@ using Microsoft.Win32.SafeHandles;
 
 namespace TavikRide.Engine;
 
-/// <summary>A file that is there but cannot be used as one: a folder, a link, a pipe, too large, unreadable.</summary>
+/// <summary>Something that is there but is not a file the game can use: a folder, a link, a pipe or device, too large.</summary>
 public sealed class UnusableFileException(string message, bool tooLarge = false) : IOException(message)
 {
     /// <summary>A regular file, but more than the game would ever write there: its contents are not the game's.</summary>
@@ -29,7 +29,7 @@ public static class DataFiles
 
     /// <summary>
     /// The file's bytes; null when there is none. Throws <see cref="UnusableFileException"/> with the
-    /// reason when something else stands there. A link is followed only when <paramref name="followLink"/>
+    /// reason when something else stands there, an <see cref="IOException"/> when it cannot be read. A link is followed only when <paramref name="followLink"/>
     /// says so (a path the player gave, not one in the data folder).
     /// </summary>
     public static byte[]? Read(string path, long maxBytes, bool followLink = false)
@@ -59,7 +59,8 @@ public static class DataFiles
         {
             int errno = Marshal.GetLastPInvokeError();
             if (errno == NoSuchFile) return null;
-            throw new UnusableFileException(Marshal.GetPInvokeErrorMessage(errno));
+            // Not the file's fault (a permission, the disk): the file itself may be fine.
+            throw new IOException(Marshal.GetPInvokeErrorMessage(errno));
         }
         var stream = new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, 1);
         if (stream.CanSeek) return stream;

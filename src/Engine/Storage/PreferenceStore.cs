@@ -113,11 +113,17 @@ public sealed class PreferenceStore : IDisposable
 
     static PreferenceDatabase OpenOrSetAside(string path, Dictionary<string, PrefValue> loaded, List<RunRecord> loadedRuns, HostLog log)
     {
-        string damage;
-        if (Directory.Exists(path)) damage = "a folder stands in its place";
-        // SQLite writes a new file's first page as it opens it, so an empty one lost its contents.
-        else if (File.Exists(path) && new FileInfo(path).Length == 0) damage = "the file is empty";
+        string? damage = null;
+        // A folder, a pipe (whose read would hold the game) or a link out of the folder.
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) damage = "a folder stands in its place";
         else
+        {
+            try { DataFiles.CheckRegular(path); }
+            catch (UnusableFileException e) { damage = e.Message; }
+        }
+        // SQLite writes a new file's first page as it opens it, so an empty one lost its contents.
+        if (damage == null && File.Exists(path) && new FileInfo(path).Length == 0) damage = "the file is empty";
+        if (damage == null)
         {
             try
             {
