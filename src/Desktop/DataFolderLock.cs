@@ -69,8 +69,10 @@ public sealed class DataFolderLock : IDisposable
         return new DataFolderLock(stream);
     }
 
-    // The system refuses the lock as a sharing violation.
-    static bool IsHeldElsewhere(IOException e) => (e.HResult & 0xffff) == 32;
+    // The lock is refused as "would block" (the system's errno, as the runtime reports it here).
+    const int WouldBlock = 11;
+
+    static bool IsHeldElsewhere(IOException e) => e.HResult == WouldBlock;
 
     static string Busy(string folder, string path)
     {
