@@ -78,27 +78,30 @@ public sealed class SharedFolderTests : IDisposable
         }
     }
 
-    public enum Full { FirstStart, WithProgress }
+    public enum Full { FirstStart, WithProgress, ReadOnly }
 
     /// <summary>
     /// A small tmpfs as HOME, filled to the last byte: the log file and the store are refused. The
     /// game plays its frames, writes each refusal once, and exits 0; a first start leaves no empty
-    /// store behind, and a store with progress shows it and keeps it.
+    /// store behind, and a store with progress shows it and keeps it. A folder mounted read-only
+    /// shows the progress it holds and says it will not be saved.
     /// </summary>
     [FullDiskTheory]
     [InlineData(Full.FirstStart)]
     [InlineData(Full.WithProgress)]
+    [InlineData(Full.ReadOnly)]
     public void A_full_disk_costs_a_line_each_for_the_log_and_the_store_and_nothing_saved(Full state)
     {
         using var disk = new Tmpfs(Path.Combine(folder, "home"));
         string data = Path.Combine(disk.Path, ".local/share/tavikride");
-        if (state == Full.WithProgress)
+        if (state != Full.FirstStart)
         {
             using var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = data });
             host.Prefs.SetInt("HIGHSCORE", 41);
             host.Prefs.SetInt("LIFETIMECASH", 9);
         }
-        disk.Fill();
+        if (state == Full.ReadOnly) disk.MakeReadOnly();
+        else disk.Fill();
 
         var run = Executable.Run(["--headless", "--bot", "--frames", "2400", "--seed", "2"], env =>
         {
@@ -113,6 +116,11 @@ public sealed class SharedFolderTests : IDisposable
         var lines = run.StandardError.Split('\n');
         Assert.Single(lines, l => l.Contains("tavikride.log cannot be"));
         string store = Assert.Single(lines, l => l.Contains("Preference store"));
+        if (state == Full.ReadOnly)
+        {
+            Assert.True(store.Contains("the progress in it is shown, but this session's changes will not be saved"), store);
+            return;
+        }
         disk.Free();
         if (state == Full.FirstStart)
         {
@@ -156,6 +164,11 @@ public sealed class Tmpfs : IDisposable
     }
 
     public void Free() => File.Delete(Filler);
+
+    public void MakeReadOnly()
+    {
+        if (!Mount.Run("mount", "-o", "remount,ro", Path)) throw new InvalidOperationException("the tmpfs could not be made read-only");
+    }
 
     public void Dispose() => Mount.Run("umount", Path);
 }
