@@ -23,7 +23,7 @@ public sealed class RememberedWindow
 
     /// <summary>The size to open the window at, before it can be fitted to a monitor: never beyond the screen.</summary>
     public (int width, int height) OpeningSize(int defaultWidth, int defaultHeight, (int Width, int Height)? screen) =>
-        saved is { } s ? WithinScreen(s.Width, s.Height, screen) : (defaultWidth, defaultHeight);
+        saved is { } s ? WithinScreen(s.Width, s.Height, screen) : WithinScreen(defaultWidth, defaultHeight, screen);
 
     /// <summary>A size no larger than the screen; a window wider than the X screen is refused by the server.</summary>
     public static (int width, int height) WithinScreen(int width, int height, (int Width, int Height)? screen) =>
