@@ -112,6 +112,61 @@ public sealed class HostileDataFileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A finished run writes its path and tidies the folder of run paths: only files of the exact
+    /// names the game gives them go, and no link carries a write or a delete out of the data
+    /// folder, neither "runs" itself nor a side file left as a link.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Tidying_the_run_paths_touches_only_the_games_own_files_and_follows_no_link(bool runsIsALink)
+    {
+        SaveProgress();
+        // Any run beats having no best, so the best run's side file is written.
+        File.Delete(BestRun.PathIn(Data));
+        string runs = Path.Combine(Data, RunPaths.Folder);
+        Directory.Delete(runs, true);
+        if (runsIsALink)
+        {
+            File.WriteAllText(Path.Combine(Outside, "todo.txt"), "ride more");
+            Directory.CreateSymbolicLink(runs, Outside);
+        }
+        else
+        {
+            Directory.CreateDirectory(runs);
+            // A run that dropped off the list goes; the player's files, and names not quite the game's, stay.
+            File.WriteAllText(Path.Combine(runs, "99.txt"), BestRunTests.Text(1, (0, 0)));
+            foreach (var own in new[] { "notes.txt", "007.txt", "12.txt.bak" }) File.WriteAllText(Path.Combine(runs, own), own);
+            Directory.CreateDirectory(Path.Combine(runs, "13.txt"));
+        }
+        File.CreateSymbolicLink(BestRun.PathIn(Data) + ".new", Path.Combine(Outside, "notes.txt"));
+        var outsideBefore = Snapshot(Outside);
+
+        var (game, _) = BestRunTests.BotRunToTheEnd(folder: Data);
+        using (game)
+        {
+            // The run is reported, kept and its path written half a second into the game over.
+            game.Host.RunFrames(60, ScreensPlay.Step);
+            var kept = game.Host.Prefs.Runs;
+            Assert.NotEmpty(kept);
+            Assert.Equal(outsideBefore, Snapshot(Outside));
+            Assert.Null(new FileInfo(BestRun.PathIn(Data)).LinkTarget);
+            Assert.False(DataFiles.Present(BestRun.PathIn(Data) + ".new"));
+            if (runsIsALink)
+            {
+                string line = Assert.Single(game.Host.Log, l => l.Contains(runs));
+                Assert.Contains("is a link", line);
+            }
+            else
+            {
+                var left = Directory.GetFileSystemEntries(runs).Select(Path.GetFileName).Order().ToArray();
+                string newest = kept.Single(r => r.Id != ChartedRun).Id + ".txt";
+                Assert.Equal(new[] { "007.txt", "12.txt.bak", "13.txt", newest, "notes.txt" }.Order(StringComparer.Ordinal), left);
+            }
+        }
+    }
+
     static string? Reason(Kind kind) => kind switch
     {
         Kind.Folder => "folder",
