@@ -22,6 +22,8 @@ public static class CommandLine
           --headless          run without a window (needs --frames or --replay)
           --bot               let the ride bot play
           --verbose           also log the chatty debug lines (repeating checks, service details)
+          --throwaway         play on a throwaway copy of the saved progress: nothing is kept, and
+                              another copy of the game may run on the folder meanwhile
           --record FILE       write the session (seed, frame times, every press and release) to FILE
           --replay FILE       play a recorded session back, on a throwaway copy of the saved
                               progress it started from, and check it ends as recorded
@@ -66,6 +68,7 @@ public static class CommandLine
                 case "--headless": NoValue(); options = options with { Headless = true }; break;
                 case "--bot": NoValue(); options = options with { Bot = true }; break;
                 case "--verbose": NoValue(); options = options with { Verbose = true }; break;
+                case "--throwaway": NoValue(); options = options with { Throwaway = true }; break;
                 case "--data-dir": options = options with { DataDirectory = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
@@ -95,6 +98,7 @@ public static class CommandLine
         if (options.Bot) throw new UsageException("--replay plays the recorded input; --bot would ride over it");
         if (options.Seed != null) throw new UsageException("--replay takes the seed from the recording; leave out --seed");
         if (options.RecordPath != null) throw new UsageException("--replay and --record cannot go together: a replay is already recorded");
+        if (options.Throwaway) throw new UsageException("--replay already plays on a throwaway copy; leave out --throwaway");
         if (args.Any(a => a == "--data-dir" || a.StartsWith("--data-dir=", StringComparison.Ordinal)))
             throw new UsageException("--replay plays on a throwaway copy of the recorded progress; leave out --data-dir");
     }

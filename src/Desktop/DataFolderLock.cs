@@ -83,7 +83,7 @@ public sealed class DataFolderLock : IDisposable
                 holder = $" (process {id})";
         }
         catch (IOException) { }
-        return $"TavikRide is already running on the data folder {folder}{holder}; close it first, or give another folder with --data-dir";
+        return $"TavikRide is already running on the data folder {folder}{holder}; close it first, give another folder with --data-dir, or play on a throwaway copy with --throwaway";
     }
 
     public void Dispose() => file?.Dispose();

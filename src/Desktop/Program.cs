@@ -38,9 +38,15 @@ public static class Program
         }
 
         using var signals = StopSignals.Listen();
-        // A replay plays on a throwaway folder of its own.
+        // A replay, or a throwaway launch, plays on a folder of its own that nothing else uses.
+        using var copy = options.Throwaway ? ThrowawayFolder.CopyOf(options.DataDirectory) : null;
+        if (copy != null)
+        {
+            Console.Error.WriteLine($"Playing on a throwaway copy of {options.DataDirectory}: nothing this session does is kept");
+            options = options with { DataDirectory = copy.Path };
+        }
         DataFolderLock? folderLock = null;
-        if (options.ReplayPath == null)
+        if (options.ReplayPath == null && copy == null)
         {
             try
             {

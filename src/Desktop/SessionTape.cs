@@ -17,7 +17,7 @@ public sealed class SessionTape : IDisposable
 {
     readonly RunRecording? replay;
     readonly string? recordPath;
-    string? throwaway;
+    ThrowawayFolder? throwaway;
     RunRecorder? recorder;
 
     const int MaxPathShown = 1024;
@@ -53,8 +53,8 @@ public sealed class SessionTape : IDisposable
     public void Prepare(HostOptions host)
     {
         if (replay == null) return;
-        throwaway = Directory.CreateTempSubdirectory("tavikride-replay-").FullName;
-        host.DataDirectory = throwaway;
+        throwaway = ThrowawayFolder.Create("replay");
+        host.DataDirectory = throwaway.Path;
         host.Seed = replay.Seed;
         host.StartTime = replay.StartTime;
         host.ScreenWidth = replay.Width;
@@ -122,8 +122,6 @@ public sealed class SessionTape : IDisposable
     public void Dispose()
     {
         recorder?.Dispose();
-        if (throwaway == null) return;
-        try { Directory.Delete(throwaway, true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        throwaway?.Dispose();
     }
 }

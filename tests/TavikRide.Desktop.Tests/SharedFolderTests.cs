@@ -35,9 +35,17 @@ public sealed class SharedFolderTests : IDisposable
 
         var second = Executable.Run(["--headless", "--bot", "--frames", "300", "--seed", "5", "--data-dir", Data]);
         Assert.Equal(75, second.ExitCode);
-        Assert.Equal($"tavikride: TavikRide is already running on the data folder {Data} (process {first.Id}); close it first, or give another folder with --data-dir",
-            second.StandardError.Trim());
+        Assert.Equal($"tavikride: TavikRide is already running on the data folder {Data} (process {first.Id}); close it first, " +
+            "give another folder with --data-dir, or play on a throwaway copy with --throwaway", second.StandardError.Trim());
         Assert.Empty(second.StandardOutput);
+
+        // Asked for, a second copy plays on a throwaway copy of the folder, removed again at its end.
+        var throwaway = Executable.Run(["--headless", "--bot", "--frames", "300", "--seed", "5", "--data-dir", Data, "--throwaway"]);
+        Assert.True(throwaway.ExitCode == 0, throwaway.StandardError);
+        Assert.Contains($"Playing on a throwaway copy of {Data}: nothing this session does is kept", throwaway.StandardError);
+        string copy = System.Text.RegularExpressions.Regex.Match(throwaway.StandardError, @"data in (\S+)").Groups[1].Value;
+        Assert.StartsWith(Path.Combine(Path.GetTempPath(), "tavikride-copy-"), copy);
+        Assert.False(Directory.Exists(copy));
 
         // Let the first ride a little, then ask it to end as a desktop's log-out would.
         await Task.Delay(1500);
@@ -52,6 +60,30 @@ public sealed class SharedFolderTests : IDisposable
         // Its progress is all there for the next copy, which may now start.
         using var next = GameHost.CreateHeadless(new HostOptions { DataDirectory = Data });
         Assert.True(next.Prefs.GetInt("NUMBEROFGAMES") >= 1);
+    }
+
+    [Fact]
+    public void A_throwaway_launch_starts_from_the_saved_progress_and_keeps_nothing()
+    {
+        using (var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = Data }))
+        {
+            host.Prefs.SetInt("HIGHSCORE", 41);
+            host.Prefs.SetInt("SPLASHSCREEN", 1);
+        }
+        File.WriteAllText(Path.Combine(Data, "services.json"), "{ \"videoSeconds\": \"soon\" }");
+        // The store's log and index may appear beside it, SQLite's own, as any reader makes them.
+        string[] kept = [Path.Combine(Data, PreferenceStore.FileName), Path.Combine(Data, "services.json")];
+        var before = kept.Select(File.ReadAllBytes).ToArray();
+
+        var run = Executable.Run(["--headless", "--bot", "--frames", "2400", "--seed", "6", "--data-dir", Data, "--throwaway", "--verbose"]);
+
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        // It rode on the saved progress and settings, and left them as they were.
+        Assert.Contains("services.json cannot be read", run.StandardError);
+        Assert.Contains("bot: 1 runs", run.StandardOutput);
+        Assert.Equal(before, kept.Select(File.ReadAllBytes).ToArray());
+        using var again = GameHost.CreateHeadless(new HostOptions { DataDirectory = Data });
+        Assert.Equal((41, 0), (again.Prefs.GetInt("HIGHSCORE"), again.Prefs.GetInt("NUMBEROFGAMES")));
     }
 
     [Fact]

@@ -171,6 +171,32 @@ public sealed class PreferenceStore : IDisposable
     string? keptCopy;
 
     /// <summary>
+    /// Writes a consistent copy of the store in <paramref name="fromDirectory"/> to a new file in
+    /// <paramref name="toDirectory"/>, read-only on the source, so the copy can be taken while
+    /// another session writes there. False when there is no store to copy or it cannot be read.
+    /// </summary>
+    public static bool CopyStore(string fromDirectory, string toDirectory)
+    {
+        string source = Path.Combine(fromDirectory, FileName);
+        try
+        {
+            DataFiles.CheckRegular(source);
+            if (!File.Exists(source)) return false;
+            using var connection = new SqliteConnection(PreferenceDatabase.ConnectionString(source, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "VACUUM INTO ?1";
+            command.Parameters.AddWithValue("?1", Path.Combine(toDirectory, FileName));
+            command.ExecuteNonQuery();
+            return true;
+        }
+        catch (Exception e) when (IsRefusal(e) || e is SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Before the game replaces a stored value it cannot use: a whole copy of the store as it is,
     /// <c>prefs.db.corrupt-&lt;UTC time&gt;</c> beside it, made once per session, so the bad value
     /// is kept for a look. Null when the store lives in memory or the copy could not be written.
