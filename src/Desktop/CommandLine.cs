@@ -1,4 +1,5 @@
 using System.Globalization;
+using TavikRide.Engine;
 
 namespace TavikRide.Desktop;
 
@@ -21,13 +22,17 @@ public static class CommandLine
           --headless          run without a window (needs --frames or --replay)
           --bot               let the ride bot play
           --verbose           also log the chatty debug lines (repeating checks, service details)
+          --throwaway         play on a throwaway copy of the saved progress: nothing is kept, and
+                              another copy of the game may run on the folder meanwhile
           --record FILE       write the session (seed, frame times, every press and release) to FILE
           --replay FILE       play a recorded session back, on a throwaway copy of the saved
                               progress it started from, and check it ends as recorded
 
-        Exit status: 0 done, 1 the game failed (see the log) or a replay ended otherwise than
-        recorded, 2 no graphical display, 64 a wrong command line, 65 a damaged or foreign
-        recording, 66 a recording that cannot be read, 73 a recording that cannot be written.
+        Exit status: 0 done (also after the close button, SIGTERM, SIGINT or SIGHUP), 1 the game
+        failed (see the log), a replay ended otherwise than recorded, or no home folder, 2 no
+        graphical display, 64 a wrong command line, 65 a damaged or foreign recording, 66 a
+        recording that cannot be read, 73 a recording or screenshot that cannot be written,
+        75 the game already runs on the data folder.
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, string defaultDataDirectory)
@@ -63,6 +68,7 @@ public static class CommandLine
                 case "--headless": NoValue(); options = options with { Headless = true }; break;
                 case "--bot": NoValue(); options = options with { Bot = true }; break;
                 case "--verbose": NoValue(); options = options with { Verbose = true }; break;
+                case "--throwaway": NoValue(); options = options with { Throwaway = true }; break;
                 case "--data-dir": options = options with { DataDirectory = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--screenshot": options = options with { ScreenshotPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
@@ -79,6 +85,10 @@ public static class CommandLine
             throw new UsageException("--headless needs --frames N: without a window nothing else ends the run");
         if (options.Headless && options.ScreenshotPath != null)
             throw new UsageException("--screenshot needs a window: a headless run draws nothing");
+        if (options.ScreenshotPath != null && !options.ScreenshotPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"--screenshot saves a PNG: give a name ending in .png, not '{Printable.Of(Path.GetFileName(options.ScreenshotPath))}'");
+        if (DataFiles.Present(options.DataDirectory) && !Directory.Exists(options.DataDirectory))
+            throw new UsageException($"--data-dir {Printable.Of(options.DataDirectory)} is not a folder");
         return options;
     }
 
@@ -88,6 +98,7 @@ public static class CommandLine
         if (options.Bot) throw new UsageException("--replay plays the recorded input; --bot would ride over it");
         if (options.Seed != null) throw new UsageException("--replay takes the seed from the recording; leave out --seed");
         if (options.RecordPath != null) throw new UsageException("--replay and --record cannot go together: a replay is already recorded");
+        if (options.Throwaway) throw new UsageException("--replay already plays on a throwaway copy; leave out --throwaway");
         if (args.Any(a => a == "--data-dir" || a.StartsWith("--data-dir=", StringComparison.Ordinal)))
             throw new UsageException("--replay plays on a throwaway copy of the recorded progress; leave out --data-dir");
     }

@@ -19,6 +19,28 @@ public static class DisplayCheck
         return reason == null ? null : $"TavikRide cannot reach the graphical display {display}: {reason}";
     }
 
+    /// <summary>
+    /// The X screen's size in pixels, all its monitors together, or null when it cannot be asked:
+    /// no window may open larger, whatever a saved place or a recording asks for.
+    /// </summary>
+    public static (int Width, int Height)? ScreenSize()
+    {
+        nint display;
+        try
+        {
+            display = XLib.XOpenDisplay(0);
+        }
+        catch (DllNotFoundException)
+        {
+            return null;
+        }
+        if (display == 0) return null;
+        int screen = XLib.XDefaultScreen(display);
+        var size = (XLib.XDisplayWidth(display, screen), XLib.XDisplayHeight(display, screen));
+        XLib.XCloseDisplay(display);
+        return size.Item1 > 0 && size.Item2 > 0 ? size : null;
+    }
+
     /// <summary>Opens and closes a connection to the display named by DISPLAY.</summary>
     public static string? OpenProblem()
     {

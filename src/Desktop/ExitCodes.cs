@@ -13,6 +13,8 @@ public static class ExitCodes
     public const int DataError = 65;
     /// <summary>A file given to the game cannot be read.</summary>
     public const int NoInput = 66;
-    /// <summary>A file the game was asked to write cannot be created.</summary>
+    /// <summary>A recording or screenshot the game was asked to write cannot be written (the session still plays to its end).</summary>
     public const int CannotCreate = 73;
+    /// <summary>Another copy of the game runs on the data folder; try again once it has ended.</summary>
+    public const int DataFolderBusy = 75;
 }

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using TavikRide.Engine;
 
 namespace TavikRide.Desktop;
 
@@ -50,10 +51,15 @@ public sealed class FrameTarget : IDisposable
         Raylib.EndDrawing();
     }
 
-    /// <summary>Saves the last finished frame as a PNG.</summary>
-    public void Save(string path)
+    /// <summary>
+    /// Saves the last finished frame as a PNG, whatever the name's ending, making the folders it
+    /// needs; replaces a file there whole. IO errors pass through, and <see cref="UnusableFileException"/>
+    /// when a folder, pipe or device stands at the path.
+    /// </summary>
+    public unsafe void Save(string path)
     {
         if (!loaded) throw new InvalidOperationException("No frame has been drawn yet");
+        DataFiles.CheckRegular(path, followLink: true);
         string? folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var image = Raylib.LoadImageFromTexture(target.Texture);
@@ -61,7 +67,18 @@ public sealed class FrameTarget : IDisposable
         {
             Raylib.ImageFlipVertical(ref image);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            if (!Raylib.ExportImage(image, path)) throw new IOException($"Could not write the screenshot {path}");
+            int size;
+            byte* png;
+            fixed (byte* type = ".png"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+            if (png == null) throw new IOException("the frame could not be made into a PNG");
+            try
+            {
+                DataFiles.WriteWhole(path, new ReadOnlySpan<byte>(png, size));
+            }
+            finally
+            {
+                Raylib.MemFree(png);
+            }
         }
         finally
         {

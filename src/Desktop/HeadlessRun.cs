@@ -25,6 +25,7 @@ public static class HeadlessRun
         var settled = Footprint.Take(host);
         Run(host, tape, frames - ran);
         var end = Footprint.Take(host);
+        if (StopSignals.Received is { } signal) Debug.Log($"{signal}: the game ends as its close button would");
         Debug.Log($"Ran {Time.frameCount} frames headless in {clock.Elapsed.TotalSeconds:0.000} s; " +
                   $"scene objects {settled.objects} after the first minute, {end.objects} at the end; " +
                   $"managed memory {settled.megabytes:0.0} MB after the first minute, {end.megabytes:0.0} MB at the end");
@@ -39,13 +40,13 @@ public static class HeadlessRun
     /// <summary>Frames of 1/60 s, or a replay's recorded frames; how many ran.</summary>
     static int Run(GameHost host, SessionTape tape, int count)
     {
-        if (!tape.Replaying)
-        {
-            host.RunFrames(count);
-            return count;
-        }
         int i = 0;
-        for (; i < count && !host.QuitRequested && tape.NextFrame(host, out float seconds); i++) host.Frame(seconds);
+        for (; i < count && !host.QuitRequested && StopSignals.Received == null; i++)
+        {
+            if (!tape.Replaying) host.Frame(1f / 60f);
+            else if (tape.NextFrame(host, out float seconds)) host.Frame(seconds);
+            else break;
+        }
         return i;
     }
 

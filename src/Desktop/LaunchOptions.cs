@@ -18,6 +18,8 @@ public sealed record LaunchOptions
     public bool Help { get; init; }
     /// <summary>Write the session's seed, frame times and input here, for a replay.</summary>
     public string? RecordPath { get; init; }
+    /// <summary>Play on a throwaway copy of the saved progress: nothing this session does is kept.</summary>
+    public bool Throwaway { get; init; }
     /// <summary>Play a recorded session back instead of taking input.</summary>
     public string? ReplayPath { get; init; }
 }

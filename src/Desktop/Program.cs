@@ -31,6 +31,35 @@ public static class Program
             return ExitCodes.NoDisplay;
         }
 
+        if (options.DataDirectory.Length == 0 && options.ReplayPath == null)
+        {
+            Console.Error.WriteLine("tavikride: no folder to keep the progress in: HOME is not set and the password database gives this user no home; give one with --data-dir DIR");
+            return ExitCodes.Failure;
+        }
+
+        using var signals = StopSignals.Listen();
+        // A replay, or a throwaway launch, plays on a folder of its own that nothing else uses.
+        using var copy = options.Throwaway ? ThrowawayFolder.CopyOf(options.DataDirectory) : null;
+        if (copy != null)
+        {
+            Console.Error.WriteLine($"Playing on a throwaway copy of {options.DataDirectory}: nothing this session does is kept");
+            options = options with { DataDirectory = copy.Path };
+        }
+        DataFolderLock? folderLock = null;
+        if (options.ReplayPath == null && copy == null)
+        {
+            try
+            {
+                folderLock = DataFolderLock.Take(options.DataDirectory);
+            }
+            catch (DataFolderBusyException e)
+            {
+                Console.Error.WriteLine("tavikride: " + e.Message);
+                return ExitCodes.DataFolderBusy;
+            }
+        }
+        using var held = folderLock;
+
         var hostOptions = new HostOptions
         {
             DataDirectory = options.DataDirectory,

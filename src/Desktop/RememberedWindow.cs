@@ -21,9 +21,13 @@ public sealed class RememberedWindow
         saved = WindowSettings.Read(folder, out problem);
     }
 
-    /// <summary>The size to open the window at, before it can be fitted to a monitor.</summary>
-    public (int width, int height) OpeningSize(int defaultWidth, int defaultHeight) =>
-        saved is { } s ? (s.Width, s.Height) : (defaultWidth, defaultHeight);
+    /// <summary>The size to open the window at, before it can be fitted to a monitor: never beyond the screen.</summary>
+    public (int width, int height) OpeningSize(int defaultWidth, int defaultHeight, (int Width, int Height)? screen) =>
+        saved is { } s ? WithinScreen(s.Width, s.Height, screen) : WithinScreen(defaultWidth, defaultHeight, screen);
+
+    /// <summary>A size no larger than the screen; a window wider than the X screen is refused by the server.</summary>
+    public static (int width, int height) WithinScreen(int width, int height, (int Width, int Height)? screen) =>
+        (Math.Min(width, screen?.Width ?? WindowSettings.MaxSide), Math.Min(height, screen?.Height ?? WindowSettings.MaxSide));
 
     /// <summary>Fits the saved place to the monitors, applies it and shows the window.</summary>
     public void Restore()

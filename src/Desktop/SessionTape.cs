@@ -17,8 +17,10 @@ public sealed class SessionTape : IDisposable
 {
     readonly RunRecording? replay;
     readonly string? recordPath;
-    string? throwaway;
+    ThrowawayFolder? throwaway;
     RunRecorder? recorder;
+
+    const int MaxPathShown = 1024;
 
     public ReplayInput? Input { get; }
     public bool Replaying => replay != null;
@@ -43,7 +45,7 @@ public sealed class SessionTape : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TapeException(ExitCodes.NoInput, $"cannot read the recording {options.ReplayPath}: {e.Message}");
+            throw new TapeException(ExitCodes.NoInput, $"cannot read the recording {Printable.Of(options.ReplayPath, MaxPathShown)}: {e.Message}");
         }
     }
 
@@ -51,8 +53,8 @@ public sealed class SessionTape : IDisposable
     public void Prepare(HostOptions host)
     {
         if (replay == null) return;
-        throwaway = Directory.CreateTempSubdirectory("tavikride-replay-").FullName;
-        host.DataDirectory = throwaway;
+        throwaway = ThrowawayFolder.Create("replay");
+        host.DataDirectory = throwaway.Path;
         host.Seed = replay.Seed;
         host.StartTime = replay.StartTime;
         host.ScreenWidth = replay.Width;
@@ -70,7 +72,7 @@ public sealed class SessionTape : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TapeException(ExitCodes.CannotCreate, $"cannot write the recording {recordPath}: {e.Message}");
+            throw new TapeException(ExitCodes.CannotCreate, $"cannot write the recording {Printable.Of(recordPath, MaxPathShown)}: {e.Message}");
         }
         Debug.Log($"Recording the session to {recordPath}");
     }
@@ -98,7 +100,8 @@ public sealed class SessionTape : IDisposable
         Console.WriteLine(summary);
         if (recorder != null)
         {
-            recorder.Finish(summary, host.PhysicsSteps);
+            // A recording the disk cut short has said so; the session played on regardless.
+            if (!recorder.Finish(summary, host.PhysicsSteps)) return ExitCodes.CannotCreate;
             Debug.Log($"Recorded {Time.frameCount} frames to {recorder.Path}");
             return ExitCodes.Ok;
         }
@@ -119,8 +122,6 @@ public sealed class SessionTape : IDisposable
     public void Dispose()
     {
         recorder?.Dispose();
-        if (throwaway == null) return;
-        try { Directory.Delete(throwaway, true); }
-        catch (IOException) { }
+        throwaway?.Dispose();
     }
 }

@@ -37,7 +37,7 @@ public static class UrlOpener
         var uri = Check(url, out string refusal);
         if (uri == null)
         {
-            Debug.LogWarning($"OpenURL refused \"{Printable(url)}\": {refusal}");
+            Debug.LogWarning($"OpenURL refused \"{Printable.Of(url)}\": {refusal}");
             return;
         }
 
@@ -52,21 +52,11 @@ public static class UrlOpener
         try
         {
             using var process = Process.Start(start);
-            Debug.Log("OpenURL: " + uri.AbsoluteUri);
+            Debug.Log("OpenURL: " + Printable.Of(uri.AbsoluteUri));
         }
         catch (Win32Exception e)
         {
-            Debug.LogWarning($"OpenURL could not start xdg-open for {uri.AbsoluteUri}: {e.Message}");
+            Debug.LogWarning($"OpenURL could not start xdg-open for {Printable.Of(uri.AbsoluteUri)}: {e.Message}");
         }
-    }
-
-    // A refused address is outside input: keep control characters out of the log.
-    static string Printable(string? text)
-    {
-        if (text == null) return "";
-        var chars = text.Length > 200 ? text[..200].ToCharArray() : text.ToCharArray();
-        for (int i = 0; i < chars.Length; i++)
-            if (char.IsControl(chars[i])) chars[i] = '?';
-        return new string(chars);
     }
 }

@@ -11,6 +11,22 @@ public static class WindowRun
     const int StartWidth = 540, StartHeight = 960;
     const int DefaultFrameRate = 60;
 
+    /// <summary>The last frame as a PNG; a path that refuses it costs one line, not the session's ending.</summary>
+    static bool SaveScreenshot(GameHost host, string path)
+    {
+        try
+        {
+            host.Screenshot(path);
+            Debug.Log($"Screenshot saved as {path}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Debug.LogWarning($"The screenshot {Printable.Of(path, 1024)} could not be saved ({e.Message})");
+            return false;
+        }
+    }
+
     public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape, FrameTiming? timing = null)
     {
         var clock = Stopwatch.StartNew();
@@ -21,10 +37,12 @@ public static class WindowRun
         var place = new RememberedWindow(hostOptions.DataDirectory);
         // High-DPI: the window is sized in the display's units and drawn in its real pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
-        // A replay's screen is the recorded one, which its clicks and camera were measured on.
-        var (openWidth, openHeight) = tape.Replaying ? (hostOptions.ScreenWidth, hostOptions.ScreenHeight)
+        // A replay's screen is the recorded one, which its clicks and camera were measured on; the
+        // host keeps it even where the window must be smaller.
+        var screen = DisplayCheck.ScreenSize();
+        var (openWidth, openHeight) = tape.Replaying ? RememberedWindow.WithinScreen(hostOptions.ScreenWidth, hostOptions.ScreenHeight, screen)
             : timing != null ? (timing.Width, timing.Height)
-            : place.OpeningSize(StartWidth, StartHeight);
+            : place.OpeningSize(StartWidth, StartHeight, screen);
         Raylib.InitWindow(openWidth, openHeight, "TavikRide");
         if (!Raylib.IsWindowReady())
         {
@@ -42,8 +60,11 @@ public static class WindowRun
         Raylib.SetTargetFPS(frameRate);
         try
         {
-            hostOptions.ScreenWidth = Raylib.GetRenderWidth();
-            hostOptions.ScreenHeight = Raylib.GetRenderHeight();
+            if (!tape.Replaying)
+            {
+                hostOptions.ScreenWidth = Raylib.GetRenderWidth();
+                hostOptions.ScreenHeight = Raylib.GetRenderHeight();
+            }
             using var input = new RaylibInput();
             using var host = new GameHost(hostOptions, tape.Input ?? (IInputSource)input, backend);
             host.SetUrlOpener(UrlOpener.Open);
@@ -59,7 +80,7 @@ public static class WindowRun
 
             int frames = 0;
             Task? idlePainting = null;
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && StopSignals.Received == null)
             {
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
                 if (timing == null && wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
@@ -99,15 +120,17 @@ public static class WindowRun
                 if (host.QuitRequested || frames == options.Frames) break;
             }
 
+            if (StopSignals.Received is { } signal) Debug.Log($"{signal}: the game ends as its close button would");
             place.Save();
-            if (options.ScreenshotPath != null) host.Screenshot(options.ScreenshotPath);
             Debug.Log($"Window input: {input.Clicks} clicks, {input.KeyPresses} key presses");
             if (bot != null)
             {
                 if (bot.Unfinished is { } riding) Console.WriteLine(riding.Summary());
                 Console.WriteLine(bot.Totals());
             }
-            return tape.End(host);
+            int status = tape.End(host);
+            if (options.ScreenshotPath != null && !SaveScreenshot(host, options.ScreenshotPath) && status == ExitCodes.Ok) status = ExitCodes.CannotCreate;
+            return status;
         }
         finally
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using TavikRide.Engine;
 
 namespace TavikRide.Desktop;
 
@@ -18,37 +19,55 @@ public sealed record WindowSettings(int X, int Y, int Width, int Height, bool Fu
     public const string FileName = "window.txt";
     /// <summary>Smaller than this the menus no longer fit their buttons.</summary>
     public const int MinWidth = 270, MinHeight = 480;
+    /// <summary>Beyond any display: a larger size or place is not one a window was left at.</summary>
+    public const int MaxSide = 16384;
+    /// <summary>Five short lines; a bigger file is not this one.</summary>
+    const long MaxBytes = 4096;
 
-    /// <summary>The settings saved in a data folder; none when there are none or they cannot be used, with the reason.</summary>
+    /// <summary>
+    /// The settings saved in a data folder; none when there are none or they cannot be used, with
+    /// the reason. A damaged file (or a folder, pipe or link in its place) is set aside as
+    /// <c>window.txt.corrupt-&lt;UTC time&gt;</c>, so the next save does not overwrite it.
+    /// </summary>
     public static WindowSettings? Read(string folder, out string? problem)
     {
         problem = null;
         string path = Path.Combine(folder, FileName);
-        string[] lines;
+        string? text;
         try
         {
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            return null;
+            text = DataFiles.ReadText(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"Window settings {path} could not be read ({e.Message}); the window opens at its default place";
+            problem = $"Window settings {path} could not be read ({e.Message}); {SetAside(path)}, and the window opens at its default place";
             return null;
         }
+        if (text == null) return null;
         var values = new Dictionary<string, string>();
-        foreach (var line in lines)
+        foreach (var line in text.Split('\n'))
         {
             int eq = line.IndexOf('=');
             if (eq > 0) values[line[..eq].Trim()] = line[(eq + 1)..].Trim();
         }
         if (Number(values, "x") is { } x && Number(values, "y") is { } y && Number(values, "width") is { } w && Number(values, "height") is { } h
-            && values.TryGetValue("fullscreen", out var full) && bool.TryParse(full, out bool fullscreen) && w > 0 && h > 0)
+            && values.TryGetValue("fullscreen", out var full) && bool.TryParse(full, out bool fullscreen)
+            && w is > 0 and <= MaxSide && h is > 0 and <= MaxSide && Math.Abs(x) <= MaxSide * 4 && Math.Abs(y) <= MaxSide * 4)
             return new WindowSettings(x, y, w, h, fullscreen);
-        problem = $"Window settings {path} are damaged; the window opens at its default place";
+        problem = $"Window settings {path} are damaged; {SetAside(path)}, and the window opens at its default place";
         return null;
+    }
+
+    static string SetAside(string path)
+    {
+        try
+        {
+            return "kept as " + DamagedFile.SetAside(path, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be set aside ({e.Message})";
+        }
     }
 
     static int? Number(Dictionary<string, string> values, string key) =>
@@ -58,10 +77,8 @@ public sealed record WindowSettings(int X, int Y, int Width, int Height, bool Fu
     public void Write(string folder)
     {
         Directory.CreateDirectory(folder);
-        string path = Path.Combine(folder, FileName), temporary = path + ".new";
-        File.WriteAllText(temporary, string.Create(CultureInfo.InvariantCulture,
-            $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={(Fullscreen ? "true" : "false")}\n"));
-        File.Move(temporary, path, overwrite: true);
+        DataFiles.WriteWhole(Path.Combine(folder, FileName), System.Text.Encoding.ASCII.GetBytes(string.Create(CultureInfo.InvariantCulture,
+            $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={(Fullscreen ? "true" : "false")}\n")));
     }
 
     /// <summary>

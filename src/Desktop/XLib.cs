@@ -4,7 +4,7 @@ namespace TavikRide.Desktop;
 
 /// <summary>
 /// The few X client calls the game makes on a connection of its own, beside the window library's:
-/// whether the display answers, and the raw button events of X Input 2.
+/// whether the display answers and how large its screen is, and the raw button events of X Input 2.
 /// </summary>
 internal static unsafe partial class XLib
 {
@@ -19,6 +19,9 @@ internal static unsafe partial class XLib
     [LibraryImport(X11)] public static partial nint XOpenDisplay(nint name);
     [LibraryImport(X11)] public static partial int XCloseDisplay(nint display);
     [LibraryImport(X11)] public static partial nuint XDefaultRootWindow(nint display);
+    [LibraryImport(X11)] public static partial int XDefaultScreen(nint display);
+    [LibraryImport(X11)] public static partial int XDisplayWidth(nint display, int screen);
+    [LibraryImport(X11)] public static partial int XDisplayHeight(nint display, int screen);
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     public static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
     [LibraryImport(X11)] public static partial int XGetPointerMapping(nint display, byte* map, int count);

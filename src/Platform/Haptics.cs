@@ -4,8 +4,8 @@ namespace TavikRide.Platform;
 
 /// <summary>
 /// The haptics component's two impact pulses. A desktop has no motor, so each pulse is logged and
-/// counted. Medium pulses come with every rough hit, seconds apart, so they log quietly; heavy ones
-/// come at a crash or when vibration is switched on.
+/// counted, at the verbose level as every pulse is: they come with the ride, not with anything the
+/// player must be told.
 /// </summary>
 public static class Haptics
 {
@@ -21,6 +21,6 @@ public static class Haptics
     public static void HeavyImpact()
     {
         heavyImpacts++;
-        Debug.Log("Haptic pulse: heavy impact");
+        Debug.LogVerbose("Haptic pulse: heavy impact");
     }
 }

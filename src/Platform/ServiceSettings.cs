@@ -9,7 +9,7 @@ namespace TavikRide.Platform;
 /// launch from "services.json" in the data folder. Every value has a safe default, so a missing or
 /// damaged file still starts the game. No secret belongs here or in the code.
 /// </summary>
-public sealed class ServiceSettings
+public sealed record ServiceSettings
 {
     public const string FileName = "services.json";
 
@@ -55,23 +55,80 @@ public sealed class ServiceSettings
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
     };
 
-    /// <summary>The settings of the data folder; defaults, with one log line, when the file is missing or unreadable.</summary>
+    /// <summary>Far more than every key written out with long addresses: a bigger file is not settings.</summary>
+    const long MaxBytes = 1 << 20;
+
+    readonly HashSet<string> warned = new();
+
+    /// <summary>
+    /// The settings of the data folder; defaults, with one log line, when the file is missing or
+    /// unreadable (a folder, a pipe, a link, too large, not JSON). A value of the wrong range (a
+    /// negative or endless duration, no count) is said once and its default used.
+    /// </summary>
     public static ServiceSettings Load(string dataDirectory)
     {
         string path = Path.Combine(dataDirectory, FileName);
-        if (!File.Exists(path))
-        {
-            Debug.Log($"No {FileName} in {dataDirectory}: the services use their defaults");
-            return new ServiceSettings();
-        }
         try
         {
-            return JsonSerializer.Deserialize<ServiceSettings>(File.ReadAllText(path), Options) ?? new ServiceSettings();
+            string? text = DataFiles.ReadText(path, MaxBytes);
+            if (text == null)
+            {
+                Debug.Log($"No {FileName} in {dataDirectory}: the services use their defaults");
+                return new ServiceSettings();
+            }
+            return Checked(JsonSerializer.Deserialize<ServiceSettings>(text, Options) ?? new ServiceSettings());
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"{path} cannot be read ({e.Message}): the services use their defaults");
+            Debug.LogWarning($"{path} cannot be read ({Printable.Of(e.Message)}): the services use their defaults");
             return new ServiceSettings();
         }
+    }
+
+    /// <summary>
+    /// True the first time a setting is found wrong in this launch's file, so a warning about it is
+    /// given once, not at every scene that reads it.
+    /// </summary>
+    public bool FirstWarning(string key) => warned.Add(key);
+
+    static ServiceSettings Checked(ServiceSettings s)
+    {
+        var d = new ServiceSettings();
+        var social = s.Social ?? d.Social;
+        return WithoutNulls(s, d) with
+        {
+            VideoSeconds = Seconds(s.VideoSeconds, d.VideoSeconds, "videoSeconds", above: 0f),
+            VideoSkipAfterSeconds = Seconds(s.VideoSkipAfterSeconds, d.VideoSkipAfterSeconds, "videoSkipAfterSeconds"),
+            AdLoadSeconds = Seconds(s.AdLoadSeconds, d.AdLoadSeconds, "adLoadSeconds"),
+            LoadInterstitialEveryXCalls = Count(s.LoadInterstitialEveryXCalls, d.LoadInterstitialEveryXCalls, "loadInterstitialEveryXCalls", 1),
+            HideInitialAdCount = Count(s.HideInitialAdCount, d.HideInitialAdCount, "hideInitialAdCount", 0),
+            Social = WithoutNulls(social, d.Social) with { RateEverySeconds = Count(social.RateEverySeconds, d.Social.RateEverySeconds, "rateEverySeconds", 1) },
+        };
+    }
+
+    static float Seconds(float value, float fallback, string key, float above = -1f)
+    {
+        if (float.IsFinite(value) && value >= 0f && value > above) return value;
+        Debug.LogWarning($"{FileName}: {key} {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} is not a length of time{(above >= 0f ? " above 0" : "")}; {fallback} s is used");
+        return fallback;
+    }
+
+    static int Count(int value, int fallback, string key, int least)
+    {
+        if (value >= least) return value;
+        Debug.LogWarning($"{FileName}: {key} {value} is less than {least}; {fallback} is used");
+        return fallback;
+    }
+
+    // A text given as null would reach the services as none at all; the default stands in.
+    static T WithoutNulls<T>(T settings, T defaults) where T : class
+    {
+        foreach (var property in typeof(T).GetProperties())
+            if (property.PropertyType == typeof(string) && property.GetValue(settings) == null)
+            {
+                Debug.LogWarning($"{FileName}: {JsonNamingPolicy.CamelCase.ConvertName(property.Name)} is null; its default is used");
+                property.SetValue(settings, property.GetValue(defaults));
+            }
+        return settings;
     }
 }

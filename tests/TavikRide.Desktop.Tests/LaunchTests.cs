@@ -23,6 +23,9 @@ public sealed class LaunchTests : IDisposable
         { ["--replay", "a.rec", "--record", "b.rec"], "--replay and --record cannot go together" },
         { ["--data-dir=/tmp/x", "--replay", "a.rec"], "--replay plays on a throwaway copy of the recorded progress" },
         { ["--record"], "--record needs a value" },
+        { ["--data-dir", "/dev/null"], "--data-dir /dev/null is not a folder" },
+        { ["--replay", "a.rec", "--throwaway"], "--replay already plays on a throwaway copy" },
+        { ["--screenshot", "shot.jpg"], "--screenshot saves a PNG: give a name ending in .png, not 'shot.jpg'" },
     };
 
     [Theory]

@@ -73,16 +73,77 @@ public sealed class ReplayLaunchTests : IDisposable
         Assert.Equal($"tavikride: cannot replay: {path} {reason}", run.StandardError.Trim());
     }
 
-    [Fact]
-    public void A_missing_recording_is_status_66_and_an_unwritable_one_status_73()
+    public static TheoryData<string, int, string> UnusableRecordings => new()
     {
-        var missing = Executable.Run(["--headless", "--replay", File("nowhere.rec")]);
-        Assert.Equal(66, missing.ExitCode);
-        Assert.StartsWith($"tavikride: cannot read the recording {File("nowhere.rec")}: ", missing.StandardError.Trim());
+        { "missing", 66, "cannot read the recording {0}: it does not exist" },
+        { "folder", 66, "cannot read the recording {0}: it is a folder" },
+        { "fifo", 66, "cannot read the recording {0}: it is a pipe or a device, not a regular file" },
+        { "huge", 65, "cannot replay: {0} is not a TavikRide run recording (" },
+    };
 
-        string target = File("no-such-folder/run.rec");
-        var unwritable = Executable.Run(["--headless", "--frames", "5", "--data-dir", File("data"), "--record", target]);
-        Assert.Equal(73, unwritable.ExitCode);
-        Assert.Contains($"tavikride: cannot write the recording {target}: ", unwritable.StandardError);
+    /// <summary>A path that cannot be a recording is refused at once: a pipe would hold the game, a huge file its memory.</summary>
+    [Theory]
+    [MemberData(nameof(UnusableRecordings))]
+    public void A_recording_that_is_no_regular_file_is_refused_with_its_status(string what, int status, string message)
+    {
+        string path = File("recording");
+        if (what == "folder") Directory.CreateDirectory(path);
+        else if (what == "fifo") MakeFifo(path);
+        else if (what == "huge")
+            using (var huge = System.IO.File.Create(path)) huge.SetLength(65L << 20);
+        var run = Executable.Run(["--headless", "--replay", path]);
+        Assert.Equal(status, run.ExitCode);
+        Assert.StartsWith("tavikride: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, message, path), run.StandardError.Trim());
+        Assert.DoesNotContain("\n", run.StandardError.Trim());
+    }
+
+    static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+        mkfifo.WaitForExit();
+    }
+
+    public static TheoryData<string, string> UnwritableRecordings => new()
+    {
+        { "under a file", "cannot write the recording {0}: " },
+        { "folder", "cannot write the recording {0}: it is a folder" },
+        { "fifo", "cannot write the recording {0}: it is a pipe or a device, not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableRecordings))]
+    public void A_recording_that_cannot_be_written_is_status_73_before_the_game_starts(string what, string message)
+    {
+        string target = what == "under a file" ? File("a-file/run.rec") : File("run.rec");
+        if (what == "under a file") System.IO.File.WriteAllText(File("a-file"), "mine");
+        else if (what == "folder") Directory.CreateDirectory(target);
+        else MakeFifo(target);
+        var run = Executable.Run(["--headless", "--frames", "5", "--data-dir", File("data"), "--record", target]);
+        Assert.Equal(73, run.ExitCode);
+        Assert.Contains("tavikride: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, message, target), run.StandardError);
+        Assert.Equal("mine", what == "under a file" ? System.IO.File.ReadAllText(File("a-file")) : "mine");
+    }
+
+    /// <summary>
+    /// A disk that fills mid-play stops the recording, not the session: one line says so, the run
+    /// plays to its end with its summary and the bot's totals, and the status tells a script the
+    /// recording is not whole. A recording into a folder that does not exist yet makes it, as a
+    /// screenshot does.
+    /// </summary>
+    [Fact]
+    public void A_recording_the_disk_refuses_mid_play_stops_with_one_line_and_the_session_plays_on()
+    {
+        var full = Executable.Run(["--headless", "--bot", "--frames", "600", "--seed", "3", "--data-dir", File("data"), "--record", "/dev/full"]);
+        Assert.Equal(73, full.ExitCode);
+        string line = Assert.Single(full.StandardError.Split('\n'), l => l.Contains("Recording to /dev/full stopped"));
+        Assert.Contains("the session plays on", line);
+        Assert.DoesNotContain("   at ", full.StandardError);
+        Assert.Matches("^run: score ", RunLine(full.StandardOutput));
+        Assert.Contains("bot: 1 runs", full.StandardOutput);
+
+        string nested = File("new/folder/run.rec");
+        var made = Executable.Run(["--headless", "--frames", "5", "--data-dir", File("data"), "--record", nested]);
+        Assert.Equal(0, made.ExitCode);
+        Assert.Matches(@"\nend 5 \d+$", System.IO.File.ReadAllText(nested).Trim());
     }
 }

@@ -1,3 +1,5 @@
+using TavikRide.Engine;
+
 namespace TavikRide.Desktop.Tests;
 
 public sealed class WindowSettingsTests : IDisposable
@@ -25,23 +27,63 @@ public sealed class WindowSettingsTests : IDisposable
     [InlineData("x=10\ny=20\nwidth=540\n")]
     [InlineData("x=10\ny=20\nwidth=540\nheight=tall\nfullscreen=false\n")]
     [InlineData("x=10\ny=20\nwidth=0\nheight=960\nfullscreen=false\n")]
+    [InlineData("x=10\ny=20\nwidth=40000\nheight=40000\nfullscreen=false\n")]
     [InlineData("x=10\ny=20\nwidth=540\nheight=960\nfullscreen=1\n")]
     [InlineData("\0\u0001garbage")]
-    public void Damaged_settings_give_the_default_place_and_say_so(string text)
+    public void Damaged_settings_give_the_default_place_and_are_kept_aside(string text)
     {
-        File.WriteAllText(Path.Combine(folder, WindowSettings.FileName), text);
+        string path = Path.Combine(folder, WindowSettings.FileName);
+        File.WriteAllText(path, text);
 
         Assert.Null(WindowSettings.Read(folder, out var problem));
         Assert.Contains("damaged", problem);
+        string aside = Assert.Single(Directory.GetFileSystemEntries(folder, "window.txt.corrupt-*"));
+        Assert.Contains(aside, problem);
+        Assert.Equal(text, File.ReadAllText(aside));
+        Assert.False(File.Exists(path));
     }
 
-    [Fact]
-    public void A_folder_in_the_files_place_gives_the_default_place_and_says_so()
+    public static TheoryData<string, string> UnusablePlaces => new()
     {
-        Directory.CreateDirectory(Path.Combine(folder, WindowSettings.FileName));
+        { "folder", "it is a folder" },
+        { "fifo", "it is a pipe or a device" },
+        { "link out of the folder", "it is a link" },
+        { "huge", "too large" },
+    };
+
+    /// <summary>
+    /// Whatever stands in the file's place is moved aside, never read through or followed: the
+    /// window opens at its default place, and the next save writes a plain file of its own.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(UnusablePlaces))]
+    public void Something_else_in_the_files_place_is_set_aside_unread(string what, string reason)
+    {
+        string path = Path.Combine(folder, WindowSettings.FileName), outside = Path.Combine(folder, "outside.txt");
+        File.WriteAllText(outside, "x=1\ny=2\nwidth=540\nheight=960\nfullscreen=false\n");
+        switch (what)
+        {
+            case "folder": Directory.CreateDirectory(path); break;
+            case "fifo": System.Diagnostics.Process.Start("mkfifo", path).WaitForExit(); break;
+            case "huge": File.WriteAllText(path, new string('x', 100_000)); break;
+            default:
+                File.CreateSymbolicLink(path, outside);
+                // The side file, linked out too, must not carry the next save there either.
+                File.CreateSymbolicLink(path + ".new", outside);
+                break;
+        }
 
         Assert.Null(WindowSettings.Read(folder, out var problem));
         Assert.Contains("could not be read", problem);
+        Assert.Contains(reason, problem);
+        Assert.Single(Directory.GetFileSystemEntries(folder, "window.txt.corrupt-*"));
+
+        var saved = new WindowSettings(5, 6, 540, 960, false);
+        saved.Write(folder);
+        Assert.Equal(saved, WindowSettings.Read(folder, out _));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.False(DataFiles.Present(path + ".new"));
+        Assert.Equal("x=1\ny=2\nwidth=540\nheight=960\nfullscreen=false\n", File.ReadAllText(outside));
     }
 
     static readonly ScreenArea Left = new(0, 0, 1920, 1080), Right = new(1920, 0, 1280, 1024);

@@ -71,4 +71,56 @@ public sealed class WindowTests : IDisposable
         int pauseButton = Png.Read(shot)[30, 55];
         Assert.True((pauseButton >> 16) < 0xB0, $"{what}: the game is not paused at the end (pause button {pauseButton:x6})");
     }
+
+    /// <summary>
+    /// A window run told to stop by SIGTERM ends as its close button would: exit 0, the bot's
+    /// totals printed, the recording whole, and the window's place saved. Its saved place asked
+    /// for a window far beyond the screen, which opens fitted to the screen instead.
+    /// </summary>
+    [WindowFact]
+    public void SIGTERM_ends_a_window_run_as_the_close_button_does()
+    {
+        string data = Path.Combine(folder, "data"), log = Path.Combine(folder, "game.log"), recording = Path.Combine(folder, "run.rec");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, WindowSettings.FileName), "x=0\ny=0\nwidth=40000\nheight=40000\nfullscreen=false\n");
+        string script = $$"""
+            "$@" 2> >(tee '{{log}}' >&2) &
+            game=$!
+            for i in $(seq 600); do grep -q 'First frame after' '{{log}}' && break; sleep 0.1; done
+            sleep 2
+            kill -TERM $game
+            wait $game
+            """;
+        var run = Executable.Run(["--bot", "--seed", "5", "--data-dir", data, "--record", recording],
+            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "tavikride"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
+        Assert.Contains("SIGTERM: the game ends as its close button would", run.StandardError);
+        Assert.Contains("bot: ", run.StandardOutput);
+        Assert.DoesNotContain("   at ", run.StandardError);
+        Assert.Matches(@"\nend \d+ \d+$", File.ReadAllText(recording).Trim());
+        var place = WindowSettings.Read(data, out var problem);
+        Assert.Null(problem);
+        Assert.NotNull(place);
+        Assert.True(place.Width <= 1280 && place.Height <= 1024, $"the window was left at {place.Width} x {place.Height}");
+    }
+
+    /// <summary>A screenshot that cannot be written is one line and status 73; the session still ends whole.</summary>
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_costs_one_line_not_the_ending()
+    {
+        string blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "mine");
+        string shot = Path.Combine(blocker, "shot.png"), recording = Path.Combine(folder, "run.rec");
+        var run = Executable.Run(["--frames", "60", "--bot", "--seed", "7", "--screenshot", shot, "--record", recording, "--data-dir", Path.Combine(folder, "data")],
+            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]);
+
+        Assert.Equal(73, run.ExitCode);
+        string line = Assert.Single(run.StandardError.Split('\n'), l => l.Contains("screenshot"));
+        Assert.StartsWith($"[warning] The screenshot {shot} could not be saved (", line);
+        Assert.DoesNotContain("   at ", run.StandardError);
+        Assert.Contains("bot: ", run.StandardOutput);
+        Assert.Matches(@"\nend 60 \d+$", File.ReadAllText(recording).Trim());
+        Assert.Equal("mine", File.ReadAllText(blocker));
+    }
 }

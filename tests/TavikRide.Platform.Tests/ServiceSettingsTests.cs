@@ -61,4 +61,31 @@ public class ServiceSettingsTests
         Assert.Same(first, host.Services);
         Assert.Equal(3f, host.Services.settings.VideoSeconds);
     }
+
+    public static TheoryData<string, string> OutOfRange => new()
+    {
+        { "{ \"videoSeconds\": -6 }", "videoSeconds -6 is not a length of time above 0; 6 s is used" },
+        { "{ \"videoSeconds\": 0 }", "videoSeconds 0 is not a length of time above 0; 6 s is used" },
+        { "{ \"adLoadSeconds\": \"NaN\" }", "adLoadSeconds NaN is not a length of time; 1 s is used" },
+        { "{ \"videoSkipAfterSeconds\": \"Infinity\" }", "videoSkipAfterSeconds Infinity is not a length of time; 2 s is used" },
+        { "{ \"loadInterstitialEveryXCalls\": 0 }", "loadInterstitialEveryXCalls 0 is less than 1; 1 is used" },
+        { "{ \"hideInitialAdCount\": -2 }", "hideInitialAdCount -2 is less than 0; 0 is used" },
+        { "{ \"social\": { \"rateEverySeconds\": -600 } }", "rateEverySeconds -600 is less than 1; 600 is used" },
+        { "{ \"bannerUnitId\": null }", "bannerUnitId is null; its default is used" },
+    };
+
+    /// <summary>A value the file can hold but the services cannot use is said once and its default taken.</summary>
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void A_value_out_of_its_range_is_said_once_and_its_default_used(string json, string warning)
+    {
+        using var host = new StandInHost(json);
+        var settings = host.Services.settings;
+        var defaults = new ServiceSettings();
+
+        Assert.Equal(1, host.LogCount("services.json: " + warning));
+        Assert.Equal((defaults.VideoSeconds, defaults.AdLoadSeconds, defaults.VideoSkipAfterSeconds), (settings.VideoSeconds, settings.AdLoadSeconds, settings.VideoSkipAfterSeconds));
+        Assert.Equal((defaults.LoadInterstitialEveryXCalls, defaults.HideInitialAdCount, defaults.BannerUnitId), (settings.LoadInterstitialEveryXCalls, settings.HideInitialAdCount, settings.BannerUnitId));
+        Assert.Equal(defaults.Social.RateEverySeconds, settings.Social.RateEverySeconds);
+    }
 }

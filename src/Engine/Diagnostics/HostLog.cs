@@ -42,6 +42,8 @@ internal sealed class HostLog : IDisposable
 
     void OpenFile()
     {
+        // Appending to a pipe would wait for a reader, and a link could send the log anywhere.
+        DataFiles.CheckRegular(filePath!);
         var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         fileBytes = stream.Length;
         file = new StreamWriter(stream) { AutoFlush = true };
@@ -49,8 +51,7 @@ internal sealed class HostLog : IDisposable
 
     void RollOver()
     {
-        file!.Dispose();
-        file = null;
+        CloseFile();
         File.Move(filePath!, filePath + ".1", overwrite: true);
         OpenFile();
     }
@@ -80,10 +81,19 @@ internal sealed class HostLog : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full disk must not stop the game; the line stays in memory and on standard error.
-            file?.Dispose();
-            file = null;
+            CloseFile();
+            if (toStandardError) Console.Error.WriteLine($"[warning] log file {filePath} cannot be written ({e.Message}); the log goes on to standard error only");
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    // The writer still holds what the disk refused and would try it again as it closes.
+    void CloseFile()
+    {
+        var closing = file;
+        file = null;
+        try { closing?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    public void Dispose() => CloseFile();
 }

@@ -17,14 +17,18 @@ public sealed class HostOptions
     /// <summary>Copy debug lines to standard error and the file as well.</summary>
     public bool Verbose { get; set; }
 
-    public static string DefaultDataDirectory() => UserFolder("XDG_DATA_HOME", ".local/share");
-    public static string DefaultLogFile() => Path.Combine(UserFolder("XDG_STATE_HOME", ".local/state"), "tavikride.log");
+    /// <summary>The game's folder of saved progress, or "" when the user has no home folder to keep it in.</summary>
+    public static string DefaultDataDirectory() => UserFolder("XDG_DATA_HOME", ".local/share") ?? "";
 
-    static string UserFolder(string variable, string fallback)
+    /// <summary>The log file, or null when the user has no home folder for it.</summary>
+    public static string? DefaultLogFile() => UserFolder("XDG_STATE_HOME", ".local/state") is { } folder ? Path.Combine(folder, "tavikride.log") : null;
+
+    /// <summary>The game's folder under an XDG base folder (used only when absolute), else under the home folder.</summary>
+    static string? UserFolder(string variable, string fallback)
     {
         string? root = Environment.GetEnvironmentVariable(variable);
         if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), fallback);
-        return Path.Combine(root, "tavikride");
+            root = UserHome.Find() is { } home ? Path.Combine(home, fallback) : null;
+        return root == null ? null : Path.Combine(root, "tavikride");
     }
 }

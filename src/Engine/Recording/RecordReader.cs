@@ -24,12 +24,22 @@ public sealed class RecordReader
         this.lines = lines;
     }
 
-    /// <summary>Opens a file of the named kind and version; IO errors pass through as they are.</summary>
-    public static RecordReader Open(string path, string header, int version)
+    /// <summary>
+    /// Opens a file of the named kind and version, following a link only when told; IO errors pass
+    /// through as they are, <see cref="UnusableFileException"/> when no regular file stands there.
+    /// </summary>
+    public static RecordReader Open(string path, string header, int version, bool followLink, long maxBytes = MaxBytes)
     {
-        var info = new FileInfo(path);
-        if (info.Exists && info.Length > MaxBytes) throw new RecordFormatException($"{path} is not a {Kind(header)} ({info.Length} bytes is far too large for one)");
-        return Parse(path, File.ReadAllText(path), header, version);
+        string text;
+        try
+        {
+            text = DataFiles.ReadText(path, maxBytes, followLink) ?? throw new FileNotFoundException("it does not exist", path);
+        }
+        catch (UnusableFileException e) when (e.TooLarge)
+        {
+            throw new RecordFormatException($"{path} is not a {Kind(header)} ({e.Message})");
+        }
+        return Parse(path, text, header, version);
     }
 
     /// <summary>Reads text already in memory; <paramref name="source"/> names it in messages.</summary>
@@ -69,23 +79,34 @@ public sealed class RecordReader
 
     public void Expect(string[] words, int count)
     {
-        if (words.Length != count) throw Fault($"\"{words[0]}\" takes {count - 1} values, not {words.Length - 1}");
+        if (words.Length != count) throw Fault($"\"{Quote(words[0])}\" takes {count - 1} values, not {words.Length - 1}");
     }
 
+    /// <summary>A word of the file as a message may show it: no control characters, not too long.</summary>
+    public static string Quote(string word) => Printable.Of(word, 40);
+
     public int Int(string word) =>
-        int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : throw Fault($"'{word}' is not a whole number");
+        int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : throw Fault($"'{Quote(word)}' is not a whole number");
+
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>: a file cannot make the game count on for ever.</summary>
+    public int Int(string word, int min, int max, string what)
+    {
+        int n = Int(word);
+        return n >= min && n <= max ? n : throw Fault($"{n} is not {what} (from {min} to {max})");
+    }
 
     public long Long(string word) =>
-        long.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) ? n : throw Fault($"'{word}' is not a whole number");
+        long.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) ? n : throw Fault($"'{Quote(word)}' is not a whole number");
 
     public float Float(string word) =>
-        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f) ? f : throw Fault($"'{word}' is not a number");
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f) ? f : throw Fault($"'{Quote(word)}' is not a number");
 
     /// <summary>A frame number that follows the one before: records come in frame order.</summary>
     public int Frame(string word, int previous)
     {
         int frame = Int(word);
-        if (frame < Math.Max(previous, 1)) throw Fault($"frame {frame} comes after frame {previous}");
+        if (frame < Math.Max(previous, 1))
+            throw Fault(previous < 1 ? $"frame {frame} comes before the first frame, 1" : $"frame {frame} is out of order: the record before it was at frame {previous}");
         return frame;
     }
 

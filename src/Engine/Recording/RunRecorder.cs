@@ -25,16 +25,27 @@ public sealed class RunRecorder : IDisposable
 
     public string Path { get; }
 
+    /// <summary>Why the recording stopped before its end line, or null while it is whole.</summary>
+    public string? Failure { get; private set; }
+
     RunRecorder(string path, StreamWriter writer)
     {
         Path = path;
         this.writer = writer;
     }
 
-    /// <summary>Starts a recording of a host that has run no frame yet; IO errors pass through.</summary>
+    /// <summary>
+    /// Starts a recording of a host that has run no frame yet, making the folders it needs; IO
+    /// errors pass through, and <see cref="UnusableFileException"/> when a folder, pipe or device
+    /// stands at the path.
+    /// </summary>
     public static RunRecorder Start(string path, GameHost host)
     {
         if (host.FrameCount != 0) throw new InvalidOperationException("A recording starts before the host's first frame");
+        // A pipe would hold the game until something reads it, a device would take the run nowhere.
+        DataFiles.CheckRegular(path, followLink: true);
+        string? folder = System.IO.Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
         var writer = new StreamWriter(path, false, new UTF8Encoding(false)) { NewLine = "\n" };
         var recorder = new RunRecorder(path, writer);
         writer.WriteLine(RunRecording.Header);
@@ -55,6 +66,18 @@ public sealed class RunRecorder : IDisposable
     internal void Capture(float seconds, InputFrame input, int width, int height, bool focused, long step)
     {
         if (finished) return;
+        try
+        {
+            CaptureFrame(seconds, input, width, height, focused, step);
+        }
+        catch (IOException e)
+        {
+            Stop(e);
+        }
+    }
+
+    void CaptureFrame(float seconds, InputFrame input, int width, int height, bool focused, long step)
+    {
         frame++;
         if (BitConverter.SingleToInt32Bits(seconds) != BitConverter.SingleToInt32Bits(lastSeconds))
         {
@@ -102,17 +125,41 @@ public sealed class RunRecorder : IDisposable
         writer.WriteLine($"key {frame} {step} {key} {RunRecording.Write(flags)}");
     }
 
-    /// <summary>Ends the file with the game's summary and the end line, which marks it whole.</summary>
-    public void Finish(string outcome, long steps)
+    /// <summary>Ends the file with the game's summary and the end line, which marks it whole; false when the disk refused it (see <see cref="Failure"/>).</summary>
+    public bool Finish(string outcome, long steps)
     {
-        if (finished) return;
-        finished = true;
         if (outcome.Contains('\n')) throw new ArgumentException("The outcome is one line", nameof(outcome));
-        writer.WriteLine($"outcome {outcome}");
-        writer.WriteLine($"end {Math.Max(frame, 1)} {steps}");
-        writer.Flush();
-        writer.BaseStream.Flush();
-        writer.Dispose();
+        if (finished) return Failure == null;
+        try
+        {
+            writer.WriteLine($"outcome {outcome}");
+            writer.WriteLine($"end {Math.Max(frame, 1)} {steps}");
+            writer.Flush();
+            writer.BaseStream.Flush();
+            finished = true;
+            writer.Dispose();
+            return true;
+        }
+        catch (IOException e)
+        {
+            Stop(e);
+            return false;
+        }
+    }
+
+    // The session plays on without its recording: one line says so, and the file reads as cut short.
+    void Stop(IOException e)
+    {
+        finished = true;
+        Failure = e.Message;
+        Debug.LogWarning($"Recording to {Path} stopped at frame {frame} ({e.Message}); the session plays on, the recording is cut short");
+        Close();
+    }
+
+    void Close()
+    {
+        try { writer.Dispose(); }
+        catch (IOException) { }
     }
 
     /// <summary>Closes without the end line: a recording that was not finished reads as cut short.</summary>
@@ -120,6 +167,6 @@ public sealed class RunRecorder : IDisposable
     {
         if (finished) return;
         finished = true;
-        writer.Dispose();
+        Close();
     }
 }

@@ -11,6 +11,14 @@ public sealed class RunRecording
     public const string Header = "TAVIKRIDE RUN RECORDING";
     public const int Version = 1;
 
+    /// <summary>A day of play at 60 frames a second: a longer claim is not a recording, and would replay for days.</summary>
+    public const int MaxFrames = 24 * 60 * 60 * 60;
+    /// <summary>Each side of the screen: beyond the largest displays, and the frame it asks for would take gigabytes.</summary>
+    public const int MaxScreenSide = 8192;
+    /// <summary>A frame runs at most five physics steps (its length is capped at 0.1 s).</summary>
+    const int MaxStepsPerFrame = 5;
+    const float MaxScrollNotches = 1000f;
+
     public int Seed { get; private set; }
     /// <summary>The date and time the session started at, which its clock counted from.</summary>
     public DateTimeOffset StartTime { get; private set; }
@@ -30,7 +38,7 @@ public sealed class RunRecording
     RunRecording() { }
 
     /// <summary>Reads a recording; a foreign, damaged or cut-short file throws <see cref="RecordFormatException"/>.</summary>
-    public static RunRecording Load(string path) => Read(RecordReader.Open(path, Header, Version));
+    public static RunRecording Load(string path) => Read(RecordReader.Open(path, Header, Version, followLink: true));
 
     public static RunRecording Parse(string source, string text) => Read(RecordReader.Parse(source, text, Header, Version));
 
@@ -75,12 +83,15 @@ public sealed class RunRecording
                     frame = r.Frame(w[1], frame);
                     run.Add(RecordedKind.Focus, frame, 0, 0f, 0f, w[2] switch { "1" => 1, "0" => 0, _ => throw r.Fault($"'{w[2]}' is not 1 (focused) or 0") }, 0);
                     break;
-                case "scroll": r.Expect(w, 4); frame = r.Frame(w[1], frame); run.Add(RecordedKind.Scroll, frame, 0, r.Float(w[2]), r.Float(w[3]), 0, 0); break;
+                case "scroll": r.Expect(w, 4); frame = r.Frame(w[1], frame); run.Add(RecordedKind.Scroll, frame, 0, Notches(r, w[2]), Notches(r, w[3]), 0, 0); break;
                 case "outcome": run.Outcome = string.Join(' ', w, 1, w.Length - 1); break;
                 case "end":
                     r.Expect(w, 3);
                     run.Frames = r.Frame(w[1], frame);
+                    if (run.Frames > MaxFrames) throw r.Fault($"{run.Frames} frames is more than a day of play ({MaxFrames})");
                     run.Steps = r.Long(w[2]);
+                    if (run.Steps < 0 || run.Steps > (long)run.Frames * MaxStepsPerFrame)
+                        throw r.Fault($"{run.Steps} physics steps cannot be run in {run.Frames} frames");
                     ended = true;
                     break;
                 default: throw r.Fault($"'{w[0]}' is not a record this game writes here");
@@ -108,10 +119,12 @@ public sealed class RunRecording
         };
     }
 
-    static int Size(RecordReader r, string word)
+    static int Size(RecordReader r, string word) => r.Int(word, 1, MaxScreenSide, "a screen size");
+
+    static float Notches(RecordReader r, string word)
     {
-        int n = r.Int(word);
-        return n is > 0 and <= 1 << 15 ? n : throw r.Fault($"{n} is not a screen size");
+        float n = r.Float(word);
+        return MathF.Abs(n) <= MaxScrollNotches ? n : throw r.Fault($"{RecordReader.Quote(word)} wheel notches in one frame is not a turn of a wheel");
     }
 
     static float Seconds(RecordReader r, string word)

@@ -19,9 +19,12 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <summary>The layout this build writes; a file marked higher comes from a newer build.</summary>
     public const int SchemaVersion = 1;
 
-    // A table of that name without both columns belongs to something else.
-    const string ForeignPrefsTable =
-        "SELECT count(*) > 0 AND count(*) FILTER (WHERE name IN ('key', 'value')) < 2 FROM pragma_table_info('prefs')";
+    // Each table's columns as this game makes them: name, type, not null, place in the key.
+    static readonly (string Table, string What, string Columns)[] Shapes =
+    [
+        ("prefs", "a preference table", "key TEXT 1 1, value  1 0"),
+        ("runs", "a table of runs", "id INTEGER 0 1, score INTEGER 1 0, date INTEGER 1 0, seed INTEGER 1 0"),
+    ];
 
     /// <summary>The most the write-ahead log may take on disk; a longer one is cut back when it restarts.</summary>
     public const int LogLimit = 1024 * 1024;
@@ -68,7 +71,7 @@ internal sealed class PreferenceDatabase : IDisposable
             if (check != "ok") throw new InvalidDataException(check);
             int schema = int.Parse(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
             if (schema > SchemaVersion) throw new NewerStoreException(schema);
-            if (Scalar(connection, ForeignPrefsTable) != "0") throw new InvalidDataException("its prefs table is not a preference table");
+            if (ShapeProblem(connection) is { } shape) throw new InvalidDataException(shape);
             KeepLogOnClose(connection, false);
             // Small pages for a small table: each write logs one page, so the smallest page lets the
             // most writes into the log between the restarts that hold the game's writes back.
@@ -76,6 +79,9 @@ internal sealed class PreferenceDatabase : IDisposable
             Execute(connection, "PRAGMA page_size = 512");
             Execute(connection, "PRAGMA journal_mode = WAL");
             ConfigureLog(connection);
+            // A log a killed session left behind is folded in and cut back before this one adds to
+            // it: its limit holds across kills and restarts, not only within one session.
+            Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
             Execute(connection, "CREATE TABLE IF NOT EXISTS runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL, date INTEGER NOT NULL, seed INTEGER NOT NULL)");
             if (schema < SchemaVersion) Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
@@ -91,6 +97,53 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads a file the game may not write (a read-only or full folder): checked as at a normal open,
+    /// loaded, and closed again. Throws as <see cref="Open"/> does.
+    /// </summary>
+    public static void ReadOnly(string path, Dictionary<string, PrefValue> values, List<RunRecord> runs)
+    {
+        try
+        {
+            ReadWith(ConnectionString(path, SqliteOpenMode.ReadOnly), values, runs);
+        }
+        catch (SqliteException e) when (SqliteCodes.IsDiskFault(e.SqliteErrorCode) && !SqliteCodes.IsDamage(e.SqliteErrorCode))
+        {
+            values.Clear();
+            runs.Clear();
+            // Without room for its index beside it a log cannot be read; a closed store has none.
+            ReadWith(ConnectionString(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly), values, runs);
+        }
+    }
+
+    static void ReadWith(string connectionString, Dictionary<string, PrefValue> values, List<RunRecord> runs)
+    {
+        using var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        string check = Scalar(connection, "PRAGMA quick_check");
+        if (check != "ok") throw new InvalidDataException(check);
+        int schema = int.Parse(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+        if (schema > SchemaVersion) throw new NewerStoreException(schema);
+        if (ShapeProblem(connection) is { } shape) throw new InvalidDataException(shape);
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'") != "0") Load(connection, values);
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'runs'") != "0") LoadRuns(connection, runs);
+    }
+
+    /// <summary>Why the file's tables are not this game's, or null when they are (or are still to be made).</summary>
+    static string? ShapeProblem(SqliteConnection connection)
+    {
+        string odd = Scalar(connection, "SELECT group_concat(name || ' is a ' || type, ', ') FROM sqlite_schema " +
+            "WHERE (name IN ('prefs', 'runs') AND type <> 'table') OR (type = 'trigger' AND tbl_name IN ('prefs', 'runs'))");
+        if (odd.Length > 0) return Printable.Of(odd) + ", where the game keeps its own tables";
+        foreach (var (table, what, columns) in Shapes)
+        {
+            string found = Scalar(connection, "SELECT coalesce(group_concat(name || ' ' || upper(type) || ' ' || \"notnull\" || ' ' || pk, ', '), '') " +
+                $"FROM (SELECT * FROM pragma_table_info('{table}') ORDER BY cid)");
+            if (found.Length > 0 && found != columns) return $"its {table} table is not {what} (columns {Printable.Of(found)})";
+        }
+        return null;
+    }
+
     /// <summary>Settings of each connection, not of the file, that every connection to it shares.</summary>
     public static void ConfigureLog(SqliteConnection connection)
     {
@@ -101,10 +154,10 @@ internal sealed class PreferenceDatabase : IDisposable
         Execute(connection, "PRAGMA wal_autocheckpoint = 0");
     }
 
-    public static string ConnectionString(string path) => new SqliteConnectionStringBuilder
+    public static string ConnectionString(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
-        Mode = SqliteOpenMode.ReadWriteCreate,
+        Mode = mode,
         // A pooled handle would outlive the store and keep its settings for the next one.
         Pooling = false,
     }.ToString();
@@ -166,6 +219,23 @@ internal sealed class PreferenceDatabase : IDisposable
     }
 
     public int DeleteAll() => Run(deleteAll);
+
+    /// <summary>Writes a whole, consistent copy of the store to a new file; returns the SQLite result code.</summary>
+    public int CopyTo(string target)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "VACUUM INTO ?1";
+        command.Parameters.AddWithValue("?1", target);
+        try
+        {
+            command.ExecuteNonQuery();
+            return SqliteCodes.Ok;
+        }
+        catch (SqliteException e) when (SqliteCodes.IsDiskFault(e.SqliteErrorCode))
+        {
+            return e.SqliteErrorCode;
+        }
+    }
 
     /// <summary>Steps a statement that returns no rows and readies it for the next run.</summary>
     public static int Run(sqlite3_stmt statement)

@@ -51,6 +51,7 @@ public sealed class PreferenceStore : IDisposable
         var loaded = new Dictionary<string, PrefValue>();
         var loadedRuns = new List<RunRecord>();
         PreferenceDatabase? database = null;
+        bool existed = DataFiles.Present(path);
         try
         {
             Directory.CreateDirectory(directory);
@@ -62,24 +63,67 @@ public sealed class PreferenceStore : IDisposable
             loaded.Clear();
             log.Write(LogLevel.Error, $"Preference store {path} is {e.Message}; it is left untouched and this session's preferences will not be kept");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException || e is SqliteException s && SqliteCodes.IsDiskFault(s.SqliteErrorCode))
+        catch (Exception e) when (IsRefusal(e))
         {
             loaded.Clear();
             loadedRuns.Clear();
-            log.Write(LogLevel.Error, $"Preference store {path} cannot be opened ({OneLine(e.Message)}); this session's preferences will not be kept");
+            if (!existed) RemoveUnfinished(path);
+            string reason = OneLine(e.Message);
+            if (existed && TryReadOnly(path, loaded, loadedRuns))
+                log.Write(LogLevel.Error, $"Preference store {path} cannot be written ({reason}); the progress in it is shown, but this session's changes will not be saved");
+            else
+                log.Write(LogLevel.Error, $"Preference store {path} cannot be opened ({reason}); this session's preferences will not be kept");
         }
         if (database?.RunsLeftOut > 0)
             log.Write(LogLevel.Warning, $"Preference store {path}: {database.RunsLeftOut} saved runs hold values the game cannot use and are left out");
         return new PreferenceStore(log, database, loaded, loadedRuns);
     }
 
+    static bool IsRefusal(Exception e) => e is IOException or UnauthorizedAccessException || e is SqliteException s && SqliteCodes.IsDiskFault(s.SqliteErrorCode);
+
+    /// <summary>A file the folder or disk will not let the game write may still be read.</summary>
+    static bool TryReadOnly(string path, Dictionary<string, PrefValue> loaded, List<RunRecord> loadedRuns)
+    {
+        try
+        {
+            PreferenceDatabase.ReadOnly(path, loaded, loadedRuns);
+            return true;
+        }
+        catch (Exception e) when (IsRefusal(e) || e is InvalidDataException or NewerStoreException)
+        {
+            loaded.Clear();
+            loadedRuns.Clear();
+            return false;
+        }
+    }
+
+    // A first start the disk refused leaves an empty file (and its log) that the next start would
+    // take for a store that lost its contents.
+    static void RemoveUnfinished(string path)
+    {
+        foreach (string suffix in DamagedFile.StoreSiblings)
+        {
+            try
+            {
+                if (File.Exists(path + suffix) && new FileInfo(path + suffix).LinkTarget == null) File.Delete(path + suffix);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
     static PreferenceDatabase OpenOrSetAside(string path, Dictionary<string, PrefValue> loaded, List<RunRecord> loadedRuns, HostLog log)
     {
-        string damage;
-        if (Directory.Exists(path)) damage = "a folder stands in its place";
-        // SQLite writes a new file's first page as it opens it, so an empty one lost its contents.
-        else if (File.Exists(path) && new FileInfo(path).Length == 0) damage = "the file is empty";
+        string? damage = null;
+        // A folder, a pipe (whose read would hold the game) or a link out of the folder.
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget == null) damage = "a folder stands in its place";
         else
+        {
+            try { DataFiles.CheckRegular(path); }
+            catch (UnusableFileException e) { damage = e.Message; }
+        }
+        // SQLite writes a new file's first page as it opens it, so an empty one lost its contents.
+        if (damage == null && File.Exists(path) && new FileInfo(path).Length == 0) damage = "the file is empty";
+        if (damage == null)
         {
             try
             {
@@ -96,7 +140,7 @@ public sealed class PreferenceStore : IDisposable
         }
         loaded.Clear();
         loadedRuns.Clear();
-        string aside = DamagedFile.SetAside(path, DateTime.UtcNow);
+        string aside = DamagedFile.SetAside(path, DateTime.UtcNow, DamagedFile.StoreSiblings);
         log.Write(LogLevel.Warning, $"Preference store {path} is damaged ({damage}); set aside as {aside}, starting from defaults");
         return PreferenceDatabase.Open(path, loaded, loadedRuns);
     }
@@ -122,6 +166,53 @@ public sealed class PreferenceStore : IDisposable
         var all = new List<KeyValuePair<string, PrefValue>>(values);
         all.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
         return all;
+    }
+
+    string? keptCopy;
+
+    /// <summary>
+    /// Writes a consistent copy of the store in <paramref name="fromDirectory"/> to a new file in
+    /// <paramref name="toDirectory"/>, read-only on the source, so the copy can be taken while
+    /// another session writes there. False when there is no store to copy or it cannot be read.
+    /// </summary>
+    public static bool CopyStore(string fromDirectory, string toDirectory)
+    {
+        string source = Path.Combine(fromDirectory, FileName);
+        try
+        {
+            DataFiles.CheckRegular(source);
+            if (!File.Exists(source)) return false;
+            using var connection = new SqliteConnection(PreferenceDatabase.ConnectionString(source, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "VACUUM INTO ?1";
+            command.Parameters.AddWithValue("?1", Path.Combine(toDirectory, FileName));
+            command.ExecuteNonQuery();
+            return true;
+        }
+        catch (Exception e) when (IsRefusal(e) || e is SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Before the game replaces a stored value it cannot use: a whole copy of the store as it is,
+    /// <c>prefs.db.corrupt-&lt;UTC time&gt;</c> beside it, made once per session, so the bad value
+    /// is kept for a look. Null when the store lives in memory or the copy could not be written.
+    /// </summary>
+    public string? KeepCopy()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (keptCopy != null || database == null) return keptCopy;
+        lock (gate)
+        {
+            string target = DamagedFile.FreeName(database.FilePath, DateTime.UtcNow);
+            int rc = database.CopyTo(target);
+            if (rc == SqliteCodes.Ok) keptCopy = target;
+            else log.Write(LogLevel.Warning, $"Preference store could not be copied to {target} ({SqliteCodes.Describe(rc)})");
+        }
+        return keptCopy;
     }
 
     /// <summary>Every saved run, best first.</summary>

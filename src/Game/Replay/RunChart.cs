@@ -41,15 +41,19 @@ public sealed class RunChart
         area = new Rect(margin, margin, width - 2 * margin, height - 2 * margin);
         var path = run.points;
         x0 = path.Count > 0 ? path[0].x : 0f;
-        float high = float.NegativeInfinity, far = 0f;
+        float high = float.NegativeInfinity, far = 0f, back = 0f;
         low = 0f;
         foreach (var p in path)
         {
             high = MathF.Max(high, p.y);
             low = MathF.Min(low, p.y);
             far = MathF.Max(far, p.x - x0);
+            back = MathF.Min(back, p.x - x0);
         }
         distance = far;
+        // A path that runs back behind its start still fits the chart.
+        x0 += back;
+        far -= back;
         highest = path.Count > 0 ? high : 0f;
         float top = MathF.Max(highest, 1f);
         // The first line above the highest point shows how far off it was (the heights rise).
@@ -83,10 +87,19 @@ public sealed class RunChart
         if (path.Count == 0) return;
         float At(int step) => Place(path[Math.Min(path.Count - 1, step / RunPath.StepsPerPoint)]).X;
         var changes = run.holdChanges;
+        var stretches = new List<(float From, float To)>(changes.Count / 2 + 1);
         for (int i = 0; i < changes.Count; i += 2)
         {
             int end = i + 1 < changes.Count ? changes[i + 1] : (path.Count - 1) * RunPath.StepsPerPoint;
-            held.Add((At(changes[i]), At(end)));
+            float a = At(changes[i]), b = At(end);
+            stretches.Add((MathF.Min(a, b), MathF.Max(a, b)));
+        }
+        // Overlapping stretches are one band: painting each would cost a band's area per hold.
+        stretches.Sort((p, q) => p.From.CompareTo(q.From));
+        foreach (var s in stretches)
+        {
+            if (held.Count > 0 && s.From <= held[^1].Item2 + 1f) held[^1] = (held[^1].Item1, MathF.Max(held[^1].Item2, s.To));
+            else held.Add(s);
         }
     }
 }

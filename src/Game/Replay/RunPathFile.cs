@@ -16,18 +16,41 @@ public static class RunPathFile
     public const int Version = 1;
     const int PointsPerLine = 32;
 
-    /// <summary>The run in a file; none when there is none yet, and none with one log line when it cannot be read.</summary>
+    /// <summary>Two hours of riding, a point every two steps: a longer claim is not a run this game kept.</summary>
+    public const int MaxPoints = 2 * 60 * 60 * 25;
+    /// <summary>A thousand kilometres from the start, in millimetres: no ride gets anywhere near.</summary>
+    const int MaxReach = 1_000_000_000;
+    /// <summary>Room for the longest path, written point by point, and its marks.</summary>
+    const long MaxBytes = 16L << 20;
+
+    /// <summary>
+    /// The run in a file; none when there is none yet. One that cannot be read (damaged, cut short,
+    /// not a regular file, a link) is set aside as <c>NAME.corrupt-&lt;UTC time&gt;</c>, with one log
+    /// line, so the next run written there does not overwrite it.
+    /// </summary>
     public static RunPath? Load(string path)
     {
-        if (!File.Exists(path)) return null;
+        if (!DataFiles.Present(path)) return null;
         try
         {
-            return Read(RecordReader.Open(path, Header, Version));
+            return Read(RecordReader.Open(path, Header, Version, followLink: false, MaxBytes));
         }
         catch (Exception e) when (e is RecordFormatException or IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Run path {path} cannot be read ({e.Message}); it is left out until a new run replaces it");
+            Debug.LogWarning($"Run path {path} cannot be read ({e.Message}); {SetAside(path)}, and it is left out until a new run replaces it");
             return null;
+        }
+    }
+
+    static string SetAside(string path)
+    {
+        try
+        {
+            return "kept as " + DamagedFile.SetAside(path, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be set aside ({e.Message})";
         }
     }
 
@@ -50,10 +73,14 @@ public static class RunPathFile
                     r.Expect(w, 2);
                     if (r.Int(w[1]) != RunPath.StepsPerPoint) throw r.Fault($"a point every {w[1]} steps; this game keeps one every {RunPath.StepsPerPoint}");
                     break;
-                case "points": r.Expect(w, 2); declared = NotNegative(r, w[1]); break;
-                case "p": ReadPoints(r, w, run.points); break;
+                case "points": r.Expect(w, 2); declared = r.Int(w[1], 0, MaxPoints, "a number of points"); break;
+                case "p":
+                    ReadPoints(r, w, run.points);
+                    if (run.points.Count > MaxPoints) throw r.Fault($"more than {MaxPoints} points, two hours of riding");
+                    break;
                 case "holds":
-                    for (int i = 1; i < w.Length; i++) run.holdChanges.Add(NotNegative(r, w[i]));
+                    if (run.holdChanges.Count + w.Length - 1 > MaxPoints * RunPath.StepsPerPoint) throw r.Fault("more holds than steps in two hours of riding");
+                    for (int i = 1; i < w.Length; i++) run.holdChanges.Add(r.Int(w[i], 0, MaxPoints * RunPath.StepsPerPoint, "a step of the run"));
                     break;
                 case "landing":
                     r.Expect(w, 3);
@@ -89,7 +116,7 @@ public static class RunPathFile
     static int Sum(RecordReader r, int from, string step)
     {
         long to = (long)from + r.Int(step);
-        return to is >= int.MinValue and <= int.MaxValue ? (int)to : throw r.Fault("the path runs off beyond any world");
+        return to is >= -MaxReach and <= MaxReach ? (int)to : throw r.Fault("the path runs off beyond any world");
     }
 
     static int PointIndex(RecordReader r, string word, RunPath run)
@@ -134,23 +161,15 @@ public static class RunPathFile
     /// <summary>Replaces a run's file, whole or not at all; a disk that refuses is logged and the old file kept.</summary>
     public static bool Save(string path, RunPath run)
     {
-        string side = path + ".new";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var f = new FileStream(side, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                var bytes = new UTF8Encoding(false).GetBytes(Write(run));
-                f.Write(bytes);
-                f.Flush(true);
-            }
-            File.Move(side, path, true);
+            DataFiles.WriteWhole(path, new UTF8Encoding(false).GetBytes(Write(run)));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Run path {path} could not be written ({e.Message}); the one before is kept");
-            try { File.Delete(side); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             return false;
         }
     }

@@ -18,9 +18,9 @@ static class ServicesBuild
         var ads = go.AddComponent<AdNetworks>();
         ads.LoadInterstitialEveryXCalls = settings.LoadInterstitialEveryXCalls;
         ads.hideInitialAdCount = settings.HideInitialAdCount;
-        ads.bannerNetwork = Choice(settings.BannerNetwork, BannersNetwork.Primary, nameof(settings.BannerNetwork));
-        ads.interstitialNetwork = Choice(settings.InterstitialNetwork, InterstitialNetwork.Primary, nameof(settings.InterstitialNetwork));
-        ads.bannersPosition = Choice(settings.BannerPosition, BannersPosition.Top, nameof(settings.BannerPosition));
+        ads.bannerNetwork = Choice(settings, settings.BannerNetwork, BannersNetwork.Primary, "bannerNetwork");
+        ads.interstitialNetwork = Choice(settings, settings.InterstitialNetwork, InterstitialNetwork.Primary, "interstitialNetwork");
+        ads.bannersPosition = Choice(settings, settings.BannerPosition, BannersPosition.Top, "bannerPosition");
         ads.Primary_Banner_ID = settings.BannerUnitId;
         ads.Primary_Interstitial_ID = settings.InterstitialUnitId;
         ads.Secondary_App_ID = settings.SecondaryAppId;
@@ -62,11 +62,12 @@ static class ServicesBuild
         return go;
     }
 
-    /// <summary>A named choice of the settings file; an unknown one is said once per scene and the default taken.</summary>
-    static T Choice<T>(string value, T fallback, string key) where T : struct, Enum
+    /// <summary>A named choice of the settings file; an unknown one is said once per launch and the default taken.</summary>
+    static T Choice<T>(ServiceSettings settings, string value, T fallback, string key) where T : struct, Enum
     {
-        if (Enum.TryParse(value, out T choice) && Enum.IsDefined(choice)) return choice;
-        Debug.LogWarning($"{ServiceSettings.FileName}: \"{value}\" is no {key}; {fallback} is used");
+        // By name only: a number would parse as any value of the enum.
+        if (!value.Any(char.IsAsciiDigit) && Enum.TryParse(value, out T choice) && Enum.IsDefined(choice)) return choice;
+        if (settings.FirstWarning(key)) Debug.LogWarning($"{ServiceSettings.FileName}: \"{Printable.Of(value)}\" is no {key}; {fallback} is used");
         return fallback;
     }
 }

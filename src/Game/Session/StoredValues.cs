@@ -6,7 +6,8 @@ namespace TavikRide.Game;
 /// <summary>
 /// The edge where stored values come into the game: one the game cannot use (a counter that is
 /// negative or no whole number, an unlock record holding other things than item names) is logged in one line
-/// and replaced in the store, so no reader after it meets the bad value and the line comes once.
+/// and replaced in the store, so no reader after it meets the bad value and the line comes once. The
+/// store is copied aside first, so the bad value is kept for a look as a damaged store is.
 /// </summary>
 public static partial class StoredValues
 {
@@ -45,10 +46,8 @@ public static partial class StoredValues
 
     static void Replaced(string key, string replacement)
     {
-        string stored = Prefs.GetString(key, Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (stored.Length > MaxShown) stored = stored[..MaxShown] + "...";
-        // Control characters would break the line in the log.
-        stored = string.Concat(stored.Select(c => char.IsControl(c) ? '?' : c));
-        Debug.LogWarning($"Stored {key} \"{stored}\" cannot be used; it is replaced by {replacement}");
+        string stored = Printable.Of(Prefs.GetString(key, Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture)), MaxShown);
+        string kept = GameHost.Current.Prefs.KeepCopy() is { } copy ? $" (the store as it was is kept as {copy})" : "";
+        Debug.LogWarning($"Stored {key} \"{stored}\" cannot be used; it is replaced by {replacement}{kept}");
     }
 }

@@ -12,12 +12,15 @@ public sealed class PicturesShareSheet(string folder, Toast toast) : IShareSheet
 {
     public const string SubFolder = "TavikRide";
 
-    /// <summary>The folder pictures go to: <c>$XDG_PICTURES_DIR/TavikRide</c> when set to an absolute path, else <c>~/Pictures/TavikRide</c>.</summary>
+    /// <summary>
+    /// The folder pictures go to: <c>$XDG_PICTURES_DIR/TavikRide</c> when set to an absolute path,
+    /// else <c>~/Pictures/TavikRide</c>; without a home folder, the system's temporary folder.
+    /// </summary>
     public static string DefaultFolder()
     {
         string? root = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
         if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+            root = Path.Combine(UserHome.Find() ?? Path.GetTempPath(), "Pictures");
         return Path.Combine(root, SubFolder);
     }
 

@@ -5,7 +5,7 @@ namespace TavikRide.Platform;
 /// page addresses, the share message, the leaderboard and the rate prompt's pace. Addresses are
 /// checked again when opened.
 /// </summary>
-public sealed class SocialSettings
+public sealed record SocialSettings
 {
     /// <summary>The game's store page, opened by RATE and by the rate pop-up.</summary>
     public string StorePageUrl { get; init; } = "https://example.com/tavikride/rate";

@@ -152,7 +152,15 @@ public sealed class ReplayTests : IDisposable
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock yesterday\n", "rec line 4: 'yesterday' is not a date and time" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nscreen 540 960\n", "rec ends early, before its clock line" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 0 960\n", "rec line 5: 0 is not a screen size" },
-        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 5 0.02\ntime 4 0.02\n", "rec line 7: frame 4 comes after frame 5" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 5 0.02\ntime 4 0.02\n", "rec line 7: frame 4 is out of order: the record before it was at frame 5" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 0 0.02\n", "rec line 6: frame 0 comes before the first frame, 1" },
+        // Counts and sizes a file can claim are bounded, or a few bytes would replay for days or take gigabytes.
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 16384 16384\n", "rec line 5: 16384 is not a screen size (from 1 to 8192)" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 0.02\nend 2147483647 10\n", "rec line 7: 2147483647 frames is more than a day of play" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 0.02\nend 10 51\n", "rec line 7: 51 physics steps cannot be run in 10 frames" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 0.02\nscroll 2 0 1e30\n", "rec line 7: 1e30 wheel notches in one frame" },
+        // Words of the file are quoted without their control characters, which a terminal would obey.
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed \u001b[2J\u001b]0;owned\u0007\n", "rec line 3: '?[2J?]0;owned?' is not a whole number" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 -0.5\n", "rec line 6: a frame cannot last -0.5 s" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 NaN\n", "rec line 6: 'NaN' is not a number" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 0.02\npointer 2 1 hx 1 2\n", "rec line 7: 'hx' is not a set of input flags" },

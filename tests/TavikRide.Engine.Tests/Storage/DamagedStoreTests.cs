@@ -35,6 +35,11 @@ public sealed partial class DamagedStoreTests : IDisposable
     [InlineData("empty file", Outcome.SetAside, "the file is empty")]
     [InlineData("folder in its place", Outcome.SetAside, "a folder stands in its place")]
     [InlineData("foreign database", Outcome.SetAside, "not a preference table")]
+    [InlineData("prefs with a null key", Outcome.SetAside, "its prefs table is not a preference table")]
+    [InlineData("runs without date and seed", Outcome.SetAside, "its runs table is not a table of runs")]
+    [InlineData("prefs as a view", Outcome.SetAside, "prefs is a view")]
+    [InlineData("a trigger on prefs", Outcome.SetAside, "refuse is a trigger")]
+    [InlineData("a pipe in its place", Outcome.SetAside, "it is a pipe or a device")]
     [InlineData("newer layout", Outcome.LeftAlone, "written by a newer version of the game, layout 2")]
     [InlineData("read-only folder", Outcome.LeftAlone, "cannot be opened")]
     public void AStoreItCannotUseGivesOneLogLineAndAGameOnDefaults(string damage, Outcome outcome, string reason)
@@ -115,6 +120,22 @@ public sealed partial class DamagedStoreTests : IDisposable
                 break;
             case "foreign database":
                 Sql("CREATE TABLE prefs (name TEXT, amount INTEGER); INSERT INTO prefs VALUES ('HIGHSCORE', 70)");
+                break;
+            case "prefs with a null key":
+                Sql("CREATE TABLE prefs (key TEXT, value); INSERT INTO prefs VALUES (NULL, 70)");
+                break;
+            case "runs without date and seed":
+                Sql("CREATE TABLE runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL); INSERT INTO runs VALUES (1, 70)");
+                break;
+            case "prefs as a view":
+                Sql("CREATE VIEW prefs AS SELECT 'HIGHSCORE' AS key, 70 AS value");
+                break;
+            case "a trigger on prefs":
+                Sql("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID; " +
+                    "CREATE TRIGGER refuse BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END");
+                break;
+            case "a pipe in its place":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.StoreFile)) mkfifo.WaitForExit();
                 break;
             case "newer layout":
                 Sql("CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL, changed INTEGER) WITHOUT ROWID; " +

@@ -8,9 +8,9 @@ public class BestRunTests
     const float Step = ScreensPlay.Step;
 
     /// <summary>The bot rides a while on a folder that may already hold a best run, then a crash ends its run.</summary>
-    static (TestGame game, RideBot bot) BotRunToTheEnd(string? bestRunText = null)
+    internal static (TestGame game, RideBot bot) BotRunToTheEnd(string? bestRunText = null, string? folder = null)
     {
-        var folder = Directory.CreateTempSubdirectory("tavikride-best-").FullName;
+        folder ??= Directory.CreateTempSubdirectory("tavikride-best-").FullName;
         if (bestRunText != null) File.WriteAllText(BestRun.PathIn(folder), bestRunText);
         var game = new TestGame(seed: 7, dataDirectory: folder);
         game.Host.LoadScene("scene");
@@ -91,5 +91,9 @@ public class BestRunTests
         Assert.EndsWith("it is left out until a new run replaces it", warnings[0]);
         var kept = RunPathFile.Parse("best", File.ReadAllText(BestRun.PathIn(game.DataDirectory)));
         Assert.Equal(ScoreHandler.instance.score, kept.score);
+        // The damaged one is kept as it was, for a look, not overwritten by the new best.
+        string aside = Assert.Single(Directory.GetFiles(game.DataDirectory, BestRun.FileName + ".corrupt-*"));
+        Assert.Contains(aside, warnings[0]);
+        Assert.Equal(text, File.ReadAllText(aside));
     }
 }

@@ -50,6 +50,28 @@ public class RunChartTests
         for (int i = 1; i < chart.curve.Count; i++) Assert.True(chart.curve[i].X > chart.curve[i - 1].X);
     }
 
+    /// <summary>
+    /// A path from a file that jumps back and forth far behind its start, with thousands of holds:
+    /// every point still lies inside the chart, and the held stretches come as few bands as cover
+    /// them, so painting it costs no more than a normal run.
+    /// </summary>
+    [Fact]
+    public void A_path_that_jumps_far_behind_its_start_still_fits_the_chart_in_few_bands()
+    {
+        var run = new RunPath();
+        for (int i = 0; i < 4000; i++) run.points.Add(new PathPoint(i == 0 ? 0 : i % 2 == 0 ? -999_000_000 : 999_000_000, (i % 3) * 1000, 0));
+        for (int step = 0; step < 7990; step += 2) run.holdChanges.Add(step);
+        var chart = RunChartGUI.Layout(run);
+
+        foreach (var p in chart.curve)
+        {
+            Assert.InRange(p.X, RunChartGUI.ChartMargin, RunChartGUI.ChartWidth - RunChartGUI.ChartMargin);
+            Assert.InRange(p.Y, RunChartGUI.ChartMargin, RunChartGUI.ChartHeight - RunChartGUI.ChartMargin);
+        }
+        Assert.Single(chart.holds);
+        RunChartPainter.Paint(chart, RunChartGUI.ChartWidth, RunChartGUI.ChartHeight);
+    }
+
     [Fact]
     public void A_run_below_the_lines_and_a_flat_one_still_fit()
     {

@@ -152,14 +152,19 @@ public class AdDispatchTests
     }
 
     [Fact]
-    public void AnUnknownChoiceInTheSettingsIsSaidAndTheDefaultTaken()
+    public void AnUnknownChoiceInTheSettingsIsSaidOncePerLaunchAndTheDefaultTaken()
     {
-        using var game = ServicesPlay.WithSettings("{ \"bannerPosition\": \"Sideways\" }");
+        using var game = ServicesPlay.WithSettings("{ \"bannerPosition\": \"Sideways\", \"bannerNetwork\": \"1\" }");
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(1);
+        // Each scene load reads the settings again; the player hears of them once.
         game.Host.LoadScene("scene");
         game.Host.RunFrames(1);
 
         Assert.Equal(BannersPosition.Top, AdNetworks.instance.bannersPosition);
-        Assert.Equal(1, game.LogCount("\"Sideways\" is no BannerPosition"));
+        Assert.Equal(BannersNetwork.Primary, AdNetworks.instance.bannerNetwork);
+        Assert.Equal(1, game.LogCount("\"Sideways\" is no bannerPosition"));
+        Assert.Equal(1, game.LogCount("\"1\" is no bannerNetwork"));
     }
 
     static BannerStrip BannerStrip() => GameObject.FindObjectOfType<BannerStrip>()
