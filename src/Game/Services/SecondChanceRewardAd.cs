@@ -5,7 +5,8 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// The one-more-life video of the game-over screen, from the primary network: its offer buttons
-/// follow the network's video, and a watched video lets the crashed run ride on, once per run.
+/// follow the network's video, and a watched video lets the crashed run ride on, as often as a
+/// new video loads.
 /// </summary>
 public sealed class SecondChanceRewardAd : Behaviour
 {
@@ -65,8 +66,7 @@ public sealed class SecondChanceRewardAd : Behaviour
     public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args)
     {
         coinButton.SetActive(true);
-        // A run gets one more life only once.
-        anotherTryButton.SetActive(!gameManager.oneMoreChanceUsed);
+        anotherTryButton.SetActive(true);
         Debug.Log("HandleRewardBasedVideoLoaded event received");
     }
 
@@ -113,6 +113,5 @@ public sealed class SecondChanceRewardAd : Behaviour
         figure.UnFreezePosition();
         gameManager.ResetGame(resetScore: false, resetOneMoreChance: false);
         figure.rb.velocity = ContinueVelocity;
-        gameManager.oneMoreChanceUsed = true;
     }
 }
