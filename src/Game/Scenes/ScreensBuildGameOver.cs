@@ -7,7 +7,7 @@ namespace TavikRide.Game;
 static class ScreensBuildGameOver
 {
     static readonly Vector2 C = UiBuild.Centre;
-    /// <summary>How long the game-over screen stays up, its buttons gone, after the shop button.</summary>
+    /// <summary>How long the game-over screen stays up, its buttons gone, when it leaves through its disappear step.</summary>
     public const float SecondsToLeave = 0.2f;
     const float LastPopDelay = 0.4f;
     /// <summary>From the screen's showing until its last button has popped in.</summary>

@@ -8,7 +8,7 @@ static class ScreensBuildMenu
 {
     static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 Bottom = new(0.5f, 0f);
-    /// <summary>How long the menu stays up, its buttons gone, after play or shop.</summary>
+    /// <summary>How long the menu stays up, its buttons gone, when it leaves through its disappear step.</summary>
     public const float SecondsToLeave = 0.2f;
 
     public static MainMenuGUI Build(GameObject canvas)

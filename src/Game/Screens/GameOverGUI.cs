@@ -19,13 +19,10 @@ public sealed class GameOverGUI : Behaviour
     public GameObject collectCashButtonText = null!;
 
     Leaderboard leaderboard = null!;
-    GUICanvas screen = null!;
     Text collectCashLabel = null!;
     readonly ShownNumber shownScore = new();
     readonly ShownNumber shownHighScore = new();
     readonly ShownNumber shownCash = new("collect $");
-
-    public override void Awake() => screen = SceneObjects.RequireComponent<GUICanvas>(gameObject);
 
     public override void Start()
     {
@@ -119,6 +116,5 @@ public sealed class GameOverGUI : Behaviour
         }
     }
 
-    /// <summary>Leaves through the screen's disappear step: its buttons stop at once, the screen goes a moment later.</summary>
-    public void Deactivate() => screen.deactivateCanvas();
+    public void Deactivate() => gameObject.SetActive(false);
 }
