@@ -75,8 +75,12 @@ static class ScreensBuildGameOver
     static RewardCanvas RewardPanel(Transform gameOver)
     {
         var rect = UiBuild.Fill("RewardCanvas", gameOver);
-        UiBuild.Picture(rect, null, new Color(0f, 0f, 0f, 0.55f));
         var reward = rect.gameObject.AddComponent<RewardCanvas>();
+        // A click on the dimmed screen around the panels closes them: with no video ready to show
+        // the layer comes up bare, and nothing else would take it away again.
+        var dim = UiBuild.Fill("Dim", rect);
+        UiBuild.Picture(dim, null, new Color(0f, 0f, 0f, 0.55f));
+        dim.gameObject.AddComponent<Button>().onClick.AddListener(reward.CloseRewardCanvas);
 
         var won = ScreensKit.Panel("RewardedCanvas", rect, Vector2.Zero, new Vector2(820f, 620f), ScreenArt.Sand, ScreenArt.Sunset);
         UiBuild.Label("Title", won, C, new Vector2(0f, 200f), new Vector2(760f, 120f), "REWARD!", 96, ScreenArt.Ember);
