@@ -75,6 +75,13 @@ public sealed class MenuScroller : Behaviour, IUsesSidewaysKeys
             nearestElement = (int)MathF.Abs(Mathf.Round(row.anchoredPosition.X / distanceBetweenElements));
     }
 
+    /// <summary>
+    /// A release while the row is hidden (BACK closes the menu on its click) never reaches it, so a
+    /// hidden or disabled row lets go: otherwise it would still hold when shown again, deaf to the
+    /// wheel and the arrow keys until dragged.
+    /// </summary>
+    public override void OnDisable() => holding = false;
+
     void HandlePress()
     {
         if (Input.GetMouseButton(0) && !holding && Input.mousePosition.Y < yPositionScroll)
