@@ -31,6 +31,21 @@ public sealed class DripItemSelctor : SelectionMenu
         SetStartingItems();
     }
 
+    /// <summary>
+    /// The buttons read the record only when built, so an outfit won outside the menu (a Mystery
+    /// Box) would show locked until the scene is built again: each opening shows it owned.
+    /// </summary>
+    public override void OnEnable()
+    {
+        foreach (var row in menus)
+            foreach (var button in row.buttonsList)
+            {
+                if (button.isUnlocked || button.property == null) continue;
+                button.property.CalculateMessage();
+                button.isUnlocked = button.property.isUnlocked;
+            }
+    }
+
     public override void Update()
     {
         int cash = Prefs.GetInt(ScoreHandler.cashKey);
