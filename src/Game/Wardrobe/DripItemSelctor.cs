@@ -130,6 +130,8 @@ public sealed class DripItemSelctor : SelectionMenu
             default: taviksAnimator.shoes = item.gameObject; break;
         }
         savedOutfitNames[slot] = CompressClothingID(item.spriteForButtons.name);
+        // At start-up the row opens on what Tavik wears, not on its first item.
+        if (!byButton) row.menuScroller.RestOn(index);
         SetTheUsingImageOnButtons(index);
         row.buttonsList[index].DoPulse();
         SavePrefs();

@@ -124,6 +124,13 @@ public sealed class MenuScroller : Behaviour, IUsesSidewaysKeys
         release = StartCoroutine(Release(element));
     }
 
+    /// <summary>Puts the row at rest on an element at once, as the menus open on the item in use.</summary>
+    public void RestOn(int element)
+    {
+        SetX(-(distanceBetweenElements * element));
+        nearestElement = element;
+    }
+
     void SetX(float x) => row.anchoredPosition = new Vector2(x, row.anchoredPosition.Y);
 
     IEnumerator Hold()
