@@ -23,6 +23,8 @@ static class ScreensBuildMenu
         var menu = canvas.AddComponent<MainMenuGUI>();
         // The labels' scene texts are their captions; the numbers follow them directly.
         menu.highscoreText = UiBuild.Label("HighScoreText", root, Top, new Vector2(0f, -750f), new Vector2(900f, 110f), "BEST ", 80, ScreenArt.Dusk);
+        // The best score greets the player with a kick when the menu first shows.
+        menu.highscoreText.gameObject.AddComponent<PulseObject>();
         menu.gamesPlayedText = UiBuild.Label("GamesPlayedText", root, Top, new Vector2(0f, -845f), new Vector2(900f, 90f), "GAMES ", 56, ScreenArt.Dusk);
 
         // Tavik waits left of the middle, 540 to 930 above the bottom: the play button is

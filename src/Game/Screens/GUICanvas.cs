@@ -82,6 +82,11 @@ public sealed class GUICanvas : Behaviour
         yield return null;
     }
 
+    /// <summary>For a button of the screen: the in-scene ad service's dialog.</summary>
+    public void OnShowDialog() => AdDialog.Show(MyDialogDoneCallback);
+
+    public void MyDialogDoneCallback(string message) => AdDialog.LogDone(message);
+
     static void StopEffects(List<GUIEffect> effects)
     {
         for (int i = 0; i < effects.Count; i++) effects[i].isExecuting = false;
