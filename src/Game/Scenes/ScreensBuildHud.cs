@@ -9,12 +9,16 @@ static class ScreensBuildHud
     static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 TopLeft = new(0f, 1f);
     static readonly Vector2 TopRight = new(1f, 1f);
+    public const string RunButtons = "RunButtons";
 
     public static InGameGUI Build(Transform parent)
     {
         var rect = UiBuild.Fill("InGameGUI", parent);
         var hud = rect.gameObject.AddComponent<InGameGUI>();
-        var pause = ScreensKit.IconButton("PauseButton", rect, TopLeft, new Vector2(110f, -110f), ScreenIcons.Pause, hud.OnPauseButtonClick, size: 140f);
+        // The buttons only a run has use for: the menu navigator hides the group until a run starts.
+        // How to play stays, for the menu too.
+        var runButtons = UiBuild.Fill(RunButtons, rect);
+        var pause = ScreensKit.IconButton("PauseButton", runButtons, TopLeft, new Vector2(110f, -110f), ScreenIcons.Pause, hud.OnPauseButtonClick, size: 140f);
         var help = ScreensKit.IconButton("TutorialButton", rect, TopRight, new Vector2(-110f, -110f), ScreenIcons.Question, hud.OnTutorialButtonClick, size: 140f);
         // The hold keys are arrows too: walking them during a ride would ring the pause button.
         pause.navigable = help.navigable = false;

@@ -23,7 +23,7 @@ public class ChainMenuTests : IDisposable
 
     static ChainMenu Paused(TestGame game)
     {
-        game.ClickOn(InGameGUI.instance.Child("PauseButton"));
+        game.ClickOn(InGameGUI.instance.Child("RunButtons/PauseButton"));
         Assert.Equal(0f, Time.timeScale);
         return GUIManager.instance.pauseGUI.Child("SettingsButton").GetComponent<ChainMenu>()!;
     }
