@@ -11,6 +11,7 @@ public sealed class ReplayInput : IInputSource
     readonly RunRecording recording;
     readonly HashSet<Key> held = new();
     int next;
+    int nextUrl;
     bool pointerHeld;
     Vector2 position;
 
@@ -41,6 +42,15 @@ public sealed class ReplayInput : IInputSource
             else if (e.Kind == RecordedKind.Focus) Focused = e.Code == 1;
         }
         return true;
+    }
+
+    /// <summary>How the recorded session's next address fared; a recording from before addresses were kept took them all.</summary>
+    internal bool NextUrlOpened()
+    {
+        var events = recording.Events;
+        while (nextUrl < events.Count && events[nextUrl].Kind != RecordedKind.Url) nextUrl++;
+        if (nextUrl == events.Count) return true;
+        return events[nextUrl++].Code == 1;
     }
 
     void IInputSource.Poll(InputFrame frame)

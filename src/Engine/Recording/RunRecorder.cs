@@ -82,6 +82,12 @@ public sealed class RunRecorder : IDisposable
             writer.WriteLine($"scroll {frame} {RecordReader.Write(input.scrollDelta.X)} {RecordReader.Write(input.scrollDelta.Y)}");
     }
 
+    /// <summary>An address the game opened in the current frame, and whether a browser took it.</summary>
+    internal void CaptureUrl(bool opened)
+    {
+        if (!finished) writer.WriteLine($"url {Math.Max(frame, 1)} {(opened ? 1 : 0)}");
+    }
+
     void CaptureKeys(InputFrame input, long step)
     {
         seen.Clear();

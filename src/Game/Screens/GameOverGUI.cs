@@ -99,6 +99,8 @@ public sealed class GameOverGUI : Behaviour
         RewardVideoAds.instance.ShowRewardedAd(HandleShowResult);
     }
 
+    public static string FreePointsNote(int points) => "Thanks for watching!\n+" + points + " special points";
+
     /// <summary>The get-coin video pays in special points, not cash.</summary>
     public void HandleShowResult(ShowResult result)
     {
@@ -111,7 +113,10 @@ public sealed class GameOverGUI : Behaviour
                 Debug.Log("The ad was skipped before reaching the end.");
                 break;
             case ShowResult.Finished:
-                ScoreHandler.instance.increaseSpecialPoints(RewardVideoAds.instance.GetCoinsToRewardOnVideoWatched());
+                int points = RewardVideoAds.instance.GetCoinsToRewardOnVideoWatched();
+                ScoreHandler.instance.increaseSpecialPoints(points);
+                // The counter moves only on the heads-up, which the game-over screen hides: say what was paid.
+                SocialServices.Current.Toast.Show(FreePointsNote(points));
                 break;
         }
     }

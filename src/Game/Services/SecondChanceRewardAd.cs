@@ -67,7 +67,7 @@ public sealed class SecondChanceRewardAd : Behaviour
     {
         coinButton.SetActive(true);
         anotherTryButton.SetActive(true);
-        Debug.Log("HandleRewardBasedVideoLoaded event received");
+        Debug.LogVerbose("HandleRewardBasedVideoLoaded event received");
     }
 
     public void HandleRewardBasedVideoFailedToLoad(object? sender, AdFailedToLoadEventArgs args)
@@ -77,25 +77,25 @@ public sealed class SecondChanceRewardAd : Behaviour
         Debug.Log("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
     }
 
-    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Debug.Log("HandleRewardBasedVideoOpened event received");
+    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Debug.LogVerbose("HandleRewardBasedVideoOpened event received");
 
-    public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) => Debug.Log("HandleRewardBasedVideoStarted event received");
+    public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) => Debug.LogVerbose("HandleRewardBasedVideoStarted event received");
 
     public void HandleRewardBasedVideoRewarded(object? sender, Reward reward)
     {
-        Debug.Log("HandleRewardBasedVideoRewarded event received for " + reward.Amount + " " + reward.Type);
+        Debug.LogVerbose("HandleRewardBasedVideoRewarded event received for " + reward.Amount + " " + reward.Type);
         if (Mathf.Approximately((float)reward.Amount, 1f)) DebugOneMoreLife();
     }
 
     public void HandleRewardBasedVideoClosed(object? sender, EventArgs args)
     {
-        Debug.Log("HandleRewardBasedVideoClosed event received");
+        Debug.LogVerbose("HandleRewardBasedVideoClosed event received");
         RequestRewardBasedVideo();
         coinButton.SetActive(false);
         anotherTryButton.SetActive(false);
     }
 
-    public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) => Debug.Log("HandleRewardBasedVideoLeftApplication event received");
+    public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) => Debug.LogVerbose("HandleRewardBasedVideoLeftApplication event received");
 
     public void OneMoreLifeCliked() => UserOptToWatchAd();
 

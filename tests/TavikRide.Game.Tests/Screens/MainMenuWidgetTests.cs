@@ -42,6 +42,16 @@ public class MainMenuWidgetTests
         MainMenuGUI.instance.OnRateButtonClick();
 
         Assert.Contains(game.Host.Log, l => l.Contains("OpenURL: " + RateManager.instance.androidAppStoreUrl));
+        Assert.Null(SocialServices.Current.Toast.Shown);
+    }
+
+    [Fact]
+    public void TheRateButtonSaysSoWhenNoBrowserTakesTheStorePage()
+    {
+        using var game = TestGame.InScene();
+        game.Host.SetUrlOpener(_ => false);
+        MainMenuGUI.instance.OnRateButtonClick();
+        Assert.Equal(RateManager.NoBrowserNote, SocialServices.Current.Toast.Shown);
     }
 
     [Theory]
