@@ -28,6 +28,7 @@ public sealed class InterfacePainter
     readonly List<Behaviour> elements = new();
     readonly ConditionalWeakTable<EngineText, Lines> lines = new();
     int height;
+    RectTransform? clip;
 
     public InterfacePainter(TextureCache textures, FontLibrary fonts)
     {
@@ -44,17 +45,31 @@ public sealed class InterfacePainter
             RenderQueue.CollectInterface(canvases[c], elements);
             for (int i = 0; i < elements.Count; i++)
             {
+                if (elements[i] is Graphic graphic) Clip(graphic.clipTo);
                 switch (elements[i])
                 {
                     case EngineImage image: DrawImage(image); break;
                     case EngineText text: DrawText(text); break;
-                    case SpriteRenderer sprite: DrawSprite(sprite); break;
+                    case SpriteRenderer sprite: Clip(null); DrawSprite(sprite); break;
                 }
             }
+            Clip(null);
         }
         canvases.Clear();
         elements.Clear();
         if (focused != null) DrawFocusRing(focused);
+    }
+
+    /// <summary>Limits the drawing to an element's rectangle on screen, or lifts the limit; only a change flushes the batch.</summary>
+    void Clip(RectTransform? to)
+    {
+        if (to == clip) return;
+        if (clip != null) Raylib.EndScissorMode();
+        clip = to;
+        if (to == null) return;
+        var r = to.GetScreenRect();
+        int left = (int)MathF.Floor(r.xMin), top = (int)MathF.Floor(height - r.yMax);
+        Raylib.BeginScissorMode(left, top, (int)MathF.Ceiling(r.xMax) - left, (int)MathF.Ceiling(height - r.yMin) - top);
     }
 
     /// <summary>
@@ -177,21 +192,39 @@ public sealed class InterfacePainter
     static Vector2 Uv(Rect r, Vector2 p, float u0, float v0, float u1, float v1) =>
         new(u0 + (u1 - u0) * (p.X - r.x) / r.width, v0 + (v1 - v0) * (p.Y - r.y) / r.height);
 
-    unsafe void DrawText(EngineText text)
+    // Where the outline is drawn round each glyph: the four sides and the four corners.
+    static readonly Vector2[] OutlineDirections =
+        [new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
+
+    void DrawText(EngineText text)
     {
         var colour = Quad.ToRaylib(text.drawColor);
         if (colour.A == 0 || text.text.Length == 0) return;
         var font = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? fonts.Bold : fonts.Regular;
         float size = text.pixelFontSize;
         if (size < 1f) return;
+        var frame = ElementFrame.Of(text.rectTransform, height);
+        var outline = text.outlineColor;
+        float reach = text.outlineWidth * MathF.Max(frame.Scale.X, frame.Scale.Y);
+        if (reach > 0f && outline.a > 0f)
+        {
+            // The ring fades with the face, so a fading message takes its outline with it.
+            var ring = Quad.ToRaylib(new Engine.Color(outline.r, outline.g, outline.b, outline.a * text.drawColor.a));
+            // Whole pixels at least: a thinner ring only blurs the glyphs' edges.
+            reach = MathF.Max(1f, MathF.Round(reach));
+            foreach (var direction in OutlineDirections) DrawLines(text, font, size, frame, ring, direction * reach);
+        }
+        DrawLines(text, font, size, frame, colour, Vector2.Zero);
+    }
+
+    unsafe void DrawLines(EngineText text, RFont font, float size, ElementFrame frame, RColor colour, Vector2 shift)
+    {
         float spacing = font.Texture.Id == Raylib.GetFontDefault().Texture.Id ? size / 10f : 0f;
         float lineHeight = size * text.lineSpacing;
 
         var utf8 = LinesOf(text);
-        var rt = text.rectTransform;
-        var frame = ElementFrame.Of(rt, height);
-        var local = rt.rect;
-        var topLeft = frame.At(local.xMin, local.yMax);
+        var local = text.rectTransform.rect;
+        var topLeft = frame.At(local.xMin, local.yMax) + shift;
         var pixels = local.size * frame.Scale;
         float degrees = frame.Degrees;
         float block = lineHeight * (utf8.Length - 1) + size;

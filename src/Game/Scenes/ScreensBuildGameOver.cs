@@ -22,8 +22,9 @@ static class ScreensBuildGameOver
         ScreensKit.Panel("ScoreCard", rect, new Vector2(0f, 400f), new Vector2(760f, 560f), ScreenArt.Sunset, ScreenArt.Ember);
         UiBuild.Label("ScoreCaption", rect, C, new Vector2(0f, 610f), new Vector2(600f, 70f), "SCORE", 52, ScreenArt.Cream);
         screen.scoreText = UiBuild.Label("ScoreText", rect, C, new Vector2(0f, 480f), new Vector2(700f, 220f), "0", 200, ScreenArt.Cream);
-        UiBuild.Label("BestCaption", rect, C, new Vector2(0f, 330f), new Vector2(600f, 60f), "BEST", 48, ScreenArt.Sand);
-        screen.highScoreText = UiBuild.Label("HighScoreText", rect, C, new Vector2(0f, 240f), new Vector2(600f, 120f), "0", 96, ScreenArt.Sand);
+        // Light sand on the card's orange: outlined, so it reads.
+        UiBuild.Outlined(UiBuild.Label("BestCaption", rect, C, new Vector2(0f, 330f), new Vector2(600f, 60f), "BEST", 48, ScreenArt.Sand), 4f);
+        screen.highScoreText = UiBuild.Outlined(UiBuild.Label("HighScoreText", rect, C, new Vector2(0f, 240f), new Vector2(600f, 120f), "0", 96, ScreenArt.Sand));
 
         // Tilted on the card's corner, low enough that its raised end stays off the title.
         var badge = ScreensKit.Panel("HighScoreNotification", rect, new Vector2(290f, 600f), new Vector2(330f, 120f), ScreenArt.Cream, ScreenArt.Sand);

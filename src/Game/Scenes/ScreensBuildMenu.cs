@@ -64,7 +64,9 @@ static class ScreensBuildMenu
     static Button LikeButton(Transform root)
     {
         var like = ScreensKit.IconButton("LikeUsButton", root, Bottom, new Vector2(-150f, 140f), ScreenIcons.Heart, () => FBLikeToUnlock.instance.LikePage(), size: 130f);
-        var caption = UiBuild.Label("Description", like.transform, new Vector2(1f, 0.5f), new Vector2(200f, 0f), new Vector2(320f, 100f), "LIKE US!", 60, ScreenArt.Ember);
+        // Red on the sand of the dunes: the outline lifts it off them.
+        var caption = UiBuild.Label("Description", like.transform, new Vector2(1f, 0.5f), new Vector2(200f, 0f), new Vector2(320f, 100f), "LIKE US!", 60, ScreenArt.Sand);
+        UiBuild.Outlined(caption, 6f);
         caption.raycastTarget = false;
         var widget = like.gameObject.AddComponent<LikeUsButton>();
         widget.descriptionText = caption;
