@@ -80,7 +80,7 @@ public sealed class InterfacePainter
     {
         if (button.transform is not RectTransform rt) return;
         var frame = ElementFrame.Of(rt, height);
-        var r = rt.rect;
+        var r = WithCaptions(rt);
         var scale = frame.Scale;
         float thickness = MathF.Max(3f, 10f * MathF.Max(scale.X, scale.Y));
         // The ring stands a little off the button, whatever its scale.
@@ -99,6 +99,32 @@ public sealed class InterfacePainter
         Span<Vector2> corners = [bl, br, tr, tl];
         Outline(corners, thickness * 1.8f, FocusEdge);
         Outline(corners, thickness, FocusLight);
+    }
+
+    /// <summary>
+    /// The button's rectangle grown over its captions, so the ring goes round a label under an icon
+    /// instead of across it: as far down as the label's box, as wide as its words.
+    /// </summary>
+    unsafe Rect WithCaptions(RectTransform button)
+    {
+        var r = button.rect;
+        for (int i = 0; i < button.childCount; i++)
+        {
+            if (button.GetChild(i) is not RectTransform child || !child.gameObject.activeSelf || child.localRotation != Quaternion.Identity) continue;
+            var text = child.GetComponent<EngineText>();
+            if (text == null || text.text.Length == 0) continue;
+            var font = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? fonts.Bold : fonts.Regular;
+            float words = 0f;
+            foreach (var line in LinesOf(text))
+                fixed (byte* bytes = line) words = MathF.Max(words, Raylib.MeasureTextEx(font, (sbyte*)bytes, text.fontSize, 0f).X);
+            var c = child.rect;
+            var scale = child.localScale;
+            float middle = child.localPosition.X + c.center.X * scale.X, half = MathF.Min(words, c.width) * scale.X / 2f;
+            float left = MathF.Min(r.xMin, middle - half), right = MathF.Max(r.xMax, middle + half);
+            float bottom = MathF.Min(r.yMin, child.localPosition.Y + c.yMin * scale.Y), top = MathF.Max(r.yMax, child.localPosition.Y + c.yMax * scale.Y);
+            r = new Rect(left, bottom, right - left, top - bottom);
+        }
+        return r;
     }
 
     static readonly RColor FocusLight = new(255, 248, 225, 255);

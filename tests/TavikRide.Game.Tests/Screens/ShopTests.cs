@@ -39,6 +39,39 @@ public class ShopTests
 
     static void Buy(TestGame game) => game.ClickOn(Screen.unlockButton);
 
+    /// <summary>Right and Left, and the wheel, step the strip one item and it settles centred; the keys' focus stays on its button meanwhile.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheArrowKeysAndTheWheelStepTheStripNotTheFocus(bool byKey)
+    {
+        using var game = OpenShop();
+        game.Host.Input.TapKey(Key.Down);
+        game.Host.RunFrames(2, Frame);
+        var focused = game.Host.UI.Focused;
+        Assert.NotNull(focused);
+
+        foreach (int expected in new[] { 1, 2, 1 })
+        {
+            bool onwards = expected > Shop.shopItems.IndexOf(Shop.selectedItem);
+            if (byKey) game.Host.Input.TapKey(onwards ? Key.Right : Key.Left);
+            else game.Host.Input.Scroll(onwards ? -1f : 1f);
+            game.Host.RunFrames(90, Frame);
+            Assert.Equal(Shop.shopItems[expected], Shop.selectedItem);
+            Assert.Equal(Shop.centerScreen.X, Shop.selectedItem.transform.position.X, 2);
+            Assert.Equal(Shop.selectedItem.originalScale * 3f, Shop.selectedItem.transform.localScale);
+            Assert.Same(focused, game.Host.UI.Focused);
+        }
+        // At the ends the strip stays put.
+        for (int i = 0; i < 3; i++)
+        {
+            game.Host.Input.TapKey(Key.Left);
+            game.Host.RunFrames(5, Frame);
+        }
+        game.Host.RunFrames(120, Frame);
+        Assert.Equal(Shop.shopItems[0], Shop.selectedItem);
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(540, 960)]
