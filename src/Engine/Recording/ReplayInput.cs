@@ -80,6 +80,9 @@ public sealed class ReplayInput : IInputSource
                 case RecordedKind.Scroll:
                     frame.scrollDelta += new Vector2(e.X, e.Y);
                     break;
+                case RecordedKind.Clicks:
+                    frame.pointerClicks += e.Code;
+                    break;
             }
         }
         frame.pointerHeld |= pointerHeld;
