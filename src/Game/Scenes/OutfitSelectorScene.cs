@@ -25,6 +25,8 @@ public static class OutfitSelectorScene
         back.onClick.RemoveAllListeners();
         back.onClick.AddListener(() => GameMenu.instance.BackToOutfits());
         SceneObjects.RequireChild(content, "DressingRoomButton").gameObject.SetActive(false);
+        // Tavik stands in full view here: nothing of the world's edge is to hide.
+        SceneObjects.RequireChild(content, "Footer").gameObject.SetActive(false);
         new GameObject("DressingRoom").AddComponent<DressingRoom>();
     }
 }
