@@ -77,23 +77,27 @@ public class ShopTests
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void TheBackButtonAndItsCaptionStayOnScreenAndClearOfTheSponsoredNote(int width, int height)
+    public void TheBackButtonAndItsCaptionStayOnScreenAndTheSponsoredNoteLeavesThemAlone(int width, int height)
     {
         using var game = new TestGame(width: width, height: height);
         game.Host.LoadScene("scene");
         game.Host.RunFrames(100, ScreensPlay.Step);
+        Assert.NotNull(GameObject.Find("SponsoredNote"));
         game.ClickOn(MainMenuGUI.instance.Child("ShopButton"));
         game.Host.RunFrames(30, Frame);
 
-        var note = ScreenRect(GameObject.Find("SponsoredNote")!);
+        // The note speaks of the world, which the shop covers.
+        Assert.Null(GameObject.Find("SponsoredNote"));
         var back = Screen.Child("BackButton");
         foreach (var part in new[] { back, back.transform.Find("Caption")!.gameObject })
         {
             var r = ScreenRect(part);
             Assert.True(r.xMin >= 0f && r.yMin >= 0f && r.xMax <= width && r.yMax <= height, $"{part.name} {r} leaves the {width}x{height} window");
-            bool overlap = r.xMin < note.xMax && note.xMin < r.xMax && r.yMin < note.yMax && note.yMin < r.yMax;
-            Assert.False(overlap, $"{part.name} {r} runs into the sponsored note {note}");
         }
+
+        game.ClickOn(back);
+        game.Host.RunFrames(2, Frame);
+        Assert.NotNull(GameObject.Find("SponsoredNote"));
     }
 
     static Rect ScreenRect(GameObject go) => ((RectTransform)go.transform).GetScreenRect();
