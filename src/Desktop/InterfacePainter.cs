@@ -28,6 +28,7 @@ public sealed class InterfacePainter
     readonly List<Behaviour> elements = new();
     readonly ConditionalWeakTable<EngineText, Lines> lines = new();
     int height;
+    RectTransform? clip;
 
     public InterfacePainter(TextureCache textures, FontLibrary fonts)
     {
@@ -44,17 +45,31 @@ public sealed class InterfacePainter
             RenderQueue.CollectInterface(canvases[c], elements);
             for (int i = 0; i < elements.Count; i++)
             {
+                if (elements[i] is Graphic graphic) Clip(graphic.clipTo);
                 switch (elements[i])
                 {
                     case EngineImage image: DrawImage(image); break;
                     case EngineText text: DrawText(text); break;
-                    case SpriteRenderer sprite: DrawSprite(sprite); break;
+                    case SpriteRenderer sprite: Clip(null); DrawSprite(sprite); break;
                 }
             }
+            Clip(null);
         }
         canvases.Clear();
         elements.Clear();
         if (focused != null) DrawFocusRing(focused);
+    }
+
+    /// <summary>Limits the drawing to an element's rectangle on screen, or lifts the limit; only a change flushes the batch.</summary>
+    void Clip(RectTransform? to)
+    {
+        if (to == clip) return;
+        if (clip != null) Raylib.EndScissorMode();
+        clip = to;
+        if (to == null) return;
+        var r = to.GetScreenRect();
+        int left = (int)MathF.Floor(r.xMin), top = (int)MathF.Floor(height - r.yMax);
+        Raylib.BeginScissorMode(left, top, (int)MathF.Ceiling(r.xMax) - left, (int)MathF.Ceiling(height - r.yMin) - top);
     }
 
     /// <summary>
@@ -65,7 +80,7 @@ public sealed class InterfacePainter
     {
         if (button.transform is not RectTransform rt) return;
         var frame = ElementFrame.Of(rt, height);
-        var r = rt.rect;
+        var r = WithCaptions(rt);
         var scale = frame.Scale;
         float thickness = MathF.Max(3f, 10f * MathF.Max(scale.X, scale.Y));
         // The ring stands a little off the button, whatever its scale.
@@ -84,6 +99,32 @@ public sealed class InterfacePainter
         Span<Vector2> corners = [bl, br, tr, tl];
         Outline(corners, thickness * 1.8f, FocusEdge);
         Outline(corners, thickness, FocusLight);
+    }
+
+    /// <summary>
+    /// The button's rectangle grown over its captions, so the ring goes round a label under an icon
+    /// instead of across it: as far down as the label's box, as wide as its words.
+    /// </summary>
+    unsafe Rect WithCaptions(RectTransform button)
+    {
+        var r = button.rect;
+        for (int i = 0; i < button.childCount; i++)
+        {
+            if (button.GetChild(i) is not RectTransform child || !child.gameObject.activeSelf || child.localRotation != Quaternion.Identity) continue;
+            var text = child.GetComponent<EngineText>();
+            if (text == null || text.text.Length == 0) continue;
+            var font = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? fonts.Bold : fonts.Regular;
+            float words = 0f;
+            foreach (var line in LinesOf(text))
+                fixed (byte* bytes = line) words = MathF.Max(words, Raylib.MeasureTextEx(font, (sbyte*)bytes, text.fontSize, 0f).X);
+            var c = child.rect;
+            var scale = child.localScale;
+            float middle = child.localPosition.X + c.center.X * scale.X, half = MathF.Min(words, c.width) * scale.X / 2f;
+            float left = MathF.Min(r.xMin, middle - half), right = MathF.Max(r.xMax, middle + half);
+            float bottom = MathF.Min(r.yMin, child.localPosition.Y + c.yMin * scale.Y), top = MathF.Max(r.yMax, child.localPosition.Y + c.yMax * scale.Y);
+            r = new Rect(left, bottom, right - left, top - bottom);
+        }
+        return r;
     }
 
     static readonly RColor FocusLight = new(255, 248, 225, 255);
@@ -177,21 +218,39 @@ public sealed class InterfacePainter
     static Vector2 Uv(Rect r, Vector2 p, float u0, float v0, float u1, float v1) =>
         new(u0 + (u1 - u0) * (p.X - r.x) / r.width, v0 + (v1 - v0) * (p.Y - r.y) / r.height);
 
-    unsafe void DrawText(EngineText text)
+    // Where the outline is drawn round each glyph: the four sides and the four corners.
+    static readonly Vector2[] OutlineDirections =
+        [new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f), new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f)];
+
+    void DrawText(EngineText text)
     {
         var colour = Quad.ToRaylib(text.drawColor);
         if (colour.A == 0 || text.text.Length == 0) return;
         var font = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? fonts.Bold : fonts.Regular;
         float size = text.pixelFontSize;
         if (size < 1f) return;
+        var frame = ElementFrame.Of(text.rectTransform, height);
+        var outline = text.outlineColor;
+        float reach = text.outlineWidth * MathF.Max(frame.Scale.X, frame.Scale.Y);
+        if (reach > 0f && outline.a > 0f)
+        {
+            // The ring fades with the face, so a fading message takes its outline with it.
+            var ring = Quad.ToRaylib(new Engine.Color(outline.r, outline.g, outline.b, outline.a * text.drawColor.a));
+            // Whole pixels at least: a thinner ring only blurs the glyphs' edges.
+            reach = MathF.Max(1f, MathF.Round(reach));
+            foreach (var direction in OutlineDirections) DrawLines(text, font, size, frame, ring, direction * reach);
+        }
+        DrawLines(text, font, size, frame, colour, Vector2.Zero);
+    }
+
+    unsafe void DrawLines(EngineText text, RFont font, float size, ElementFrame frame, RColor colour, Vector2 shift)
+    {
         float spacing = font.Texture.Id == Raylib.GetFontDefault().Texture.Id ? size / 10f : 0f;
         float lineHeight = size * text.lineSpacing;
 
         var utf8 = LinesOf(text);
-        var rt = text.rectTransform;
-        var frame = ElementFrame.Of(rt, height);
-        var local = rt.rect;
-        var topLeft = frame.At(local.xMin, local.yMax);
+        var local = text.rectTransform.rect;
+        var topLeft = frame.At(local.xMin, local.yMax) + shift;
         var pixels = local.size * frame.Scale;
         float degrees = frame.Degrees;
         float block = lineHeight * (utf8.Length - 1) + size;

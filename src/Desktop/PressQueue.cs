@@ -2,8 +2,9 @@ namespace TavikRide.Desktop;
 
 /// <summary>
 /// One button's presses and releases as they happened, handed to the frames one change at a time:
-/// a press and release between two frames become a down in one frame and an up in the next, and
-/// several clicks between two frames become as many down/up frame pairs.
+/// a press and release between two frames become a down in one frame and an up in the next. The
+/// whole clicks queued behind a release are handed on with it (<see cref="TakeWholeClicks"/>),
+/// so a burst reaches what was under the pointer when it was given, not what a first click opened.
 /// </summary>
 public sealed class PressQueue
 {
@@ -39,6 +40,15 @@ public sealed class PressQueue
     {
         if (down) Press();
         else Release();
+    }
+
+    /// <summary>After a frame whose change was a release: the whole press-and-release pairs queued behind it, taken off the queue.</summary>
+    public int TakeWholeClicks()
+    {
+        if (Held) return 0;
+        int clicks = pending / 2;
+        pending -= 2 * clicks;
+        return clicks;
     }
 
     /// <summary>Moves on one frame: the next change, if any, takes effect.</summary>

@@ -52,10 +52,13 @@ public sealed class RaylibInput : IInputSource, IDisposable
         }
         else pointer.Set(Raylib.IsMouseButtonDown(MouseButton.Left));
         pointer.Advance(out bool down, out bool up);
+        int moreClicks = up ? pointer.TakeWholeClicks() : 0;
         frame.pointerHeld |= pointer.Held;
         frame.pointerPressed |= down;
         frame.pointerReleased |= up;
+        frame.pointerClicks += moreClicks;
         if (down) Clicks++;
+        Clicks += moreClicks;
         // The window counts rows from the top; the engine from the bottom.
         frame.pointerPosition = new Vector2(position.X, Raylib.GetRenderHeight() - position.Y);
         PollWheel(frame);

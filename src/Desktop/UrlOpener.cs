@@ -32,13 +32,14 @@ public static class UrlOpener
         return uri;
     }
 
-    public static void Open(string url)
+    /// <summary>Whether xdg-open took the address; a refused address or a missing xdg-open is false.</summary>
+    public static bool Open(string url)
     {
         var uri = Check(url, out string refusal);
         if (uri == null)
         {
             Debug.LogWarning($"OpenURL refused \"{Printable.Of(url)}\": {refusal}");
-            return;
+            return false;
         }
 
         var start = new ProcessStartInfo("xdg-open")
@@ -53,10 +54,12 @@ public static class UrlOpener
         {
             using var process = Process.Start(start);
             Debug.Log("OpenURL: " + Printable.Of(uri.AbsoluteUri));
+            return true;
         }
         catch (Win32Exception e)
         {
             Debug.LogWarning($"OpenURL could not start xdg-open for {Printable.Of(uri.AbsoluteUri)}: {e.Message}");
+            return false;
         }
     }
 }

@@ -9,6 +9,16 @@ public static class Executable
 
     static readonly string Assembly = Path.Combine(AppContext.BaseDirectory, "tavikride.dll");
 
+    /// <summary>The project's folder, which holds the scripts and the README the tests check.</summary>
+    public static string RepositoryRoot { get; } = FindRoot();
+
+    static string FindRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "TavikRide.slnx"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new DirectoryNotFoundException("no TavikRide.slnx above " + AppContext.BaseDirectory);
+    }
+
     /// <summary>Runs the game, optionally under another program (a virtual display), and waits for it.</summary>
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null,
         IEnumerable<string>? wrapper = null, int timeoutSeconds = 120)

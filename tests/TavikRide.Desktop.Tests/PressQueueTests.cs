@@ -4,13 +4,15 @@ public sealed class PressQueueTests
 {
     // The events before each frame, split by '|': P press, R release, N a press from a queue of
     // presses, d / u the button seen down / up by a poll. Each frame then shows D down, H held,
-    // U up, or - nothing.
+    // U up, C an up with whole clicks behind it, or - nothing.
     public static TheoryData<string, string, string> Sequences => new()
     {
         { "a click between two frames is a down, then an up", "PR", "DU-" },
         { "a slow press is held until its release", "P||R", "DHU-" },
-        { "three clicks in one frame are three down/up pairs", "PRPRPR", "DUDUDU-" },
-        { "clicks arriving while earlier ones drain are kept", "|PR|PR", "-DUDU-" },
+        { "three clicks in one frame: a down, then an up with the other two", "PRPRPR", "DC-" },
+        { "a click arriving before the last one's release was handed on comes with it", "|PR|PR", "-DC--" },
+        { "a click after the last one's release is a down and an up of its own", "|PR||PR", "-DUDU-" },
+        { "a click behind a release comes with it, and a press left down after them stays held", "P|RPRP", "DCDH" },
         { "a repeated press of a held button is no new press", "P|P|R", "DHU-" },
         { "a release of a button already up is nothing", "R|R", "--" },
         { "a press left down after a click stays held", "PRP", "DUDH" },
@@ -43,7 +45,8 @@ public sealed class PressQueueTests
             }
             queue.Advance(out bool down, out bool up);
             Assert.False(down && up, what);
-            seen.Append(down ? 'D' : up ? 'U' : queue.Held ? 'H' : '-');
+            int more = up ? queue.TakeWholeClicks() : 0;
+            seen.Append(down ? 'D' : up ? (more > 0 ? 'C' : 'U') : queue.Held ? 'H' : '-');
         }
         Assert.True(frames == seen.ToString(), $"{what}: expected {frames}, got {seen}");
     }

@@ -9,13 +9,6 @@ public sealed class PublishedBuildTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "TavikRide.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new DirectoryNotFoundException("no TavikRide.slnx above " + AppContext.BaseDirectory);
-    }
-
     static void Bash(string script, string prefix, params string[] args)
     {
         var start = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -34,7 +27,7 @@ public sealed class PublishedBuildTests : IDisposable
     public void ThePublishedBuildInstallsUnderLocalStartsInAWindowAndUninstalls()
     {
         string dist = Path.Combine(folder, "dist"), prefix = Path.Combine(folder, "home", ".local"), data = Path.Combine(folder, "data");
-        Bash(Path.Combine(RepositoryRoot(), "tools", "publish.sh"), prefix, dist);
+        Bash(Path.Combine(Executable.RepositoryRoot, "tools", "publish.sh"), prefix, dist);
         Bash(Path.Combine(dist, "install.sh"), prefix);
 
         string command = Path.Combine(prefix, "bin", "tavikride");

@@ -45,6 +45,23 @@ public sealed class ShareSheetTests : IDisposable
         Assert.Equal($"again\nSaved in {Path.GetDirectoryName(second)}\n{Path.GetFileName(second)}", toast.Shown);
     }
 
+    /// <summary>A replay plays on a throwaway copy: a share in it leaves the player's pictures alone.</summary>
+    [Fact]
+    public void AReplaySavesNoPicture()
+    {
+        const string recording = "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 0.016666668\noutcome -\nend 3 0\n";
+        var replay = new ReplayInput(RunRecording.Parse("test", recording));
+        using var replaying = new GameHost(new HostOptions { DataDirectory = Path.Combine(root, "replay") }, replay, backend);
+        var sharer = new GameObject("Sharer").AddComponent<Sharer>();
+        sharer.StartCoroutine(sheet.TakeScreenshotAndShare("I rode the dunes"));
+        replay.Advance();
+        replaying.Frame(replay.FrameSeconds);
+
+        Assert.Null(sheet.LastPicture);
+        Assert.False(Directory.Exists(Path.Combine(root, "Pictures")));
+        Assert.Contains(replaying.Log, l => l == "Share: a replay saves no picture");
+    }
+
     [Fact]
     public void APictureThatCannotBeWrittenIsToldNotClaimed()
     {

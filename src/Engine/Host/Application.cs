@@ -12,8 +12,8 @@ public static class Application
     /// <summary>Asks the host to end after this frame; components get OnApplicationQuit first.</summary>
     public static void Quit() => GameHost.Current.RequestQuit();
 
-    /// <summary>Hands an address to the host's opener (the platform layer checks it).</summary>
-    public static void OpenURL(string url) => GameHost.Current.UrlOpener(url);
+    /// <summary>Hands an address to the host's opener (the platform layer checks it); false when no browser could take it.</summary>
+    public static bool OpenURL(string url) => GameHost.Current.OpenUrl(url);
 
     public static bool isPlaying => true;
 }

@@ -44,7 +44,7 @@ public sealed class GameHost : IDisposable
     internal int ScreenWidth;
     internal int ScreenHeight;
     internal string ActiveSceneName = "";
-    internal Action<string> UrlOpener;
+    internal Func<string, bool> UrlOpener;
 
     public HostOptions Options { get; }
     public ScriptedInput Input { get; } = new();
@@ -54,6 +54,8 @@ public sealed class GameHost : IDisposable
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
     public bool QuitRequested { get; private set; }
+    /// <summary>The host plays a recording back: it must leave the player's browser and files alone.</summary>
+    public bool Replaying => windowInput is ReplayInput;
     /// <summary>Physics steps run since the host was made.</summary>
     public long PhysicsSteps => physicsSteps;
     /// <summary>Live scene objects, for watching a long run for leaks.</summary>
@@ -74,7 +76,11 @@ public sealed class GameHost : IDisposable
         ScreenHeight = options.ScreenHeight;
         Rng = new System.Random(options.Seed);
         Logger = new HostLog(options.LogToStandardError, options.LogFile, options.Verbose);
-        UrlOpener = url => Logger.Write(LogLevel.Info, "OpenURL: " + url);
+        UrlOpener = url =>
+        {
+            Logger.Write(LogLevel.Info, "OpenURL: " + url);
+            return true;
+        };
         Scheduler = new CoroutineScheduler(this);
         Physics = new PhysicsWorld2D(World);
         Drawables = new DrawRegistry(World);
@@ -89,8 +95,25 @@ public sealed class GameHost : IDisposable
     /// <summary>From the next frame on, each frame's length and input go to the recorder.</summary>
     internal void Record(RunRecorder runRecorder) => recorder = runRecorder;
 
-    /// <summary>Sets where <see cref="Application.OpenURL"/> sends addresses.</summary>
-    public void SetUrlOpener(Action<string> opener) => UrlOpener = opener;
+    /// <summary>Sets where <see cref="Application.OpenURL"/> sends addresses; the opener says whether a browser took the address.</summary>
+    public void SetUrlOpener(Func<string, bool> opener) => UrlOpener = opener;
+
+    /// <summary>
+    /// Whether the address reached a browser. A replay opens nothing and writes nothing outside its
+    /// copy: it answers as the recorded session's opener did, so the game goes on as it went then.
+    /// </summary>
+    internal bool OpenUrl(string url)
+    {
+        bool opened;
+        if (windowInput is ReplayInput replay)
+        {
+            opened = replay.NextUrlOpened();
+            Logger.Write(LogLevel.Info, "Replay: the address " + url + " is not opened");
+        }
+        else opened = UrlOpener(url);
+        recorder?.CaptureUrl(opened);
+        return opened;
+    }
 
     /// <summary>The window changed size.</summary>
     public void SetScreenSize(int width, int height)

@@ -20,6 +20,8 @@ public sealed class InputFrame
     public bool pointerPressed;
     /// <summary>A press ended since the last poll.</summary>
     public bool pointerReleased;
+    /// <summary>Whole clicks that came after the one released in this frame, before it was read: a burst clicks what the first one does.</summary>
+    public int pointerClicks;
     public Vector2 pointerPosition;
     /// <summary>Wheel notches turned since the last poll; positive y is away from the player.</summary>
     public Vector2 scrollDelta;
@@ -34,6 +36,7 @@ public sealed class InputFrame
         keysHeld.Clear();
         pointerPressed = false;
         pointerReleased = false;
+        pointerClicks = 0;
         scrollDelta = Vector2.Zero;
         keysPressed.Clear();
         keysReleased.Clear();

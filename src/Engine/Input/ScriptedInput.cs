@@ -6,6 +6,7 @@ namespace TavikRide.Engine;
 public sealed class ScriptedInput : IInputSource
 {
     bool held, pressed, released, moved;
+    int moreClicks;
     Vector2 position;
     Vector2 scroll;
     readonly HashSet<Key> keys = new();
@@ -34,9 +35,14 @@ public sealed class ScriptedInput : IInputSource
         held = false;
     }
 
-    /// <summary>Presses at a position and releases before the next frame: a click.</summary>
+    /// <summary>Presses at a position and releases before the next frame: a click. Clicks after the first in one frame come with it.</summary>
     public void Click(float x, float y)
     {
+        if (pressed && released && !held)
+        {
+            moreClicks++;
+            return;
+        }
         Press(x, y);
         Release();
     }
@@ -66,6 +72,8 @@ public sealed class ScriptedInput : IInputSource
         frame.pointerHeld |= held || (pressed && released);
         frame.pointerPressed |= pressed;
         frame.pointerReleased |= released && !held;
+        frame.pointerClicks += moreClicks;
+        moreClicks = 0;
         // Beside a window the script's pointer wins only while it is in use.
         if (held || moved || released) frame.pointerPosition = position;
         frame.scrollDelta += scroll;

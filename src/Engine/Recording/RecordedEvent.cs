@@ -15,6 +15,10 @@ public enum RecordedKind
     Scroll,
     /// <summary>Whether the window has the focus (Code 1) or not (0).</summary>
     Focus,
+    /// <summary>Whole clicks (Code) that came with the frame's release.</summary>
+    Clicks,
+    /// <summary>The game opened an address in this frame, and a browser took it (Code 1) or not (0).</summary>
+    Url,
 }
 
 /// <summary>Held, pressed and released, as one frame's input has them.</summary>

@@ -11,6 +11,7 @@ public sealed class ReplayInput : IInputSource
     readonly RunRecording recording;
     readonly HashSet<Key> held = new();
     int next;
+    int nextUrl;
     bool pointerHeld;
     Vector2 position;
 
@@ -43,6 +44,15 @@ public sealed class ReplayInput : IInputSource
         return true;
     }
 
+    /// <summary>How the recorded session's next address fared; a recording from before addresses were kept took them all.</summary>
+    internal bool NextUrlOpened()
+    {
+        var events = recording.Events;
+        while (nextUrl < events.Count && events[nextUrl].Kind != RecordedKind.Url) nextUrl++;
+        if (nextUrl == events.Count) return true;
+        return events[nextUrl++].Code == 1;
+    }
+
     void IInputSource.Poll(InputFrame frame)
     {
         var events = recording.Events;
@@ -69,6 +79,9 @@ public sealed class ReplayInput : IInputSource
                     break;
                 case RecordedKind.Scroll:
                     frame.scrollDelta += new Vector2(e.X, e.Y);
+                    break;
+                case RecordedKind.Clicks:
+                    frame.pointerClicks += e.Code;
                     break;
             }
         }

@@ -100,9 +100,16 @@ public sealed class RunRecorder : IDisposable
             writer.WriteLine($"pointer {frame} {step} {RunRecording.Write(flags)} {RecordReader.Write(input.pointerPosition.X)} {RecordReader.Write(input.pointerPosition.Y)}");
             (lastHeld, lastPosition) = (input.pointerHeld, input.pointerPosition);
         }
+        if (input.pointerClicks > 0) writer.WriteLine($"clicks {frame} {input.pointerClicks}");
         CaptureKeys(input, step);
         if (input.scrollDelta != Vector2.Zero)
             writer.WriteLine($"scroll {frame} {RecordReader.Write(input.scrollDelta.X)} {RecordReader.Write(input.scrollDelta.Y)}");
+    }
+
+    /// <summary>An address the game opened in the current frame, and whether a browser took it.</summary>
+    internal void CaptureUrl(bool opened)
+    {
+        if (!finished) writer.WriteLine($"url {Math.Max(frame, 1)} {(opened ? 1 : 0)}");
     }
 
     void CaptureKeys(InputFrame input, long step)

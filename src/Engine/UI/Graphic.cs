@@ -8,6 +8,8 @@ public abstract class Graphic : Behaviour
     public Color color { get; set; } = Color.white;
     /// <summary>Catches the pointer; the topmost such element under it takes a click.</summary>
     public bool raycastTarget { get; set; } = true;
+    /// <summary>Drawn only inside this element's rectangle on screen, as a row inside its panel; none draws it whole.</summary>
+    public RectTransform? clipTo { get; set; }
 
     public RectTransform rectTransform => transform as RectTransform ?? gameObject.AddComponent<RectTransform>();
     public Canvas? canvas => Canvas.Of(transform);

@@ -13,6 +13,10 @@ public sealed class Text : Graphic
     /// <summary>None means the backend's default font.</summary>
     public Font? font { get; set; }
     public float lineSpacing { get; set; } = 1f;
+    /// <summary>A ring of this colour round the glyphs, so the words read over a busy picture; it fades with the text.</summary>
+    public Color outlineColor { get; set; }
+    /// <summary>How far the ring reaches out from the glyphs, in canvas units; 0 draws none.</summary>
+    public float outlineWidth { get; set; }
 
     public Text() => color = new Color(0.196f, 0.196f, 0.196f, 1f);
 

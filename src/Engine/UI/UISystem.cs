@@ -53,7 +53,8 @@ public sealed class UISystem
         {
             var clicked = pressed == button ? button : null;
             Release();
-            clicked?.onClick.Invoke();
+            // A burst given between two frames was aimed at what the screen showed then: every click of it goes there.
+            for (int i = 0; clicked != null && i <= input.pointerClicks; i++) clicked.onClick.Invoke();
         }
     }
 

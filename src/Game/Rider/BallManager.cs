@@ -37,7 +37,6 @@ public sealed partial class BallManager : Behaviour
     const float BoostSeconds = 0.25f;
 
     readonly ShownNumber shownLandingBonus = new();
-    bool checkingStops;
 
     public override void Awake() => instance = this;
 
@@ -54,20 +53,11 @@ public sealed partial class BallManager : Behaviour
         StartCoroutine(CheckStoppingCrash());
     }
 
-    /// <summary>Starts the ride: the body simulates and gets a nudge forward; a ride revived after a crash is watched for stops again.</summary>
+    /// <summary>Starts the ride: the body simulates and gets a nudge forward.</summary>
     public void EnableMovement()
     {
         rigid.simulated = true;
         rigid.AddForce(FirstPush, ForceMode2D.Force);
-        if (!checkingStops) StartCoroutine(ResumeStopCheck());
-    }
-
-    /// <summary>From the step after the revival, so the speed it is given is not read as a sudden stop.</summary>
-    IEnumerator ResumeStopCheck()
-    {
-        checkingStops = true;
-        yield return WaitForFixedUpdate.Instance;
-        yield return CheckStoppingCrash();
     }
 
     public override void Update()
@@ -104,10 +94,12 @@ public sealed partial class BallManager : Behaviour
         }
     }
 
-    /// <summary>Every two physics steps: a loss of more than the crash margin is a crash.</summary>
+    /// <summary>
+    /// Every two physics steps: a loss of more than the crash margin is a crash. It ends with the
+    /// ball's death, so a run continued by a second chance is not stopped by a sudden stop again.
+    /// </summary>
     IEnumerator CheckStoppingCrash()
     {
-        checkingStops = true;
         while (true)
         {
             float before = rigid.velocity.Length();
@@ -115,11 +107,7 @@ public sealed partial class BallManager : Behaviour
             yield return WaitForFixedUpdate.Instance;
             float now = rigid.velocity.Length();
             if (now < before - LandingManager.instance!.stoppingCrashMagnitude) LandingManager.instance.Landing(99f);
-            if (dead)
-            {
-                checkingStops = false;
-                yield break;
-            }
+            if (dead) yield break;
         }
     }
 

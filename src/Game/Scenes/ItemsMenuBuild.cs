@@ -28,6 +28,7 @@ static class ItemsMenuBuild
         rect.gameObject.SetActive(false);
         UiBuild.Picture(UiBuild.Fill("Background", rect), null, new Color(ScreenArt.Dusk.r, ScreenArt.Dusk.g, ScreenArt.Dusk.b, 0f));
         var content = UiBuild.Fill("Content", rect);
+        ScreensKit.MenuFooter(content);
         var menu = rect.gameObject.AddComponent<ItemSelectionMenu>();
         menu.savedMenuSelectPrefs = SavedKeys;
 

@@ -26,6 +26,7 @@ static class OutfitMenuBuild
         var rect = UiBuild.Fill(MenuName, parent);
         UiBuild.Picture(UiBuild.Fill("Background", rect), null, new Color(ScreenArt.Dusk.r, ScreenArt.Dusk.g, ScreenArt.Dusk.b, 0f));
         var content = UiBuild.Fill("Content", rect);
+        ScreensKit.MenuFooter(content);
         var menu = rect.gameObject.AddComponent<DripItemSelctor>();
 
         ScreensKit.Panel("Header", content, new Vector2(0f, 765f), new Vector2(780f, 250f), PanelTop, PanelBottom);

@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// The outfit scene: the game's world with Tavik in close-up over the outfit menu, made smaller
-/// and set lower so he stands above it; its way out leads back to the game.
+/// and set lower so he stands above it; its way out leads back to the game's outfit menu.
 /// </summary>
 public static class OutfitSelectorScene
 {
@@ -23,8 +23,10 @@ public static class OutfitSelectorScene
         backRect.anchoredPosition = new Vector2(0f, backRect.anchoredPosition.Y);
         var back = SceneObjects.RequireComponent<Button>(backRect.gameObject);
         back.onClick.RemoveAllListeners();
-        back.onClick.AddListener(() => GameMenu.instance.GoToMainGame());
+        back.onClick.AddListener(() => GameMenu.instance.BackToOutfits());
         SceneObjects.RequireChild(content, "DressingRoomButton").gameObject.SetActive(false);
+        // Tavik stands in full view here: nothing of the world's edge is to hide.
+        SceneObjects.RequireChild(content, "Footer").gameObject.SetActive(false);
         new GameObject("DressingRoom").AddComponent<DressingRoom>();
     }
 }

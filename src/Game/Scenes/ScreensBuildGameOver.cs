@@ -7,7 +7,7 @@ namespace TavikRide.Game;
 static class ScreensBuildGameOver
 {
     static readonly Vector2 C = UiBuild.Centre;
-    /// <summary>How long the game-over screen stays up, its buttons gone, after the shop button.</summary>
+    /// <summary>How long the game-over screen stays up, its buttons gone, when it leaves through its disappear step.</summary>
     public const float SecondsToLeave = 0.2f;
     const float LastPopDelay = 0.4f;
     /// <summary>From the screen's showing until its last button has popped in.</summary>
@@ -22,8 +22,9 @@ static class ScreensBuildGameOver
         ScreensKit.Panel("ScoreCard", rect, new Vector2(0f, 400f), new Vector2(760f, 560f), ScreenArt.Sunset, ScreenArt.Ember);
         UiBuild.Label("ScoreCaption", rect, C, new Vector2(0f, 610f), new Vector2(600f, 70f), "SCORE", 52, ScreenArt.Cream);
         screen.scoreText = UiBuild.Label("ScoreText", rect, C, new Vector2(0f, 480f), new Vector2(700f, 220f), "0", 200, ScreenArt.Cream);
-        UiBuild.Label("BestCaption", rect, C, new Vector2(0f, 330f), new Vector2(600f, 60f), "BEST", 48, ScreenArt.Sand);
-        screen.highScoreText = UiBuild.Label("HighScoreText", rect, C, new Vector2(0f, 240f), new Vector2(600f, 120f), "0", 96, ScreenArt.Sand);
+        // Light sand on the card's orange: outlined, so it reads.
+        UiBuild.Outlined(UiBuild.Label("BestCaption", rect, C, new Vector2(0f, 330f), new Vector2(600f, 60f), "BEST", 48, ScreenArt.Sand), 4f);
+        screen.highScoreText = UiBuild.Outlined(UiBuild.Label("HighScoreText", rect, C, new Vector2(0f, 240f), new Vector2(600f, 120f), "0", 96, ScreenArt.Sand));
 
         // Tilted on the card's corner, low enough that its raised end stays off the title.
         var badge = ScreensKit.Panel("HighScoreNotification", rect, new Vector2(290f, 600f), new Vector2(330f, 120f), ScreenArt.Cream, ScreenArt.Sand);
@@ -75,8 +76,12 @@ static class ScreensBuildGameOver
     static RewardCanvas RewardPanel(Transform gameOver)
     {
         var rect = UiBuild.Fill("RewardCanvas", gameOver);
-        UiBuild.Picture(rect, null, new Color(0f, 0f, 0f, 0.55f));
         var reward = rect.gameObject.AddComponent<RewardCanvas>();
+        // A click on the dimmed screen around the panels closes them: with no video ready to show
+        // the layer comes up bare, and nothing else would take it away again.
+        var dim = UiBuild.Fill("Dim", rect);
+        UiBuild.Picture(dim, null, new Color(0f, 0f, 0f, 0.55f));
+        dim.gameObject.AddComponent<Button>().onClick.AddListener(reward.CloseRewardCanvas);
 
         var won = ScreensKit.Panel("RewardedCanvas", rect, Vector2.Zero, new Vector2(820f, 620f), ScreenArt.Sand, ScreenArt.Sunset);
         UiBuild.Label("Title", won, C, new Vector2(0f, 200f), new Vector2(760f, 120f), "REWARD!", 96, ScreenArt.Ember);

@@ -8,7 +8,7 @@ static class ScreensBuildMenu
 {
     static readonly Vector2 Top = new(0.5f, 1f);
     static readonly Vector2 Bottom = new(0.5f, 0f);
-    /// <summary>How long the menu stays up, its buttons gone, after play or shop.</summary>
+    /// <summary>How long the menu stays up, its buttons gone, when it leaves through its disappear step.</summary>
     public const float SecondsToLeave = 0.2f;
 
     public static MainMenuGUI Build(GameObject canvas)
@@ -23,6 +23,8 @@ static class ScreensBuildMenu
         var menu = canvas.AddComponent<MainMenuGUI>();
         // The labels' scene texts are their captions; the numbers follow them directly.
         menu.highscoreText = UiBuild.Label("HighScoreText", root, Top, new Vector2(0f, -750f), new Vector2(900f, 110f), "BEST ", 80, ScreenArt.Dusk);
+        // The best score greets the player with a kick when the menu first shows.
+        menu.highscoreText.gameObject.AddComponent<PulseObject>();
         menu.gamesPlayedText = UiBuild.Label("GamesPlayedText", root, Top, new Vector2(0f, -845f), new Vector2(900f, 90f), "GAMES ", 56, ScreenArt.Dusk);
 
         // Tavik waits left of the middle, 540 to 930 above the bottom: the play button is
@@ -62,7 +64,9 @@ static class ScreensBuildMenu
     static Button LikeButton(Transform root)
     {
         var like = ScreensKit.IconButton("LikeUsButton", root, Bottom, new Vector2(-150f, 140f), ScreenIcons.Heart, () => FBLikeToUnlock.instance.LikePage(), size: 130f);
-        var caption = UiBuild.Label("Description", like.transform, new Vector2(1f, 0.5f), new Vector2(200f, 0f), new Vector2(320f, 100f), "LIKE US!", 60, ScreenArt.Ember);
+        // Red on the sand of the dunes: the outline lifts it off them.
+        var caption = UiBuild.Label("Description", like.transform, new Vector2(1f, 0.5f), new Vector2(200f, 0f), new Vector2(320f, 100f), "LIKE US!", 60, ScreenArt.Sand);
+        UiBuild.Outlined(caption, 6f);
         caption.raycastTarget = false;
         var widget = like.gameObject.AddComponent<LikeUsButton>();
         widget.descriptionText = caption;

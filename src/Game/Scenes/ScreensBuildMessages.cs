@@ -18,7 +18,7 @@ static class ScreensBuildMessages
     {
         var board = UiBuild.Fill("Messages", hud);
         var messages = board.gameObject.AddComponent<Messages>();
-        messages.pointMessage = Shadowed("PointMessage", board, Top, new Vector2(0f, -300f), new Vector2(500f, 120f), 90, ScreenArt.Cream);
+        messages.pointMessage = Shadowed("PointMessage", board, Top, new Vector2(0f, -380f), new Vector2(500f, 120f), 90, ScreenArt.Cream);
         messages.skyMessage = Shadowed("SkyMessage", board, UiBuild.Centre, new Vector2(0f, 560f), new Vector2(1000f, 260f), 84, ScreenArt.Cream);
         messages.landingMessage = Shadowed("LandingMessage", board, UiBuild.Centre, new Vector2(0f, 230f), new Vector2(1000f, 260f), 84, Gold);
         messages.landingNote = Shadowed(MessageClips.NotePath, messages.landingMessage.transform, new Vector2(0.5f, 0f), new Vector2(0f, -70f), new Vector2(900f, 140f), 52, ScreenArt.Cream);

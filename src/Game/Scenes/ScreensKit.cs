@@ -47,6 +47,31 @@ static class ScreensKit
         return rect;
     }
 
+    /// <summary>
+    /// A band darkening the bottom of a menu under its buttons: the camera stands 5 units up while a
+    /// menu is open, and the world's bottom edge, with Tavik's head in it, would peek out there.
+    /// </summary>
+    public static void MenuFooter(Transform content)
+    {
+        // Past the sides and the bottom, so no edge of it shows.
+        var band = UiBuild.Node("Footer", content, Vector2.Zero, new Vector2(0f, -60f), new Vector2(240f, 580f));
+        band.anchorMax = new Vector2(1f, 0f);
+        band.pivot = new Vector2(0.5f, 0f);
+        band.SetSiblingIndex(0);
+        UiBuild.Picture(band, FooterFace.Value, Color.white).raycastTarget = false;
+    }
+
+    /// <summary>Solid dusk at the bottom, easing out to nothing over the upper half.</summary>
+    static readonly Lazy<Sprite> FooterFace = new(() => PixelCanvas.Later("MenuFooter", 4, 128, UiBuild.Centre, 100f, canvas =>
+    {
+        for (int y = 0; y < 128; y++)
+        {
+            float t = Mathf.Clamp01((y / 127f - 0.45f) / 0.55f);
+            float alpha = 0.95f * (1f - t * t * (3f - 2f * t));
+            for (int x = 0; x < 4; x++) canvas[x, y] = new Color(ScreenArt.Dusk.r, ScreenArt.Dusk.g, ScreenArt.Dusk.b, alpha);
+        }
+    }));
+
     /// <summary>A picture that only shows, never catching the pointer.</summary>
     public static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Sprite sprite)
     {

@@ -54,8 +54,9 @@ static class ServicesBuild
             board.AddComponent<SpriteRenderer>().sortingOrder = BillboardSortingOrder;
             return board;
         });
-        var note = UiBuild.Label("SponsoredNote", messages, Vector2.Zero, new Vector2(200f, 40f), new Vector2(360f, 50f), "sponsored poster ahead", 28,
-            new Color(ScreenArt.Cream.r, ScreenArt.Cream.g, ScreenArt.Cream.b, 0.7f));
+        // Over the dunes at the bottom: large enough to read, outlined to stand off the sand.
+        var note = UiBuild.Outlined(UiBuild.Label("SponsoredNote", messages, Vector2.Zero, new Vector2(260f, 50f), new Vector2(480f, 70f), "sponsored poster ahead", 40,
+            ScreenArt.Cream), 4f);
         note.raycastTarget = false;
         note.gameObject.SetActive(false);
         native.debugCanvas = note.gameObject;

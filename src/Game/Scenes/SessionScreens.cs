@@ -71,6 +71,7 @@ public sealed class SessionScreens
         menu.tavMenu = taviksMenu;
         menu.mainMenu = mainMenuCanvas;
         menu.inGameGui = inGame.gameObject;
+        menu.buttonsCompound = SceneObjects.RequireChild(inGame.transform, ScreensBuildHud.RunButtons).gameObject;
     }
 
     /// <summary>The links, the holder and the overlays' canvas wake now; the menu and messages are shown by the start-up component.</summary>

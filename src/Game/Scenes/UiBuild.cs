@@ -51,6 +51,14 @@ public static class UiBuild
         return label;
     }
 
+    /// <summary>A dark ring round the words, so they read over clouds, sand and sunsets alike.</summary>
+    public static Text Outlined(Text text, float width = 5f)
+    {
+        text.outlineColor = ScreenArt.Dusk;
+        text.outlineWidth = width;
+        return text;
+    }
+
     public static Image Picture(RectTransform rect, Sprite? sprite, Color color)
     {
         var image = rect.gameObject.AddComponent<Image>();

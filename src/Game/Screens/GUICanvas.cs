@@ -13,6 +13,10 @@ public sealed class GUICanvas : Behaviour
     internal int lastSpawnFrame = -1;
 
     readonly List<Button> buttons = new();
+    Coroutine? leave;
+
+    /// <summary>A disappear step is under way: the screen still shows, but will switch itself off.</summary>
+    public bool isLeaving => leave != null;
 
     public override void Awake() => guiElements = GetComponentsInChildren<GUIElement>();
 
@@ -22,14 +26,29 @@ public sealed class GUICanvas : Behaviour
         spawnCanvasElements();
     }
 
+    /// <summary>Shown again, a screen calls off a leave begun before, which would switch it off under the player.</summary>
     public void activateCanvas()
     {
+        StopLeaving();
         gameObject.SetActive(true);
         disableAllDisappearEffects();
         spawnCanvasElements();
     }
 
-    public void deactivateCanvas() => StartCoroutine(deactivateCanvasSequence());
+    public void deactivateCanvas()
+    {
+        StopLeaving();
+        leave = StartCoroutine(deactivateCanvasSequence());
+    }
+
+    /// <summary>Hidden, the screen's sequences are over, the leave with them.</summary>
+    public override void OnDisable() => leave = null;
+
+    void StopLeaving()
+    {
+        if (leave != null) StopCoroutine(leave);
+        leave = null;
+    }
 
     public void spawnCanvasElements()
     {
@@ -58,9 +77,15 @@ public sealed class GUICanvas : Behaviour
         disableAllSpawnEffects();
         for (int i = 0; i < guiElements.Length; i++) guiElements[i].disappear();
         yield return new WaitForSeconds(secondsToWaitBeforeDeactivating);
+        leave = null;
         gameObject.SetActive(false);
         yield return null;
     }
+
+    /// <summary>For a button of the screen: the in-scene ad service's dialog.</summary>
+    public void OnShowDialog() => AdDialog.Show(MyDialogDoneCallback);
+
+    public void MyDialogDoneCallback(string message) => AdDialog.LogDone(message);
 
     static void StopEffects(List<GUIEffect> effects)
     {

@@ -19,13 +19,10 @@ public sealed class GameOverGUI : Behaviour
     public GameObject collectCashButtonText = null!;
 
     Leaderboard leaderboard = null!;
-    GUICanvas screen = null!;
     Text collectCashLabel = null!;
     readonly ShownNumber shownScore = new();
     readonly ShownNumber shownHighScore = new();
     readonly ShownNumber shownCash = new("collect $");
-
-    public override void Awake() => screen = SceneObjects.RequireComponent<GUICanvas>(gameObject);
 
     public override void Start()
     {
@@ -102,6 +99,8 @@ public sealed class GameOverGUI : Behaviour
         RewardVideoAds.instance.ShowRewardedAd(HandleShowResult);
     }
 
+    public static string FreePointsNote(int points) => "Thanks for watching!\n+" + points + " special points";
+
     /// <summary>The get-coin video pays in special points, not cash.</summary>
     public void HandleShowResult(ShowResult result)
     {
@@ -114,11 +113,13 @@ public sealed class GameOverGUI : Behaviour
                 Debug.Log("The ad was skipped before reaching the end.");
                 break;
             case ShowResult.Finished:
-                ScoreHandler.instance.increaseSpecialPoints(RewardVideoAds.instance.GetCoinsToRewardOnVideoWatched());
+                int points = RewardVideoAds.instance.GetCoinsToRewardOnVideoWatched();
+                ScoreHandler.instance.increaseSpecialPoints(points);
+                // The counter moves only on the heads-up, which the game-over screen hides: say what was paid.
+                SocialServices.Current.Toast.Show(FreePointsNote(points));
                 break;
         }
     }
 
-    /// <summary>Leaves through the screen's disappear step: its buttons stop at once, the screen goes a moment later.</summary>
-    public void Deactivate() => screen.deactivateCanvas();
+    public void Deactivate() => gameObject.SetActive(false);
 }

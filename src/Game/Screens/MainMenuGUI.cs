@@ -2,7 +2,7 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The main menu: best score and games played, and the play, shop and rate buttons; it leaves through its screen's disappear step.</summary>
+/// <summary>The main menu: best score and games played, and the play, shop and rate buttons; play and shop hide it at once.</summary>
 public sealed class MainMenuGUI : Behaviour
 {
     public static MainMenuGUI instance = null!;
@@ -14,12 +14,10 @@ public sealed class MainMenuGUI : Behaviour
     string originalGamesPlayedText = "";
     ShownNumber shownHighScore = null!;
     ShownNumber shownGamesPlayed = null!;
-    GUICanvas screen = null!;
 
     public override void Awake()
     {
         instance = this;
-        screen = SceneObjects.RequireComponent<GUICanvas>(gameObject);
         // The labels' scene texts are their captions; the numbers follow them directly.
         originalHighScoreText = highscoreText.text;
         originalGamesPlayedText = gamesPlayedText.text;
@@ -38,13 +36,13 @@ public sealed class MainMenuGUI : Behaviour
         if (NimbelGameManager.instance.timeForStartGame > 0f) return;
         SoundsManager.instance.PlayMenuButtonSound();
         NimbelGameManager.instance.StartGame();
-        screen.deactivateCanvas();
+        gameObject.SetActive(false);
     }
 
     public void OnShopButtonClick()
     {
         SoundsManager.instance.PlayMenuButtonSound();
-        screen.deactivateCanvas();
+        gameObject.SetActive(false);
         GUIManager.instance.ShowShopGUI();
     }
 

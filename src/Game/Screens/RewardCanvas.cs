@@ -24,8 +24,10 @@ public sealed class RewardCanvas : Behaviour
         failedRewardCanvas.SetActive(false);
     }
 
+    /// <summary>Each result shows its own panel alone: a no-reward panel left from an earlier video would cover this one.</summary>
     public void ShowReward(int minCoin, int maxCoin)
     {
+        failedRewardCanvas.SetActive(false);
         rewardedCanvas.SetActive(true);
         var burst = GameObject.Instantiate(particleTemplate);
         burst.transform.SetParent(rewardedCanvas.transform, false);
@@ -37,7 +39,11 @@ public sealed class RewardCanvas : Behaviour
         scoreHandler.increaseCashCount(coins);
     }
 
-    public void ShowFailedReward() => failedRewardCanvas.SetActive(true);
+    public void ShowFailedReward()
+    {
+        rewardedCanvas.SetActive(false);
+        failedRewardCanvas.SetActive(true);
+    }
 
     public void CloseRewardCanvas() => gameObject.SetActive(false);
 

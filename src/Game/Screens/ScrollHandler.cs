@@ -2,8 +2,11 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>Measures the finger's sideways movement over the shop and the fling it leaves behind.</summary>
-public sealed class ScrollHandler : Behaviour
+/// <summary>
+/// Measures the finger's sideways movement over the shop and the fling it leaves behind. Enabled
+/// while the shop shows, it keeps Left and Right for the strip, which the shop steps with them.
+/// </summary>
+public sealed class ScrollHandler : Behaviour, IUsesSidewaysKeys
 {
     const float PowerDecay = 3f;
     const float PowerFloor = 5f;

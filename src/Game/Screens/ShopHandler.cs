@@ -23,6 +23,8 @@ public sealed class ShopHandler : Behaviour
     public ShopItem shopItemToUse = null!;
     readonly string boughtItemsKey = "BOUGHTITEMS";
     readonly string shopItemToUseKey = "SHOPITEMTOUSE";
+    /// <summary>The item a key or the wheel asked for, brought to the centre even before it is the nearest.</summary>
+    ShopItem? steer;
 
     public override void Awake() => instance = this;
 
@@ -64,20 +66,50 @@ public sealed class ShopHandler : Behaviour
         var container = ShopItemContainer.instance.transform;
         var scroll = ScrollHandler.instance;
         if (Input.GetMouseButtonDown(0))
-            for (int i = 0; i < shopItems.Count; i++) shopItems[i].transform.localScale = shopItems[i].originalScale;
+        {
+            steer = null;
+            RestoreScales();
+        }
         if (Input.GetMouseButton(0))
         {
             container.position += new Vector3(scroll.positionVariation / PixelsPerUnit, 0f, 0f);
             return;
         }
+        SteerByKeys(scroll);
         var nearest = Nearest();
         if (nearest == null) return;
+        if (steer != null)
+        {
+            if (nearest == steer) steer = null;
+            else nearest = steer;
+        }
         if (nearest == shopItems[0] || nearest == shopItems[^1]) scroll.scrollPower = 0f;
         container.position += new Vector3(scroll.scrollPower / PixelsPerUnit, 0f, 0f);
         if (scroll.scrollPower != 0f) return;
         selectedItem = nearest;
         Centre(nearest);
         Enlarge(nearest);
+    }
+
+    /// <summary>Right and the wheel turned down bring the next item to the centre, Left and up the one before, as in the item menus.</summary>
+    void SteerByKeys(ScrollHandler scroll)
+    {
+        int step = 0;
+        if (Input.GetKeyDown(Key.Right)) step++;
+        if (Input.GetKeyDown(Key.Left)) step--;
+        float wheel = Input.mouseScrollDelta.Y;
+        if (wheel < 0f) step++;
+        else if (wheel > 0f) step--;
+        if (step == 0) return;
+        int from = shopItems.IndexOf(steer ?? selectedItem);
+        steer = shopItems[Math.Clamp(from + step, 0, shopItems.Count - 1)];
+        scroll.scrollPower = 0f;
+        RestoreScales();
+    }
+
+    void RestoreScales()
+    {
+        for (int i = 0; i < shopItems.Count; i++) shopItems[i].transform.localScale = shopItems[i].originalScale;
     }
 
     ShopItem? Nearest()

@@ -10,8 +10,9 @@ public static class DailyRewardCount
     /// <summary>The entry's amount, or none when it is not a whole number (then nothing is counted).</summary>
     public static int? Record(DailyReward entry)
     {
-        Debug.Log(entry.unit);
-        Debug.Log(entry.reward);
+        // Every listener writes them, so they are verbose: a claim would say them three times over.
+        Debug.LogVerbose(entry.unit);
+        Debug.LogVerbose(entry.reward);
         if (!int.TryParse(entry.reward, out int amount))
         {
             Debug.LogError("The daily reward's amount is not a whole number: " + entry.reward);

@@ -10,6 +10,9 @@ public sealed class FBLikeToUnlock : Behaviour
     const int AdFreeSeconds = 3600;
     const float CheckSeconds = 2f;
     const float PageOpenSeconds = 2f;
+    public const string ThanksTitle = "Thanks!";
+    public const string ThanksMessage = "Thanks for liking our page! Enjoy the game without ads for one hour!";
+    public const string NoBrowserNote = "The page could not be opened:\nno web browser took the address.";
 
     public static FBLikeToUnlock instance = null!;
 
@@ -50,16 +53,23 @@ public sealed class FBLikeToUnlock : Behaviour
         if (!liking) StartCoroutine(LikePageSequence());
     }
 
+    /// <summary>
+    /// Only a page that opened counts as a like: without a browser the player is told, and the
+    /// button stays. The thanks is a note that takes no tap, so the player's next tap is theirs.
+    /// </summary>
     IEnumerator LikePageSequence()
     {
         liking = true;
         if (Prefs.GetInt(likedKey) == 0)
         {
-            Application.OpenURL(facebookURL);
+            if (!Application.OpenURL(facebookURL))
+            {
+                SocialServices.Current.Toast.Show(NoBrowserNote);
+                liking = false;
+                yield break;
+            }
             yield return pageOpenWait;
-            var thanks = new NimbelNativePopup("Thanks!", "Thanks for liking our page! Enjoy the game without ads for one hour!");
-            thanks.AddAction("OK", () => { });
-            thanks.Show();
+            SocialServices.Current.Toast.Show(ThanksTitle + "\n" + ThanksMessage);
         }
         SetPageLiked();
         liking = false;

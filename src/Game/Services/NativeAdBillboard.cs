@@ -22,6 +22,7 @@ public sealed class NativeAdBillboard : Behaviour
     INativeAdLoader? adLoader;
     ICustomNativeTemplateAd? customNativeTemplateAd;
     bool adLoaded;
+    bool posterUp;
     Texture2D? mainImageTexture;
     string? headline;
 
@@ -53,8 +54,11 @@ public sealed class NativeAdBillboard : Behaviour
 
     public override void Update()
     {
+        // The note speaks of the world: over a menu or the shop, which cover it, it would only sit on their buttons.
+        if (posterUp) debugCanvas.SetActive(WorldShows());
         if (!adLoaded || customNativeTemplateAd is not { } ad) return;
-        debugCanvas.SetActive(true);
+        posterUp = true;
+        debugCanvas.SetActive(WorldShows());
         billboard.SetActive(true);
         billboard.transform.position = AtCamera();
         mainImageTexture = ad.GetTexture2D(MainImageAsset);
@@ -67,6 +71,12 @@ public sealed class NativeAdBillboard : Behaviour
         }
         Debug.Log("Native ad shown: " + headline);
         adLoaded = false;
+    }
+
+    static bool WorldShows()
+    {
+        var rig = Camera.main?.GetComponent<CameraManager>();
+        return rig is not { isOnSelectMenu: true } && !(ShopCamera.instance?.currentCamera.enabled ?? false);
     }
 
     static Vector3 AtCamera()

@@ -66,7 +66,7 @@ public sealed class PrimaryAdHandler : Behaviour
     public void HandleOnAdLoaded(object? sender, EventArgs args)
     {
         Prefs.SetInt(bannerLoaded, 1);
-        Debug.Log("HandleAdLoaded event received");
+        Debug.LogVerbose("HandleAdLoaded event received");
     }
 
     public void HideBanner() => bannerView?.Hide();

@@ -11,5 +11,11 @@ public sealed class RateManager : Behaviour
 
     public override void Awake() => instance = this;
 
-    public void rateGame() => Application.OpenURL(androidAppStoreUrl);
+    public const string NoBrowserNote = "The store page could not be opened:\nno web browser took the address.";
+
+    /// <summary>Where no browser takes the address the player is told, rather than left pressing a button that does nothing.</summary>
+    public void rateGame()
+    {
+        if (!Application.OpenURL(androidAppStoreUrl)) SocialServices.Current.Toast.Show(NoBrowserNote);
+    }
 }

@@ -5,7 +5,8 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// The one-more-life video of the game-over screen, from the primary network: its offer buttons
-/// follow the network's video, and a watched video lets the crashed run ride on, once per run.
+/// follow the network's video, and a watched video lets the crashed run ride on, as often as a
+/// new video loads.
 /// </summary>
 public sealed class SecondChanceRewardAd : Behaviour
 {
@@ -65,9 +66,8 @@ public sealed class SecondChanceRewardAd : Behaviour
     public void HandleRewardBasedVideoLoaded(object? sender, EventArgs args)
     {
         coinButton.SetActive(true);
-        // A run gets one more life only once.
-        anotherTryButton.SetActive(!gameManager.oneMoreChanceUsed);
-        Debug.Log("HandleRewardBasedVideoLoaded event received");
+        anotherTryButton.SetActive(true);
+        Debug.LogVerbose("HandleRewardBasedVideoLoaded event received");
     }
 
     public void HandleRewardBasedVideoFailedToLoad(object? sender, AdFailedToLoadEventArgs args)
@@ -77,25 +77,25 @@ public sealed class SecondChanceRewardAd : Behaviour
         Debug.Log("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
     }
 
-    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Debug.Log("HandleRewardBasedVideoOpened event received");
+    public void HandleRewardBasedVideoOpened(object? sender, EventArgs args) => Debug.LogVerbose("HandleRewardBasedVideoOpened event received");
 
-    public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) => Debug.Log("HandleRewardBasedVideoStarted event received");
+    public void HandleRewardBasedVideoStarted(object? sender, EventArgs args) => Debug.LogVerbose("HandleRewardBasedVideoStarted event received");
 
     public void HandleRewardBasedVideoRewarded(object? sender, Reward reward)
     {
-        Debug.Log("HandleRewardBasedVideoRewarded event received for " + reward.Amount + " " + reward.Type);
+        Debug.LogVerbose("HandleRewardBasedVideoRewarded event received for " + reward.Amount + " " + reward.Type);
         if (Mathf.Approximately((float)reward.Amount, 1f)) DebugOneMoreLife();
     }
 
     public void HandleRewardBasedVideoClosed(object? sender, EventArgs args)
     {
-        Debug.Log("HandleRewardBasedVideoClosed event received");
+        Debug.LogVerbose("HandleRewardBasedVideoClosed event received");
         RequestRewardBasedVideo();
         coinButton.SetActive(false);
         anotherTryButton.SetActive(false);
     }
 
-    public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) => Debug.Log("HandleRewardBasedVideoLeftApplication event received");
+    public void HandleRewardBasedVideoLeftApplication(object? sender, EventArgs args) => Debug.LogVerbose("HandleRewardBasedVideoLeftApplication event received");
 
     public void OneMoreLifeCliked() => UserOptToWatchAd();
 
@@ -113,6 +113,5 @@ public sealed class SecondChanceRewardAd : Behaviour
         figure.UnFreezePosition();
         gameManager.ResetGame(resetScore: false, resetOneMoreChance: false);
         figure.rb.velocity = ContinueVelocity;
-        gameManager.oneMoreChanceUsed = true;
     }
 }

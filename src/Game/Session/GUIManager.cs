@@ -18,7 +18,7 @@ public sealed class GUIManager : Behaviour
     public override void Awake() => instance = this;
 
     public void ShowInGameGUI() => inGameGUI.gameObject.SetActive(true);
-    public void ShowGameOverGUI() => gameOverGUI.gameObject.SetActive(true);
+    public void ShowGameOverGUI() => Show(gameOverGUI.gameObject);
     public void HideGameOverGUI() => gameOverGUI.gameObject.SetActive(false);
     public void ShowTutorialGUI() => tutorialGUI.Activate();
     public void HideTutorialGUI() => tutorialGUI.Deactivate();
@@ -34,6 +34,13 @@ public sealed class GUIManager : Behaviour
         // with a fresh scene, as after play again. It shows until the reload at the end of the frame.
         if (session.gameState == GameState.gameover) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
         session.gameState = GameState.menu;
-        mainMenuGUI.gameObject.SetActive(true);
+        Show(mainMenuGUI.gameObject);
+    }
+
+    /// <summary>A screen still in its disappear step is shown through its canvas, which calls the leave off.</summary>
+    static void Show(GameObject screen)
+    {
+        if (screen.GetComponent<GUICanvas>() is { isLeaving: true } canvas) canvas.activateCanvas();
+        else screen.SetActive(true);
     }
 }

@@ -1,15 +1,14 @@
-using System.Text.RegularExpressions;
 using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
 /// <summary>
 /// The edge where stored values come into the game: one the game cannot use (a counter that is
-/// negative or no whole number, an unlock record holding other things than item names) is logged in one line
+/// negative or no whole number, an unlock record that is no text) is logged in one line
 /// and replaced in the store, so no reader after it meets the bad value and the line comes once. The
 /// store is copied aside first, so the bad value is kept for a look as a damaged store is.
 /// </summary>
-public static partial class StoredValues
+public static class StoredValues
 {
     const int MaxShown = 40;
     // No stored text holds it, so it tells a number from a string.
@@ -26,23 +25,24 @@ public static partial class StoredValues
         return 0;
     }
 
-    // Outfits, balls, worlds and grounds are all named so: "Shirt_Red", "Ground_RedCanyon".
-    [GeneratedRegex("^[A-Za-z][A-Za-z0-9_]*$")]
-    private static partial Regex ItemName();
-
     /// <summary>
-    /// Keeps the space-separated item names of an unlock record and drops whatever is no item
-    /// name; a record stored as a number is no record. Names of items this build lacks stay.
+    /// Keeps every entry of an unlock record, names of items this build lacks and names of any
+    /// spelling included: a future name must not lose its purchase. Only what cannot be read at
+    /// all goes: a record stored as a number, and entries holding control characters or bytes
+    /// that were no text.
     /// </summary>
     public static void CheckUnlockRecord(string key)
     {
         if (!Prefs.HasKey(key)) return;
         string record = Prefs.GetString(key, NotText);
-        if (record != NotText && record.Split(' ').All(n => n.Length == 0 || ItemName().IsMatch(n))) return;
-        string kept = string.Join(' ', record.Split(' ').Where(n => ItemName().IsMatch(n)));
+        if (record != NotText && !record.Split(' ').Any(Unreadable)) return;
+        string kept = record == NotText ? "" : string.Join(' ', record.Split(' ').Where(n => !Unreadable(n)));
         Replaced(key, kept.Length == 0 ? "an empty record" : $"\"{kept}\"");
         Prefs.SetString(key, kept);
     }
+
+    /// <summary>A control character breaks the record's lines; the replacement character stands for bytes that were no text.</summary>
+    static bool Unreadable(string entry) => entry.Any(c => char.IsControl(c) || c == '\uFFFD');
 
     static void Replaced(string key, string replacement)
     {

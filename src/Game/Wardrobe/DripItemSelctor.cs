@@ -31,6 +31,21 @@ public sealed class DripItemSelctor : SelectionMenu
         SetStartingItems();
     }
 
+    /// <summary>
+    /// The buttons read the record only when built, so an outfit won outside the menu (a Mystery
+    /// Box) would show locked until the scene is built again: each opening shows it owned.
+    /// </summary>
+    public override void OnEnable()
+    {
+        foreach (var row in menus)
+            foreach (var button in row.buttonsList)
+            {
+                if (button.isUnlocked || button.property == null) continue;
+                button.property.CalculateMessage();
+                button.isUnlocked = button.property.isUnlocked;
+            }
+    }
+
     public override void Update()
     {
         int cash = Prefs.GetInt(ScoreHandler.cashKey);
@@ -115,6 +130,8 @@ public sealed class DripItemSelctor : SelectionMenu
             default: taviksAnimator.shoes = item.gameObject; break;
         }
         savedOutfitNames[slot] = CompressClothingID(item.spriteForButtons.name);
+        // At start-up the row opens on what Tavik wears, not on its first item.
+        if (!byButton) row.menuScroller.RestOn(index);
         SetTheUsingImageOnButtons(index);
         row.buttonsList[index].DoPulse();
         SavePrefs();

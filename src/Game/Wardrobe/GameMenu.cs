@@ -17,6 +17,8 @@ public sealed class GameMenu : Behaviour
     public const string OutfitSceneName = "OutfitSelector";
 
     public static GameMenu instance = null!;
+    /// <summary>Set on the way back from the close-up: the game scene then opens on the wardrobe the player came from.</summary>
+    static bool openOutfitsOnLoad;
 
     public GameObject? buttonsCompound;
     public GameObject selectMenu = null!;
@@ -30,6 +32,13 @@ public sealed class GameMenu : Behaviour
     {
         instance = this;
         buttonsCompound?.SetActive(false);
+    }
+
+    public override void Start()
+    {
+        if (!openOutfitsOnLoad) return;
+        openOutfitsOnLoad = false;
+        ActivateTaviksMenu();
     }
 
     public void ActivateTaviksMenu()
@@ -68,6 +77,13 @@ public sealed class GameMenu : Behaviour
     public void GoToOutfitSelection() => SceneManager.LoadScene(OutfitSceneName);
 
     public void GoToMainGame() => SceneManager.LoadScene(GameScene.Name);
+
+    /// <summary>The close-up's way out: the game scene, with the outfit menu open again.</summary>
+    public void BackToOutfits()
+    {
+        openOutfitsOnLoad = true;
+        GoToMainGame();
+    }
 
     void RecordCameraPositions()
     {

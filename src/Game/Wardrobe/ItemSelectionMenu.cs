@@ -92,6 +92,8 @@ public sealed class ItemSelectionMenu : SelectionMenu
                 savedMenuSelectInts[2] = index;
                 break;
         }
+        // At start-up the row opens on the item in use, not on its first item.
+        if (!byButton) currentMenu.menuScroller.RestOn(index);
         SetTheUsingImageOnButtons(index);
         if (byButton) buttons[index].DoPulse();
         SavePrefs();

@@ -75,6 +75,13 @@ public sealed class MenuScroller : Behaviour, IUsesSidewaysKeys
             nearestElement = (int)MathF.Abs(Mathf.Round(row.anchoredPosition.X / distanceBetweenElements));
     }
 
+    /// <summary>
+    /// A release while the row is hidden (BACK closes the menu on its click) never reaches it, so a
+    /// hidden or disabled row lets go: otherwise it would still hold when shown again, deaf to the
+    /// wheel and the arrow keys until dragged.
+    /// </summary>
+    public override void OnDisable() => holding = false;
+
     void HandlePress()
     {
         if (Input.GetMouseButton(0) && !holding && Input.mousePosition.Y < yPositionScroll)
@@ -115,6 +122,13 @@ public sealed class MenuScroller : Behaviour, IUsesSidewaysKeys
     {
         if (release != null) StopCoroutine(release);
         release = StartCoroutine(Release(element));
+    }
+
+    /// <summary>Puts the row at rest on an element at once, as the menus open on the item in use.</summary>
+    public void RestOn(int element)
+    {
+        SetX(-(distanceBetweenElements * element));
+        nearestElement = element;
     }
 
     void SetX(float x) => row.anchoredPosition = new Vector2(x, row.anchoredPosition.Y);

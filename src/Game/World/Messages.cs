@@ -70,12 +70,12 @@ public sealed class Messages : Behaviour
     }
 
     /// <summary>
-    /// Told after the landing has done its work: a good landing earns a special point even when a
-    /// rough hit leaves no text of its own, and a perfect one may have lit the fire mode.
+    /// Told after the landing has done its work: what a good landing earned besides its message, a
+    /// special point and perhaps the fire mode. A landing whose message is empty (a rough hit) gets none.
     /// </summary>
     void NoteWhatTheLandingEarned(LandingOutcome outcome, float speedLost)
     {
-        landingNote.text = outcome switch
+        landingNote.text = landingMessage.text.Length == 0 ? "" : outcome switch
         {
             LandingOutcome.Perfect when SpecialEffectManager.FireShown => FireModeNote,
             LandingOutcome.Perfect or LandingOutcome.Smooth => SpecialPointNote,

@@ -30,6 +30,11 @@ public sealed class PicturesShareSheet(string folder, Toast toast) : IShareSheet
     public IEnumerator TakeScreenshotAndShare(string message)
     {
         yield return WaitForEndOfFrame.Instance;
+        if (GameHost.Current.Replaying)
+        {
+            Debug.Log("Share: a replay saves no picture");
+            yield break;
+        }
         string path;
         try
         {

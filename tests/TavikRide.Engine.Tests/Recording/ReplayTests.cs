@@ -102,6 +102,69 @@ public sealed class ReplayTests : IDisposable
         Assert.Contains(recorded, l => l.Contains("2027-01-01T00:00:00", StringComparison.Ordinal));
     }
 
+    /// <summary>Clicks that came with a frame's release are written with it and given back in the same frame.</summary>
+    [Fact]
+    public void A_burst_of_clicks_replays_in_the_frame_it_came_in()
+    {
+        string file = Path.Combine(data, "burst.rec");
+        using (var host = Host("recorded", 5, null))
+        {
+            var recorder = RunRecorder.Start(file, host);
+            host.Frame(1f / 60f);
+            for (int i = 0; i < 3; i++) host.Input.Click(40f, 50f);
+            host.Frame(1f / 60f);
+            Assert.Equal(2, host.InputState.pointerClicks);
+            host.Frame(1f / 60f);
+            recorder.Finish("done", host.PhysicsSteps);
+        }
+        Assert.Contains("clicks 2 2", File.ReadAllLines(file));
+
+        var replay = new ReplayInput(RunRecording.Load(file));
+        var seen = new List<int>();
+        using (var host = Host("replayed", 5, replay))
+            while (replay.Advance())
+            {
+                host.Frame(replay.FrameSeconds);
+                seen.Add(host.InputState.pointerClicks);
+            }
+        Assert.Equal([0, 2, 0], seen);
+    }
+
+    /// <summary>A replay opens no address: the game is told how each fared when recorded, and the player's browser is left alone.</summary>
+    [Fact]
+    public void A_replay_answers_each_address_as_recorded_and_opens_none()
+    {
+        string file = Path.Combine(data, "urls.rec");
+        var answers = new Queue<bool>([false, true]);
+        var results = new List<bool>();
+        using (var host = Host("recorded", 5, null))
+        {
+            host.SetUrlOpener(_ => answers.Dequeue());
+            var recorder = RunRecorder.Start(file, host);
+            for (int i = 0; i < 6; i++)
+            {
+                host.Frame(1f / 60f);
+                if (i is 1 or 4) results.Add(Application.OpenURL("https://example.org/page" + i));
+            }
+            recorder.Finish("done", host.PhysicsSteps);
+        }
+        Assert.Equal([false, true], results);
+
+        var replay = new ReplayInput(RunRecording.Load(file));
+        var replayed = new List<bool>();
+        using (var host = Host("replayed", 5, replay))
+        {
+            host.SetUrlOpener(url => throw new InvalidOperationException("a replay opened " + url));
+            for (int i = 0; replay.Advance(); i++)
+            {
+                host.Frame(replay.FrameSeconds);
+                if (i is 1 or 4) replayed.Add(Application.OpenURL("https://example.org/page" + i));
+            }
+            Assert.Equal(2, host.Log.Count(l => l.StartsWith("Replay: the address https://example.org/page")));
+        }
+        Assert.Equal(results, replayed);
+    }
+
     [Fact]
     public void Each_press_and_release_is_written_with_the_physics_step_it_comes_before()
     {

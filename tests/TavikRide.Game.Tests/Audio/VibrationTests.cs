@@ -17,7 +17,8 @@ public sealed class VibrationTests : IDisposable
     VibrationButton OpenPause()
     {
         game = ScreensPlay.InMenu();
-        game.ClickOn(InGameGUI.instance.Child("PauseButton"));
+        game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
+        game.ClickOn(InGameGUI.instance.Child("RunButtons/PauseButton"));
         // The toggle sits in the settings chain: unfold it first.
         game.ClickOn(GUIManager.instance.pauseGUI.Child("SettingsButton"));
         game.Host.RunFrames(20, ScreensPlay.Step);

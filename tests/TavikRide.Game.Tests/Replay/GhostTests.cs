@@ -77,7 +77,7 @@ public class GhostTests
     {
         using var game = WithBestRun();
         StartRun(game);
-        game.ClickOn(InGameGUI.instance.Child("PauseButton"));
+        game.ClickOn(InGameGUI.instance.Child("RunButtons/PauseButton"));
         var pause = GUIManager.instance.pauseGUI;
         game.ClickOn(pause.Child("SettingsButton"));
         game.Host.RunSeconds(0.5f, Step);

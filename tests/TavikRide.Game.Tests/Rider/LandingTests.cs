@@ -141,9 +141,10 @@ public class LandingTests
         ride.Steps(3);
         Assert.True(ride.Ball.dead);
 
-        // Second chance: freed and riding again, then a sudden stop.
-        ride.Ball.dead = false;
+        // Second chance as the session gives it: freed, the run reset and the ride enabled again, then a sudden stop.
         ride.Ball.rigid.constraints = RigidbodyConstraints2D.None;
+        NimbelGameManager.instance!.ResetGame(resetScore: false, resetOneMoreChance: false);
+        Assert.False(ride.Ball.dead);
         Physics2D.gravity = Vector2.Zero;
         ride.Place(RideScene.FarAway, SpeedTwelve);
         ride.Steps(2);

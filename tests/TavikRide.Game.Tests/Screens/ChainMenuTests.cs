@@ -23,7 +23,7 @@ public class ChainMenuTests : IDisposable
 
     static ChainMenu Paused(TestGame game)
     {
-        game.ClickOn(InGameGUI.instance.Child("PauseButton"));
+        game.ClickOn(InGameGUI.instance.Child("RunButtons/PauseButton"));
         Assert.Equal(0f, Time.timeScale);
         return GUIManager.instance.pauseGUI.Child("SettingsButton").GetComponent<ChainMenu>()!;
     }
@@ -124,5 +124,28 @@ public class ChainMenuTests : IDisposable
         Paused(game);
         Unfolded(chain, 1f);
         foreach (var item in chain.chainItems) Assert.True(item.GetComponent<Button>()!.IsInteractable());
+    }
+
+    /// <summary>
+    /// Clicks given between two frames all reach the cog they were aimed at, even though the first
+    /// one unfolds the chain's buttons over it: an even burst leaves it folded, an odd one unfolded.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(5, true)]
+    public void EveryClickOfABurstBetweenTwoFramesReachesTheCog(int clicks, bool unfolded)
+    {
+        using var game = Riding();
+        var chain = Paused(game);
+        var cog = ((RectTransform)chain.transform).GetScreenRect().center;
+        bool sound = SoundsManager.audioEnabled;
+
+        for (int i = 0; i < clicks; i++) game.Host.Input.Click(cog.X, cog.Y);
+        game.Host.RunSeconds(0.5f, Step);
+
+        Assert.Equal(unfolded, chain.opened);
+        Unfolded(chain, unfolded ? 1f : 0f);
+        Assert.Equal(sound, SoundsManager.audioEnabled);
     }
 }

@@ -124,11 +124,14 @@ public class GameOverTests
         {
             Assert.InRange(points, 75, 99);
             Assert.Equal(points, game.Host.Prefs.GetInt("SPECIALPOINTS"));
+            // The heads-up that counts them is hidden here: the screen says what was paid.
+            Assert.Equal(GameOverGUI.FreePointsNote(points), SocialServices.Current.Toast.Shown);
         }
         else
         {
             Assert.Equal(0, points);
             Assert.Contains(game.Host.Log.Skip(logBefore), l => l.Contains(line!));
+            Assert.Null(SocialServices.Current.Toast.Shown);
         }
         Assert.Equal(40, ScoreHandler.instance.cash);
     }

@@ -21,6 +21,55 @@ public class HeadsUpTests
         Assert.Same(hud.cashText, GameObject.Find("GUIs")!.transform.Find("InGameGUI/CashText")!.GetComponent<Text>());
     }
 
+    /// <summary>
+    /// The score has the top row to itself, wide enough for seven digits, and nothing of the
+    /// heads-up overlaps anything else of it, in a narrow window and a wide one.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheHeadsUpLabelsLeaveEachOtherRoom(int width, int height)
+    {
+        using var game = new TestGame(width: width, height: height);
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        game.Host.RunFrames(2, ScreensPlay.Step);
+        var hud = InGameGUI.instance;
+        var parts = new[] { "ScoreText", "SpecialPointsText", "SpecialPointsIcon", "CashText", "CashIcon", "RunButtons/PauseButton", "TutorialButton" }
+            .Select(p => (p, rect: ((RectTransform)hud.transform.Find(p)!).GetScreenRect())).ToArray();
+        foreach (var (a, ra) in parts)
+            foreach (var (b, rb) in parts)
+                if (string.CompareOrdinal(a, b) < 0)
+                    Assert.False(ra.xMin < rb.xMax && rb.xMin < ra.xMax && ra.yMin < rb.yMax && rb.yMin < ra.yMax, $"{a} overlaps {b}");
+        // A digit is about 0.62 of the font's height wide.
+        var score = parts[0].rect;
+        Assert.True(score.width >= 7 * 0.62f * hud.scoreText.pixelFontSize, $"the score has room for {score.width / (0.62f * hud.scoreText.pixelFontSize):0.0} digits");
+    }
+
+    /// <summary>Words over the moving world (clouds, sand, sunsets) carry a dark outline, a contrast the face alone lacks.</summary>
+    [Fact]
+    public void TextsOverTheWorldAreOutlined()
+    {
+        using var game = ScreensPlay.InMenu();
+        var texts = new[]
+        {
+            InGameGUI.instance.scoreText, InGameGUI.instance.specialPointsText, InGameGUI.instance.cashText,
+            MainMenuGUI.instance.transform.Find("LikeUsButton/Description")!.GetComponent<Text>()!,
+            GUIManager.instance.gameOverGUI.highScoreText,
+            GameObject.FindObjectOfType<NativeAdBillboard>()!.debugCanvas.GetComponent<Text>()!,
+        };
+        static float Light(Color c) => 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
+        foreach (var text in texts)
+        {
+            Assert.True(text.outlineWidth >= 3f, $"{text.name} has no outline");
+            Assert.True(Light(text.color) - Light(text.outlineColor) > 0.4f, $"{text.name}'s outline does not stand off its face");
+            Assert.Equal(1f, text.outlineColor.a);
+        }
+    }
+
     [Fact]
     public void ALoadedBannerMovesTheTopElementsDownSixtyOnceAndKeepsThemThere()
     {

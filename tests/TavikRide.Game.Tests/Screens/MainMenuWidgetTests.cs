@@ -42,6 +42,16 @@ public class MainMenuWidgetTests
         MainMenuGUI.instance.OnRateButtonClick();
 
         Assert.Contains(game.Host.Log, l => l.Contains("OpenURL: " + RateManager.instance.androidAppStoreUrl));
+        Assert.Null(SocialServices.Current.Toast.Shown);
+    }
+
+    [Fact]
+    public void TheRateButtonSaysSoWhenNoBrowserTakesTheStorePage()
+    {
+        using var game = TestGame.InScene();
+        game.Host.SetUrlOpener(_ => false);
+        MainMenuGUI.instance.OnRateButtonClick();
+        Assert.Equal(RateManager.NoBrowserNote, SocialServices.Current.Toast.Shown);
     }
 
     [Theory]
@@ -188,5 +198,63 @@ public class MainMenuWidgetTests
         Assert.True(FBLikeToUnlock.instance.Liked());
         // The game's clock, which counts the frames' time from the launch.
         Assert.InRange(Clock.utcNow.ToUnixTimeSeconds() - FBLikeToUnlock.instance.GetPageLikedDate(), 0, 5);
+    }
+
+    /// <summary>Once: a kick when first shown, back to rest, and no second. Looping: a new kick each time the last has settled.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void APulseKicksOnceOrAgainEachTimeItHasSettled(bool loop, int kicks)
+    {
+        using var game = TestGame.InScene();
+        var canvas = UiBuild.Canvas("PulseTest", 0);
+        var label = UiBuild.Label("Label", canvas.transform, UiBuild.Centre, Vector2.Zero, new Vector2(100f, 50f), "BEST", 40, Color.white);
+        var pulse = label.gameObject.AddComponent<PulseObject>();
+        pulse.loop = loop;
+        pulse.pulseTime = 0.5f;
+        canvas.SetActive(true);
+
+        int started = 0;
+        bool resting = true;
+        float largest = 1f;
+        for (int frame = 0; frame < 100; frame++)
+        {
+            game.Host.RunFrames(1, ScreensPlay.Step);
+            var scale = label.transform.localScale;
+            largest = MathF.Max(largest, scale.X);
+            Assert.Equal(1f, scale.Z);
+            if (resting && scale != Vector3.One) started++;
+            resting = scale == Vector3.One;
+        }
+        // 2 s of frames: a looping pulse starts anew every 0.5 s punch plus the frame it rests on.
+        Assert.True(loop ? started >= kicks : started == kicks, $"{started} kicks");
+        Assert.InRange(largest, 1.05f, 1.16f);
+        if (!loop) Assert.Equal(Vector3.One, label.transform.localScale);
+    }
+
+    [Fact]
+    public void TheMenuBestScoreKicksWhenTheMenuFirstShows()
+    {
+        using var game = TestGame.InScene();
+        var best = MainMenuGUI.instance.highscoreText.transform;
+        Assert.NotNull(best.GetComponent<PulseObject>());
+        float largest = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            game.Host.RunFrames(1, ScreensPlay.Step);
+            largest = MathF.Max(largest, best.localScale.X);
+        }
+        Assert.True(largest > 1.05f, $"the best score never grew past {largest}");
+        game.Host.RunSeconds(1f, ScreensPlay.Step);
+        Assert.Equal(Vector3.One, best.localScale);
+    }
+
+    [Fact]
+    public void TheScreensCanvasOpensTheAdDialogAndLogsItsClose()
+    {
+        using var game = SocialPlay.InScene();
+        MainMenuGUI.instance.GetComponent<GUICanvas>()!.OnShowDialog();
+        SocialPlay.Press("Dialog", "Panel/CloseButton");
+        Assert.Equal(1, game.LogCount("Dialog Done: closed"));
     }
 }

@@ -95,13 +95,15 @@ public class OverlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("PauseButton")]
+    [InlineData("pause")]
     [InlineData("TutorialButton")]
     public void InTheMenuTheHeadsUpsOverlaysOpenAboveEveryScreenAndTakeTheirClicks(string button)
     {
         using var game = ScreensPlay.InMenu();
-        game.ClickOn(InGameGUI.instance.Child(button));
-        var overlay = button == "PauseButton" ? GUIManager.instance.pauseGUI.gameObject : GUIManager.instance.tutorialGUI.gameObject;
+        // The menu has no pause button: only a run does.
+        if (button == "pause") GUIManager.instance.ShowPauseGUI();
+        else game.ClickOn(InGameGUI.instance.Child(button));
+        var overlay = button == "pause" ? GUIManager.instance.pauseGUI.gameObject : GUIManager.instance.tutorialGUI.gameObject;
         Assert.True(overlay.activeSelf);
 
         var canvases = new List<Canvas>();
@@ -121,7 +123,7 @@ public class OverlayTests : IDisposable
     {
         using var game = ScreensPlay.InMenu();
         var oldMenu = MainMenuGUI.instance;
-        game.ClickOn(InGameGUI.instance.Child("PauseButton"));
+        GUIManager.instance.ShowPauseGUI();
         Assert.Equal(0f, Time.timeScale);
 
         game.Tap(Key.Space);

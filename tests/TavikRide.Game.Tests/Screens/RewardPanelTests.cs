@@ -60,10 +60,14 @@ public class RewardPanelTests
         Assert.Equal(rewarded ? 50 : 0, ScoreHandler.instance.cash);
     }
 
+    /// <summary>The bare dimmed layer of a request with no video ready goes with a click on it, and the game-over buttons answer again.</summary>
     [Fact]
-    public void WithNoVideoReadyThePanelShowsEmpty()
+    public void WithNoVideoReadyThePanelShowsEmptyAndAClickOnItClosesIt()
     {
         using var game = AtGameOver();
+        // Past the buttons' pop-in, so the screen stands as a player finds it.
+        game.Host.RunSeconds(1.5f, ScreensPlay.Step);
+        Ads.videos = new NoVideos();
         Ads.ShowRewardedAd();
 
         var reward = Ads.rewardCanvas;
@@ -71,7 +75,42 @@ public class RewardPanelTests
         Assert.False(reward.rewardedCanvas.activeSelf);
         Assert.False(reward.failedRewardCanvas.activeSelf);
 
-        reward.OnCloseRewardCanvas();
+        game.Click(100f, 100f);
         Assert.False(reward.gameObject.activeSelf);
+        game.ClickOn(GUIManager.instance.gameOverGUI.Child("PlayButton"));
+        game.Host.RunFrames(1, ScreensPlay.Step);
+        Assert.NotSame(reward, Ads.rewardCanvas);
+    }
+
+    /// <summary>A skipped video's NO REWARD, closed, must not cover the reward of the next video watched to the end.</summary>
+    [Fact]
+    public void EachResultShowsOnlyItsOwnPanel()
+    {
+        using var game = AtGameOver();
+        var reward = Ads.rewardCanvas;
+        (Ads.randomCoinMin, Ads.randomCoinMax) = (30, 31);
+
+        Ads.videos = new ReadyVideos(ShowResult.Skipped);
+        Ads.ShowRewardedAd();
+        Assert.True(reward.failedRewardCanvas.activeSelf);
+        reward.OnCloseFailedRewardCanvas();
+
+        Ads.videos = new ReadyVideos(ShowResult.Finished);
+        Ads.ShowRewardedAd();
+        Assert.True(reward.rewardedCanvas.activeSelf);
+        Assert.False(reward.failedRewardCanvas.activeSelf);
+        Assert.Equal(30, ScoreHandler.instance.cash);
+        reward.OnCloseRewardCanvas();
+
+        Ads.videos = new ReadyVideos(ShowResult.Skipped);
+        Ads.ShowRewardedAd();
+        Assert.True(reward.failedRewardCanvas.activeSelf);
+        Assert.False(reward.rewardedCanvas.activeSelf);
+    }
+
+    sealed class NoVideos : IRewardedVideoService
+    {
+        public bool IsReady(string placementId) => false;
+        public void Show(string placementId, ShowOptions options) => throw new InvalidOperationException("no video is ready");
     }
 }

@@ -70,28 +70,51 @@ public class ScreenEffectsInSceneTests
         Assert.Equal(1.12f, largest, 5);
     }
 
+    /// <summary>BACK pressed the moment the shop shows finds the menu it left, not one about to switch off.</summary>
     [Fact]
-    public void TheMenuLeavesThroughItsDisappearStepAndComesBackFromTheShopWorking()
+    public void TheMenuHidesAtOnceForTheShopAndComesBackFromItWorking()
     {
         using var game = ScreensPlay.InMenu();
         var menu = MainMenuGUI.instance;
         var play = menu.Child("PlayButton").GetComponent<Button>()!;
 
         game.ClickOn(menu.Child("ShopButton"));
-        Assert.True(menu.gameObject.activeSelf);
-        Assert.False(play.IsInteractable());
-        Assert.Equal(0f, play.GetComponent<Image>()!.drawColor.a);
-        Assert.Equal(0f, menu.Child("Title").GetComponent<Text>()!.drawColor.a); // nothing of it lingers over the shop
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
         Assert.False(menu.gameObject.activeSelf);
 
         game.ClickOn(GUIManager.instance.shopGUI.Child("BackButton"));
         Assert.True(menu.gameObject.activeSelf);
         game.Host.RunFrames(30, Step);
+        Assert.True(menu.gameObject.activeSelf);
         Assert.Equal(Authored, play.transform.localScale);
         Assert.Equal(1f, play.GetComponent<Image>()!.drawColor.a);
         Assert.Equal(1f, menu.Child("Title").GetComponent<Text>()!.drawColor.a);
 
+        game.ClickOn(play.gameObject);
+        Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+    }
+
+    /// <summary>A screen shown again while its disappear step runs stays, with its buttons answering and its elements drawn.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AScreenShownAgainIsNotSwitchedOffByALeaveBegunBefore(bool byItsCanvas)
+    {
+        using var game = ScreensPlay.InMenu();
+        var menu = MainMenuGUI.instance;
+        var canvas = menu.GetComponent<GUICanvas>()!;
+        var play = menu.Child("PlayButton").GetComponent<Button>()!;
+
+        canvas.deactivateCanvas();
+        game.Host.RunFrames(3, Step);
+        Assert.False(play.IsInteractable());
+        if (byItsCanvas) canvas.activateCanvas();
+        else GUIManager.instance.ShowMainMenuGUI();
+        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.Host.RunFrames(30, Step);
+
+        Assert.True(menu.gameObject.activeSelf);
+        Assert.True(play.IsInteractable());
+        Assert.Equal(1f, play.GetComponent<Image>()!.drawColor.a);
         game.ClickOn(play.gameObject);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
     }

@@ -39,28 +39,65 @@ public class ShopTests
 
     static void Buy(TestGame game) => game.ClickOn(Screen.unlockButton);
 
+    /// <summary>Right and Left, and the wheel, step the strip one item and it settles centred; the keys' focus stays on its button meanwhile.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheArrowKeysAndTheWheelStepTheStripNotTheFocus(bool byKey)
+    {
+        using var game = OpenShop();
+        game.Host.Input.TapKey(Key.Down);
+        game.Host.RunFrames(2, Frame);
+        var focused = game.Host.UI.Focused;
+        Assert.NotNull(focused);
+
+        foreach (int expected in new[] { 1, 2, 1 })
+        {
+            bool onwards = expected > Shop.shopItems.IndexOf(Shop.selectedItem);
+            if (byKey) game.Host.Input.TapKey(onwards ? Key.Right : Key.Left);
+            else game.Host.Input.Scroll(onwards ? -1f : 1f);
+            game.Host.RunFrames(90, Frame);
+            Assert.Equal(Shop.shopItems[expected], Shop.selectedItem);
+            Assert.Equal(Shop.centerScreen.X, Shop.selectedItem.transform.position.X, 2);
+            Assert.Equal(Shop.selectedItem.originalScale * 3f, Shop.selectedItem.transform.localScale);
+            Assert.Same(focused, game.Host.UI.Focused);
+        }
+        // At the ends the strip stays put.
+        for (int i = 0; i < 3; i++)
+        {
+            game.Host.Input.TapKey(Key.Left);
+            game.Host.RunFrames(5, Frame);
+        }
+        game.Host.RunFrames(120, Frame);
+        Assert.Equal(Shop.shopItems[0], Shop.selectedItem);
+    }
+
     [Theory]
     [InlineData(1080, 1920)]
     [InlineData(540, 960)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void TheBackButtonAndItsCaptionStayOnScreenAndClearOfTheSponsoredNote(int width, int height)
+    public void TheBackButtonAndItsCaptionStayOnScreenAndTheSponsoredNoteLeavesThemAlone(int width, int height)
     {
         using var game = new TestGame(width: width, height: height);
         game.Host.LoadScene("scene");
         game.Host.RunFrames(100, ScreensPlay.Step);
+        Assert.NotNull(GameObject.Find("SponsoredNote"));
         game.ClickOn(MainMenuGUI.instance.Child("ShopButton"));
         game.Host.RunFrames(30, Frame);
 
-        var note = ScreenRect(GameObject.Find("SponsoredNote")!);
+        // The note speaks of the world, which the shop covers.
+        Assert.Null(GameObject.Find("SponsoredNote"));
         var back = Screen.Child("BackButton");
         foreach (var part in new[] { back, back.transform.Find("Caption")!.gameObject })
         {
             var r = ScreenRect(part);
             Assert.True(r.xMin >= 0f && r.yMin >= 0f && r.xMax <= width && r.yMax <= height, $"{part.name} {r} leaves the {width}x{height} window");
-            bool overlap = r.xMin < note.xMax && note.xMin < r.xMax && r.yMin < note.yMax && note.yMin < r.yMax;
-            Assert.False(overlap, $"{part.name} {r} runs into the sponsored note {note}");
         }
+
+        game.ClickOn(back);
+        game.Host.RunFrames(2, Frame);
+        Assert.NotNull(GameObject.Find("SponsoredNote"));
     }
 
     static Rect ScreenRect(GameObject go) => ((RectTransform)go.transform).GetScreenRect();

@@ -110,6 +110,38 @@ public class DailyPrizeTests
         Assert.Empty(ScoreHandler.GetLockedOutfits().shirts.Concat(ScoreHandler.GetLockedOutfits().pants).Concat(ScoreHandler.GetLockedOutfits().shoes));
     }
 
+    /// <summary>The box says what it gave, and OUTFITS opened afterwards in the same launch shows that outfit owned.</summary>
+    [Fact]
+    public void AMysteryBoxOutfitShowsOwnedInTheOutfitMenuAtOnce()
+    {
+        using var game = NewPlayer(() => Monday);
+        game.Host.RunSeconds(SplashBuild.SplashSeconds + 0.2f);
+        Calendar.Close();
+        // Opened once before the prize, so its buttons are long built.
+        game.ClickOn(MainMenuGUI.instance.Child("OutfitsButton"));
+        game.Host.RunFrames(30, MenusPlay.Frame);
+        game.ClickOn(GameMenu.instance.tavMenu.transform.Find("Content/BackButton")!.gameObject);
+        game.Host.RunFrames(30, MenusPlay.Frame);
+
+        string won;
+        do
+        {
+            Calendar.rewards[2] = new DailyReward(DailyRewardCalendar.MysteryBox, "1", null);
+            var before = ScoreHandler.GetLockedOutfits();
+            ScoreHandler.instance.OnClaimPrizeDailyRewards(3);
+            var after = ScoreHandler.GetLockedOutfits();
+            won = before.shirts.Concat(before.pants).Concat(before.shoes).Except(after.shirts.Concat(after.pants).Concat(after.shoes)).SingleOrDefault() ?? "";
+        } while (won == "");
+        Assert.Equal("You Got " + won.Replace('_', ' ') + " ", Calendar.panelText);
+
+        game.ClickOn(MainMenuGUI.instance.Child("OutfitsButton"));
+        game.Host.RunFrames(30, MenusPlay.Frame);
+        var buttons = OutfitMenuPlay.Menu.menus.SelectMany(r => r.buttonsList);
+        var button = Assert.Single(buttons, b => b.property!.spriteForButtons.name == won);
+        Assert.True(button.isUnlocked);
+        Assert.False(button.lockImage.activeSelf);
+    }
+
     [Theory]
     [InlineData("Gems", "40", 0, 120, "unknown reward unit")]
     [InlineData("coins", "40", 0, 120, "unknown reward unit")]

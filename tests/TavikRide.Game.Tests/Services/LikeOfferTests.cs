@@ -18,27 +18,53 @@ public class LikeOfferTests
         Assert.Equal(adsOn, AdNetworks.instance.gameObject.activeSelf);
     }
 
+    /// <summary>The thanks is a note over the screen that takes no tap: the player's next tap reaches the menu.</summary>
     [Fact]
     public void ALikeOpensThePageOnceThanksAndSwitchesTheAdsOff()
     {
-        using var game = SocialPlay.InScene();
-        game.Host.RunFrames(2);
+        using var game = ScreensPlay.InMenu();
         Assert.True(AdNetworks.instance.gameObject.activeSelf);
 
+        game.ClickOn(MainMenuGUI.instance.Child("LikeUsButton"));
         FBLikeToUnlock.instance.LikePage();
-        FBLikeToUnlock.instance.LikePage();
-        game.Host.RunSeconds(2.1f);
+        game.Host.RunSeconds(2.1f, ScreensPlay.Step);
 
         Assert.Equal(1, game.LogCount("OpenURL: " + FBLikeToUnlock.instance.facebookURL));
         Assert.True(FBLikeToUnlock.instance.Liked());
         Assert.InRange(Now - game.Host.Prefs.GetInt("FACEBOOKLIKEDDATE"), 0, 5);
-        Assert.Equal(1, SocialServices.Current.Popups.OpenCount);
-        Assert.NotNull(GameObject.Find("MessagePopup"));
-
-        game.Host.RunSeconds(2.1f);
-        Assert.False(AdNetworks.instance.gameObject.activeSelf);
-        SocialPlay.Press("MessagePopup", "Panel/OKButton");
+        Assert.Equal(FBLikeToUnlock.ThanksTitle + "\n" + FBLikeToUnlock.ThanksMessage, SocialServices.Current.Toast.Shown);
         Assert.Equal(0, SocialServices.Current.Popups.OpenCount);
+        Assert.False(MainMenuGUI.instance.Child("LikeUsButton").activeSelf);
+        game.Host.RunSeconds(2.1f, ScreensPlay.Step);
+        Assert.False(AdNetworks.instance.gameObject.activeSelf);
+
+        game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
+        Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+    }
+
+    /// <summary>A page that did not open is no like: the player reads why, and the button stays for another try.</summary>
+    [Fact]
+    public void WithoutABrowserNothingIsLikedAndThePlayerIsTold()
+    {
+        using var game = ScreensPlay.InMenu();
+        var opened = new List<string>();
+        game.Host.SetUrlOpener(url => { opened.Add(url); return false; });
+
+        game.ClickOn(MainMenuGUI.instance.Child("LikeUsButton"));
+        game.Host.RunSeconds(2.5f, ScreensPlay.Step);
+
+        Assert.Equal([FBLikeToUnlock.instance.facebookURL], opened);
+        Assert.False(FBLikeToUnlock.instance.Liked());
+        Assert.Equal(0, game.Host.Prefs.GetInt("FACEBOOKLIKEDDATE"));
+        Assert.Equal(FBLikeToUnlock.NoBrowserNote, SocialServices.Current.Toast.Shown);
+        Assert.True(MainMenuGUI.instance.Child("LikeUsButton").activeSelf);
+        Assert.True(AdNetworks.instance.gameObject.activeSelf);
+
+        // Once a browser is there, the same button likes.
+        game.Host.SetUrlOpener(_ => true);
+        game.ClickOn(MainMenuGUI.instance.Child("LikeUsButton"));
+        game.Host.RunSeconds(2.1f, ScreensPlay.Step);
+        Assert.True(FBLikeToUnlock.instance.Liked());
     }
 
     [Fact]

@@ -64,7 +64,6 @@ public class VideoFlowTests
                 break;
             case Flow.OneMoreLife:
                 Assert.Equal(!finished, gameOver.gameObject.activeSelf);
-                Assert.Equal(finished, NimbelGameManager.instance.oneMoreChanceUsed);
                 Assert.False(oneMore.activeSelf);
                 break;
             case Flow.SecondChanceScreen:
@@ -94,7 +93,7 @@ public class VideoFlowTests
     }
 
     [Fact]
-    public void AContinuedRunGoesOnFromTheCrashAndEndsNormallyWithoutASecondOffer()
+    public void AContinuedRunGoesOnFromTheCrashAndItsNextCrashOffersAnotherLife()
     {
         using var game = ServicesPlay.Running();
         ScoreHandler.instance.increaseScore(14);
@@ -120,31 +119,45 @@ public class VideoFlowTests
         Assert.False(ball.dead);
         Assert.True(ball.rigid.position.X > crashedAt.X, "the ball rides on");
 
+        // Nothing limits the lives: the next video loaded offers one more, and it is granted again.
         game.Crash();
         Assert.Equal(14, ScoreHandler.instance.score);
         game.Host.RunSeconds(1.5f);
         Assert.True(GUIManager.instance.gameOverGUI.Child("MoreCoins").activeSelf);
-        Assert.False(offer.activeSelf);
+        Assert.True(offer.activeSelf);
+        game.ClickOn(offer);
+        game.Watch(skip: false);
+        Assert.False(GUIManager.instance.gameOverGUI.gameObject.activeSelf);
+        Assert.Equal(RigidbodyConstraints2D.None, ball.rigid.constraints);
+        Assert.Equal(14, ScoreHandler.instance.score);
     }
 
+    /// <summary>
+    /// The stop check ends with the ball's death and a second chance does not start it again: a
+    /// sudden stop no longer ends the continued run, and the stopped ball rides on from there.
+    /// </summary>
     [Fact]
-    public void ARunThatStopsDeadAfterItsSecondChanceStillEnds()
+    public void ASuddenStopAfterASecondChanceDoesNotEndTheRunAndTheBallRidesOn()
     {
         using var game = ServicesPlay.Running();
         game.Crash();
-        NimbelGameManager.instance.GetComponent<SecondChanceRewardAd>()!.DebugOneMoreLife();
-        game.Host.RunSeconds(0.5f);
+        game.ClickOn(GUIManager.instance.gameOverGUI.Child("OneMoreChanceButton"));
+        game.Watch(skip: false);
+        game.Host.RunSeconds(0.5f, ScreensPlay.Step);
         var ball = BallManager.instance!;
 
         for (int i = 0; i < 4; i++)
         {
-            ball.rigid.velocity = new Vector2(8f, 0f);
+            ball.rigid.velocity = new Vector2(12f, 0f);
             game.Host.RunFrames(1, ScreensPlay.Step);
         }
         ball.rigid.velocity = Vector2.Zero;
-        game.Host.RunSeconds(1f);
+        float stoppedAt = ball.rigid.position.X;
+        game.Host.RunSeconds(3f, ScreensPlay.Step);
 
-        Assert.True(GUIManager.instance.gameOverGUI.gameObject.activeSelf);
+        Assert.False(GUIManager.instance.gameOverGUI.gameObject.activeSelf);
+        Assert.False(ball.HasCrashed);
+        Assert.True(ball.rigid.position.X > stoppedAt + 2f, $"the stopped ball stays at {ball.rigid.position.X}, stopped at {stoppedAt}");
     }
 
     [Fact]

@@ -16,8 +16,10 @@ public sealed class StoredValueTests
     [InlineData("SPECIALPOINTS", "2.5", "0")]
     [InlineData("LIFETIMESCORE", "x'00ff'", "0")]
     [InlineData("UNLOCKEDOUTFITS", "42", Starting)]
-    [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black Pants_Black Shoes_Black Shirt_Red;rm Ground_RedCanyon'", Starting + " Ground_RedCanyon")]
+    [InlineData("UNLOCKEDOUTFITS", "x'00ff'", Starting)]
     [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black' || char(10) || 'Shoes_Gold'", "")]
+    [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black Shirt_Red' || char(9) || 'x Pants_Black Shoes_Black'", Starting)]
+    [InlineData("UNLOCKEDOUTFITS", "'Shirt_Black Pants_Black Shoes_Black Shirt_' || char(0) || ' Shirt_Blue'", Starting + " Shirt_Blue")]
     public void AValueTheGameCannotUseIsLoggedOnceAndReplaced(string key, string sqlValue, string replacement)
     {
         string folder = StoreWith(key, sqlValue);
@@ -41,6 +43,28 @@ public sealed class StoredValueTests
         again.Host.LoadScene("scene");
         again.Host.RunFrames(2);
         Assert.DoesNotContain(again.Host.Log, l => l.StartsWith("Stored "));
+    }
+
+    /// <summary>A name of another spelling may be a later build's outfit: it keeps its purchase, and the record is left as it is.</summary>
+    [Fact]
+    public void EveryReadableEntryOfTheUnlockRecordIsKept()
+    {
+        const string record = Starting + " Shirt_Sky-Blue Shirt_Röd 9Lives Shirt_Red;rm  Shirt_Blue";
+        string folder = StoreWith("UNLOCKEDOUTFITS", "'" + record + "'");
+        using (var game = new TestGame(dataDirectory: folder))
+        {
+            game.Host.LoadScene("scene");
+            game.Host.RunFrames(1);
+            Assert.Equal(record, game.Host.Prefs.GetString("UNLOCKEDOUTFITS"));
+            Assert.Contains("Shirt_Sky-Blue", ScoreHandler.GetUnlockedOutfits().shirts);
+            Assert.DoesNotContain("Shirt_Blue", ScoreHandler.GetLockedOutfits().shirts);
+            Assert.DoesNotContain(game.Host.Log, l => l.StartsWith("Stored "));
+
+            // A reload, as every play again is, keeps it too.
+            game.Host.LoadScene("scene");
+            game.Host.RunFrames(1);
+            Assert.Equal(record, game.Host.Prefs.GetString("UNLOCKEDOUTFITS"));
+        }
     }
 
     // Readers that fall back on their own: a selection past its row, an item or outfit that is not there.

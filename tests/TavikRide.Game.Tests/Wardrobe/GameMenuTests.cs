@@ -71,11 +71,22 @@ public class GameMenuTests
         game.Host.RunFrames(30, MenusPlay.Frame);
         Assert.False(GameMenu.instance.selectMenu.activeSelf);
         Assert.NotNull(GameMenu.instance.transform.parent);
+        var runButtons = GameMenu.instance.buttonsCompound!;
+        Assert.False(runButtons.activeSelf);
 
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
 
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
         Assert.Null(GameMenu.instance.transform.parent);
+        // The run's button group shows, and its pause button works.
+        Assert.True(runButtons.activeInHierarchy);
+        game.ClickOn(runButtons.transform.Find("PauseButton")!.gameObject);
+        Assert.True(GUIManager.instance.pauseGUI.gameObject.activeSelf);
+
+        // Play again brings the menu back without it.
+        GUIManager.instance.pauseGUI.onHomeButtonClick();
+        game.Host.RunFrames(2, MenusPlay.Frame);
+        Assert.False(GameMenu.instance.buttonsCompound!.activeSelf);
     }
 
     [Fact]

@@ -128,6 +128,39 @@ public class MenuScrollerTests
         Assert.Equal(-225f * Math.Max(0, elements[^1] - 1), MenusPlay.RowX);
     }
 
+    /// <summary>The click on BACK presses in the drag zone and lets go after the row is hidden: reopened, the row still answers the keys and the wheel.</summary>
+    [Theory]
+    [InlineData("ItemsButton", true)]
+    [InlineData("ItemsButton", false)]
+    [InlineData("OutfitsButton", true)]
+    [InlineData("OutfitsButton", false)]
+    public void AfterBackTheReopenedRowStillStepsByKeyAndWheel(string opener, bool byKey)
+    {
+        using var game = new TestGame();
+        game.Host.LoadScene("scene");
+        game.Host.RunFrames(100, ScreensPlay.Step);
+        var menu = opener == "ItemsButton" ? GameMenu.instance.selectMenu : GameMenu.instance.tavMenu;
+        for (int visit = 0; visit < 2; visit++)
+        {
+            game.ClickOn(MainMenuGUI.instance.Child(opener));
+            game.Host.RunFrames(30, MenusPlay.Frame);
+            var row = menu.GetComponent<SelectionMenu>()!.currentMenu;
+            float before = ((RectTransform)row.transform).anchoredPosition.X;
+            // Away from the end the row rests at: a row may hold only two items.
+            bool onwards = before == 0f;
+
+            if (byKey) game.Host.Input.TapKey(onwards ? Key.Right : Key.Left);
+            else game.Host.Input.Scroll(onwards ? -1f : 1f);
+            game.Host.RunFrames(60, MenusPlay.Frame);
+            float expected = before + (onwards ? -225f : 225f);
+            Assert.True(((RectTransform)row.transform).anchoredPosition.X == expected, $"visit {visit + 1}: the row stays at {before}");
+
+            game.ClickOn(menu.transform.Find("Content/BackButton")!.gameObject);
+            game.Host.RunFrames(30, MenusPlay.Frame);
+            Assert.False(menu.activeSelf);
+        }
+    }
+
     [Fact]
     public void WithoutElasticTheRowStopsAtItsEndsAndARowWithoutElementsSaysSo()
     {

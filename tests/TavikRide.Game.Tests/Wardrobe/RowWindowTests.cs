@@ -35,5 +35,14 @@ public class RowWindowTests
             }
         }
         Assert.True(outside > 0, "the rows are long enough to reach past the panel");
+
+        // The pictures are cut inside the panel's rim, so a button half out never spills over it.
+        foreach (var graphic in menu.menus.SelectMany(r => r.GetComponentsInChildren<Graphic>(true)))
+        {
+            var clip = graphic.clipTo;
+            Assert.True(clip != null, $"{graphic.name} is drawn uncut");
+            var c = clip!.GetScreenRect();
+            Assert.True(c.xMin > panel.xMin && c.xMax < panel.xMax && c.yMin > panel.yMin && c.yMax < panel.yMax, $"{graphic.name} is cut outside the panel");
+        }
     }
 }

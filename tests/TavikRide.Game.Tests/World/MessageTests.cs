@@ -24,14 +24,15 @@ public class MessageTests
         Assert.True(Board.landingMessage.gameObject.activeSelf);
     }
 
-    // Falling at 5 is a landing down a slope; at 1 it is a rough hit on flat ground, which keeps the special point.
+    // Falling at 5 is a landing down a slope; at 1 it is a rough hit on flat ground, which keeps the
+    // special point but shows no message, and so no note under it either.
     [Theory]
-    [InlineData(1.4f, -5f, "PERFECT LANDING\nX4", "+1 SPECIAL POINT\nFIRE MODE!", 4)]
-    [InlineData(3f, -5f, "SMOOTH LANDING\nX2", "+1 SPECIAL POINT", 2)]
-    [InlineData(5f, -5f, "", "", 0)]
-    [InlineData(1.4f, -1f, "", "+1 SPECIAL POINT", 0)]
-    [InlineData(3f, -1f, "", "+1 SPECIAL POINT", 0)]
-    public void A_judged_landing_says_what_it_earned(float speedLost, float fall, string text, string note, int multiplier)
+    [InlineData(1.4f, -5f, "PERFECT LANDING\nX4", "+1 SPECIAL POINT\nFIRE MODE!", 4, 1)]
+    [InlineData(3f, -5f, "SMOOTH LANDING\nX2", "+1 SPECIAL POINT", 2, 1)]
+    [InlineData(5f, -5f, "", "", 0, 0)]
+    [InlineData(1.4f, -1f, "", "", 0, 1)]
+    [InlineData(3f, -1f, "", "", 0, 1)]
+    public void A_judged_landing_says_what_it_earned(float speedLost, float fall, string text, string note, int multiplier, int pointsEarned)
     {
         using var ride = new RideScene();
         ride.Place(RideScene.FarAway, new Vector2(8f, fall));
@@ -42,7 +43,7 @@ public class MessageTests
         Assert.Equal(text, Board.landingMessage.text);
         Assert.Equal(note, Board.landingNote.text);
         Assert.Equal(multiplier, ScoreHandler.instance.cashMultiplier);
-        Assert.Equal(note.Length > 0 ? 1 : 0, ScoreHandler.instance.specialPoints - points);
+        Assert.Equal(pointsEarned, ScoreHandler.instance.specialPoints - points);
     }
 
     // The pop-up is asked for before the text is set, and only for a perfect landing.
