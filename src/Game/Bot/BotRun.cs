@@ -48,8 +48,8 @@ public sealed class BotRun
         streak = outcome == LandingOutcome.Perfect && kept ? streak + 1 : 0;
         if (streak > bestPerfectStreak) bestPerfectStreak = streak;
         if (outcome != LandingOutcome.Crash) return;
-        if (value >= 99f) suddenStops++;
-        endedBy = value >= 99f ? SuddenStop : CrashLanding;
+        if (value >= LandingManager.SuddenStop) suddenStops++;
+        endedBy = value >= LandingManager.SuddenStop ? SuddenStop : CrashLanding;
     }
 
     /// <summary>One line: time, distance, height, landings by outcome, streak, lines, coins, score and the end.</summary>

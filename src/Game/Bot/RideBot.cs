@@ -82,6 +82,13 @@ public sealed class RideBot : Behaviour
 
     void Ride(NimbelGameManager session, BallManager ball)
     {
+        // The first run opens with how to play, which a player reads and closes.
+        if (OpenPopupClose() is { } close)
+        {
+            Hold(false);
+            ClickOn(close);
+            return;
+        }
         var run = Current;
         run.seconds += Time.deltaTime;
         var p = ball.transform.position;
@@ -130,9 +137,11 @@ public sealed class RideBot : Behaviour
         pressing = true;
     }
 
-    /// <summary>The close button of a pop-up over the screens (the daily prize, a sponsored card), which a player closes first.</summary>
+    /// <summary>The close button of a pop-up over the screens (the daily prize, a sponsored card, how to play), which a player closes first.</summary>
     static Button? OpenPopupClose()
     {
+        var tutorial = GUIManager.instance.tutorialGUI;
+        if (tutorial.gameObject.activeSelf) return SceneObjects.RequireComponent<Button>(SceneObjects.RequireChild(tutorial.transform, "CloseButton").gameObject);
         var card = DesktopServices.Current.houseCard;
         if (card.isShowing) return SceneObjects.RequireComponent<Button>(card.transform.Find("Cover/Card/CloseButton")!.gameObject);
         var calendar = FindObjectOfType<DailyRewardCalendar>();
@@ -211,7 +220,7 @@ public sealed class RideBot : Behaviour
     void OnJudged(LandingOutcome outcome, float value)
     {
         Current.Judged(outcome, value, kept: BallManager.instance!.lastLandingBonus != 0);
-        if (value < 99f && sight.LeadOfLanding(BallManager.instance.transform.position, Current.seconds) is float lead) Current.landingLeads.Add(lead);
+        if (value < LandingManager.SuddenStop && sight.LeadOfLanding(BallManager.instance.transform.position, Current.seconds) is float lead) Current.landingLeads.Add(lead);
     }
 
     void Hold(bool hold)

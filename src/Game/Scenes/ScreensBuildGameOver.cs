@@ -32,6 +32,11 @@ static class ScreensBuildGameOver
         badge.gameObject.SetActive(false);
         screen.highScoreNotification = badge.gameObject;
 
+        // Why the run ended, along the card's foot under the best score.
+        var ending = UiBuild.Label("RunEndNote", rect, C, new Vector2(0f, 150f), new Vector2(740f, 80f), "", 34, ScreenArt.Cream);
+        ending.raycastTarget = false;
+        ending.gameObject.AddComponent<RunEndNote>().note = ending;
+
         screen.submitingScoreText = UiBuild.Label("SubmitingScoreText", rect, C, new Vector2(0f, 60f), new Vector2(700f, 70f), "", 44, ScreenArt.Sand);
         var retry = ScreensKit.IconButton("RetrySubmitButton", rect, C, new Vector2(420f, 60f), ScreenIcons.Retry, screen.OnRetrySubmitButtonClick, size: 110f);
         retry.gameObject.SetActive(false);

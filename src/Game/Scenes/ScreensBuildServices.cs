@@ -32,7 +32,8 @@ static class ScreensBuildServices
         return go;
     }
 
-    public static GameObject JumpHint()
+    /// <summary>The sign in the dunes, and its words on the messages' canvas while the game slows down for it.</summary>
+    public static GameObject JumpHint(Transform messages)
     {
         var go = new GameObject("JumpTutorial");
         go.SetActive(false);
@@ -40,7 +41,19 @@ static class ScreensBuildServices
         var sign = go.AddComponent<SpriteRenderer>();
         sign.sprite = ScreenPictures.JumpSign;
         sign.sortingOrder = JumpHintSortingOrder;
-        go.AddComponent<JumpTutorial>();
+        var hint = go.AddComponent<JumpTutorial>();
+
+        var caption = UiBuild.Node("JumpHintCaption", messages, UiBuild.Centre, new Vector2(0f, 420f), new Vector2(900f, 300f));
+        var lines = ScreensKit.Panel("Lines", caption, Vector2.Zero, new Vector2(860f, 280f), ScreenArt.Dusk, ScreenArt.Sunset);
+        lines.gameObject.SetActive(false);
+        var words = caption.gameObject.AddComponent<JumpHintCaption>();
+        words.hint = hint;
+        words.lines = lines.gameObject;
+        words.hold = UiBuild.Label("Hold", lines, UiBuild.Centre, new Vector2(0f, 60f), new Vector2(820f, 110f), JumpHintCaption.Hold, 84, ScreenArt.Cream);
+        words.release = UiBuild.Label("Release", lines, UiBuild.Centre, new Vector2(0f, -60f), new Vector2(820f, 110f), JumpHintCaption.Release, 84, ScreenArt.Cream);
+        words.lit = ScreenArt.Cream;
+        words.dim = new Color(ScreenArt.Cream.r, ScreenArt.Cream.g, ScreenArt.Cream.b, 0.35f);
+        foreach (var text in new[] { words.hold, words.release }) text.raycastTarget = false;
         return go;
     }
 }

@@ -122,8 +122,12 @@ public class VideoFlowTests
 
         game.Crash();
         Assert.Equal(14, ScoreHandler.instance.score);
+        // The network fills again only after its cool-down, and then offers no second life.
+        var moreCoins = GUIManager.instance.gameOverGUI.Child("MoreCoins");
         game.Host.RunSeconds(1.5f);
-        Assert.True(GUIManager.instance.gameOverGUI.Child("MoreCoins").activeSelf);
+        Assert.False(moreCoins.activeSelf);
+        game.Host.RunSeconds(new ServiceSettings().VideoCooldownSeconds);
+        Assert.True(moreCoins.activeSelf);
         Assert.False(offer.activeSelf);
     }
 
