@@ -9,6 +9,8 @@ static class ScreensBuildServices
     /// <summary>Ahead of the ball's start, where the first crest invites the first jump.</summary>
     public static readonly Vector3 JumpHintPosition = new(16f, 0.5f, 0f);
     const int JumpHintSortingOrder = 5;
+    const int FreePointsLeast = 5;
+    const int FreePointsMost = 15;
 
     public static GameObject Links()
     {
@@ -19,7 +21,11 @@ static class ScreensBuildServices
         var share = GameScene.Child<ShareManager>(root, "ShareManager");
         share.shareMessage = social.Settings.ShareMessage;
         share.shareSheet = social.ShareSheet;
-        GameScene.Child<RewardVideoAds>(root, "RewardVideoAds").rewardVideoID = DesktopServices.Current.settings.RewardedVideoPlacement;
+        var videos = GameScene.Child<RewardVideoAds>(root, "RewardVideoAds");
+        videos.rewardVideoID = DesktopServices.Current.settings.RewardedVideoPlacement;
+        // About the stars a minute of riding earns: the video is a bonus, not the way to the shop.
+        videos.minCoinsToRewardOnVideoWatched = FreePointsLeast;
+        videos.maxCoinsToRewardOnVideoWatched = FreePointsMost + 1;
         return root;
     }
 
