@@ -3,12 +3,12 @@ namespace TavikRide.Game;
 /// <summary>
 /// The dune pieces of the strip. Each is a valley, a ramp that rounds off into a lip the ball
 /// leaves with its speed pointing up, and a higher crest whose long, steep face down is where a
-/// flight lands: a fall from high up comes down at 40 to 50 degrees, so the faces run at about 35,
-/// and they run 7 to 9 units, down into a trough deep below the joins, so a dive a person starts a
-/// little early or late still meets the face. The bigger the lip, the longer the face after it.
-/// Ground stays 2.4 or less above the joins, so a ball on it stays under the landing height.
-/// Pieces stay under 40 wide: recycling moves a piece once its left end is 50 behind the camera,
-/// which then leaves it out of an upright view; wider views hold it back until it has left.
+/// flight lands: a fall from high up comes down at 40 to 50 degrees, so the faces run at about 35
+/// and dip below the troughs before they rise again to the join. The bigger the lip, the longer
+/// the face after it. Ground stays 2.4 or less above the troughs, so a ball on it stays under the
+/// landing height. Pieces stay under 43 wide: recycling moves a piece once its left end is 50
+/// behind the camera, which then leaves it out of an upright view; wider views hold it back until
+/// it has left.
 /// </summary>
 static class DuneShapes
 {
@@ -20,25 +20,25 @@ static class DuneShapes
     /// </summary>
     const float Exit = 0.2f;
 
-    /// <summary>A rounded lip at the top of a short ramp, a little shelf, then a tall crest and a long face into a deep trough.</summary>
+    /// <summary>A rounded lip at the top of a short ramp, a little shelf, then a tall crest and a long face.</summary>
     public static readonly DuneProfile Rolling = new("Dune_Rolling", 0,
-        new(0f, 0f), new(5f, 1.1f, 0.55f), new(6.5f, 1.35f, 0f), new(9f, 1.1f), new(12f, 2.4f),
-        new(13.5f, 1.9f, Face), new(21f, -3.35f, Face), new(24f, -4.4f), new(30f, -2.2f, 0.4f), new(34f, -0.4f, Exit), new(38f, 0f));
+        new(0f, 0f), new(5f, 1.1f, 0.55f), new(6.5f, 1.35f, 0f), new(9f, 1.1f), new(13f, 2.4f),
+        new(14.5f, 1.9f, Face), new(17.5f, -0.2f, Face), new(20f, -0.8f), new(22.5f, -0.4f, Exit), new(26.5f, 0f));
 
     /// <summary>A low, fast lip; the flight passes a small hump and lands down a second, taller crest.</summary>
     public static readonly DuneProfile Twin = new("Dune_Twin", 1,
-        new(0f, 0f), new(2f, 0.1f, 0.1f), new(6f, 1.1f, 0.8f), new(7f, 1.25f, -0.3f), new(10f, 0.4f), new(13f, 1.3f),
-        new(14.5f, 1.9f, Face), new(22f, -3.35f, Face), new(25f, -4.2f), new(31f, -2.1f, 0.4f), new(35f, -0.4f, Exit), new(39f, 0f));
+        new(0f, 0f), new(2f, 0.1f, 0.1f), new(6f, 1.1f, 0.8f), new(7f, 1.25f, -0.3f), new(10f, 0.4f), new(14f, 1.3f),
+        new(16f, 1f), new(20f, 2.4f), new(21.5f, 1.9f, Face), new(25f, -0.55f, Face), new(27.3f, -1.1f), new(31f, -0.4f, Exit), new(35f, 0f));
 
     /// <summary>A kicker after a short run-in: the highest launch, so the longest face follows it.</summary>
     public static readonly DuneProfile Kicker = new("Dune_Kicker", 2,
-        new(0f, 0f), new(3f, 0.2f, 0.15f), new(7f, 1.4f, 0.9f), new(8f, 1.5f, -0.4f), new(11f, 0.6f), new(14f, 2.4f),
-        new(15.5f, 1.9f, Face), new(24f, -4.05f, Face), new(27f, -4.9f), new(32f, -2.6f, 0.45f), new(35.5f, -0.4f, Exit), new(39.5f, 0f));
+        new(0f, 0f), new(3f, 0.2f, 0.15f), new(7f, 1.4f, 0.9f), new(8f, 1.5f, -0.4f), new(11f, 0.6f), new(17f, 2.4f),
+        new(18.5f, 1.9f, Face), new(22f, -0.6f, Face), new(24.5f, -1.2f), new(28.5f, -0.4f, Exit), new(32.5f, 0f));
 
-    /// <summary>A low swell to roll over first, then a kicker and a wide landing face down to a deep trough.</summary>
+    /// <summary>A low swell to roll over first, then a kicker, a wide landing face and a second, lower face beyond.</summary>
     public static readonly DuneProfile Swell = new("Dune_Swell", 3,
-        new(0f, 0f), new(4f, 0.7f), new(7f, 0.3f), new(10f, 1.5f, 1f), new(11f, 1.6f, -0.4f), new(13f, 0.9f), new(16f, 2.4f),
-        new(17.5f, 1.9f, Face), new(24.5f, -3f, Face), new(27f, -3.8f), new(32f, -1.9f, 0.4f), new(35f, -0.4f, Exit), new(39f, 0f));
+        new(0f, 0f), new(5f, 0.7f), new(8f, 0.3f), new(11f, 1.5f, 1f), new(12f, 1.6f, -0.4f), new(15f, 0.7f), new(21f, 2.4f),
+        new(22.5f, 1.9f, Face), new(25f, 0.2f, Face), new(28f, -0.35f, -0.12f), new(30f, -0.85f, Face), new(32f, -1.35f), new(36.5f, -0.45f, Exit), new(40.5f, 0f));
 
     /// <summary>The starting shelf lies at world height 0, where the ball waits.</summary>
     const float StartShelf = 1.4f;

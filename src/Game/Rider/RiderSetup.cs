@@ -21,11 +21,11 @@ public static class RiderSetup
 
     // The window stands upright, so the view is narrow: the ball rides a fifth to a third of the
     // way in from the left edge, with the rest of the width to see the next crest coming.
-    internal const float CameraXOffset = 5.5f;
-    internal const float CameraLowY = 4f;
+    internal const float CameraXOffset = 4f;
+    internal const float CameraLowY = 4.5f;
     internal const float CameraHighY = 12f;
     internal const float CameraLowSize = 10.5f;
-    internal const float CameraHighSize = 21f;
+    internal const float CameraHighSize = 16.5f;
 
     public static void Build()
     {

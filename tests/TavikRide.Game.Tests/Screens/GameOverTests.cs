@@ -136,7 +136,7 @@ public class GameOverTests
         int points = ScoreHandler.instance.specialPoints;
         if (result == ShowResult.Finished)
         {
-            Assert.InRange(points, 75, 99);
+            Assert.InRange(points, RewardVideoAds.instance.minCoinsToRewardOnVideoWatched, RewardVideoAds.instance.maxCoinsToRewardOnVideoWatched - 1);
             Assert.Equal(points, game.Host.Prefs.GetInt("SPECIALPOINTS"));
         }
         else

@@ -53,7 +53,7 @@ public class VideoFlowTests
         switch (flow)
         {
             case Flow.GetCoin:
-                if (finished) Assert.InRange(points, 75, 99);
+                if (finished) Assert.InRange(points, RewardVideoAds.instance.minCoinsToRewardOnVideoWatched, RewardVideoAds.instance.maxCoinsToRewardOnVideoWatched - 1);
                 else Assert.Equal(0, points);
                 Assert.Equal(cash, ScoreHandler.instance.cash);
                 break;
