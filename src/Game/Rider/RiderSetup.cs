@@ -18,19 +18,22 @@ public static class RiderSetup
     internal const float BallRadius = 0.5f;
     internal const float BallMass = 0.25f;
     internal const int HitBurst = 14;
+    /// <summary>Speed a landing may cost before it is a crash: a dive a little off the face's slope is a bad landing, not the end.</summary>
+    internal const float CrashLoss = 7f;
 
     // The window stands upright, so the view is narrow: the ball rides a fifth to a third of the
     // way in from the left edge, with the rest of the width to see the next crest coming.
-    internal const float CameraXOffset = 4f;
+    internal const float CameraXOffset = 4.6f;
     internal const float CameraLowY = 4.5f;
     internal const float CameraHighY = 12f;
-    internal const float CameraLowSize = 10.5f;
+    internal const float CameraLowSize = 12f;
     internal const float CameraHighSize = 16.5f;
 
     public static void Build()
     {
         var landing = new GameObject("LandingManager");
-        landing.AddComponent<LandingManager>();
+        var judge = landing.AddComponent<LandingManager>();
+        judge.bad_landing_val = CrashLoss;
 
         BuildBall();
         var cam = BuildCamera();
