@@ -18,8 +18,6 @@ public static class RiderSetup
     internal const float BallRadius = 0.5f;
     internal const float BallMass = 0.25f;
     internal const int HitBurst = 14;
-    /// <summary>Speed a landing may cost before it is a crash: a dive a little off the face's slope is a bad landing, not the end.</summary>
-    internal const float CrashLoss = 7f;
 
     // The window stands upright, so the view is narrow: the ball rides a fifth to a third of the
     // way in from the left edge, with the rest of the width to see the next crest coming.
@@ -32,8 +30,7 @@ public static class RiderSetup
     public static void Build()
     {
         var landing = new GameObject("LandingManager");
-        var judge = landing.AddComponent<LandingManager>();
-        judge.bad_landing_val = CrashLoss;
+        landing.AddComponent<LandingManager>();
 
         BuildBall();
         var cam = BuildCamera();
