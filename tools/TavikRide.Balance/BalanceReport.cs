@@ -81,6 +81,8 @@ static class BalanceReport
 
         s.AppendLine("## Goals");
         s.AppendLine();
+        s.AppendLine("What was tried for the goals not met, and what stands in their way: [notes.md](notes.md).");
+        s.AppendLine();
         s.AppendLine("| goal | measured | met |");
         s.AppendLine("| --- | --- | :---: |");
         foreach (var (goal, measured, met) in Goals(models, prices)) s.AppendLine($"| {goal} | {measured} | {(met ? "yes" : "**no**")} |");
