@@ -1,5 +1,6 @@
 using System.Globalization;
 using TavikRide.Engine;
+using TavikRide.Game;
 
 namespace TavikRide.Desktop;
 
@@ -20,7 +21,8 @@ public static class CommandLine
           --frames N          quit after N frames
           --screenshot PATH   save the last frame as a PNG at PATH when the game ends
           --headless          run without a window (needs --frames or --replay)
-          --bot               let the ride bot play
+          --bot [MODEL]       let a bot play: the planning bot, or a model of a player
+                              (human: sees the window and reacts late; idle; random)
           --verbose           also log the chatty debug lines (repeating checks, service details)
           --throwaway         play on a throwaway copy of the saved progress: nothing is kept, and
                               another copy of the game may run on the folder meanwhile
@@ -57,6 +59,9 @@ public static class CommandLine
                 return args[++i];
             }
 
+            // A value only when the next word is not another option.
+            string? OptionalValue() => i + 1 < args.Count && !args[i + 1].StartsWith('-') ? args[++i] : null;
+
             void NoValue()
             {
                 if (inlineValue != null) throw new UsageException($"{name} takes no value");
@@ -66,7 +71,7 @@ public static class CommandLine
             {
                 case "--help" or "-h": NoValue(); options = options with { Help = true }; break;
                 case "--headless": NoValue(); options = options with { Headless = true }; break;
-                case "--bot": NoValue(); options = options with { Bot = true }; break;
+                case "--bot": options = options with { Bot = Model(inlineValue ?? OptionalValue()) }; break;
                 case "--verbose": NoValue(); options = options with { Verbose = true }; break;
                 case "--throwaway": NoValue(); options = options with { Throwaway = true }; break;
                 case "--data-dir": options = options with { DataDirectory = Path.GetFullPath(NonEmpty(name, Value())) }; break;
@@ -95,12 +100,19 @@ public static class CommandLine
     /// <summary>A replay takes its seed, input and saved progress from the recording.</summary>
     static void CheckReplay(IReadOnlyList<string> args, LaunchOptions options)
     {
-        if (options.Bot) throw new UsageException("--replay plays the recorded input; --bot would ride over it");
+        if (options.Bot != null) throw new UsageException("--replay plays the recorded input; --bot would ride over it");
         if (options.Seed != null) throw new UsageException("--replay takes the seed from the recording; leave out --seed");
         if (options.RecordPath != null) throw new UsageException("--replay and --record cannot go together: a replay is already recorded");
         if (options.Throwaway) throw new UsageException("--replay already plays on a throwaway copy; leave out --throwaway");
         if (args.Any(a => a == "--data-dir" || a.StartsWith("--data-dir=", StringComparison.Ordinal)))
             throw new UsageException("--replay plays on a throwaway copy of the recorded progress; leave out --data-dir");
+    }
+
+    static BotModel Model(string? name)
+    {
+        if (name == null) return BotModel.planning;
+        if (Enum.TryParse(name, ignoreCase: false, out BotModel model) && Enum.IsDefined(model)) return model;
+        throw new UsageException($"--bot knows {string.Join(", ", Enum.GetNames<BotModel>())}, not '{name}'");
     }
 
     static string NonEmpty(string name, string value) =>

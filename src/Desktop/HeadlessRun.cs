@@ -19,7 +19,7 @@ public static class HeadlessRun
         Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
         tape.Begin(host);
         host.LoadScene("scene");
-        var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;
+        var bot = options.Bot is { } model ? RideBot.Attach(host, Console.WriteLine, model) : null;
         var clock = Stopwatch.StartNew();
         int ran = Run(host, tape, Math.Min(frames, SettledFrames));
         var settled = Footprint.Take(host);

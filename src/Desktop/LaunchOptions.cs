@@ -1,3 +1,5 @@
+using TavikRide.Game;
+
 namespace TavikRide.Desktop;
 
 /// <summary>What the command line asked for.</summary>
@@ -11,8 +13,8 @@ public sealed record LaunchOptions
     /// <summary>Where the last frame is saved as PNG when the game ends.</summary>
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
-    /// <summary>Let the ride bot play instead of the mouse.</summary>
-    public bool Bot { get; init; }
+    /// <summary>Let a bot play instead of the mouse: the planning bot or a model of a player; null plays by hand.</summary>
+    public BotModel? Bot { get; init; }
     /// <summary>Also write the chatty debug lines to standard error and the log file.</summary>
     public bool Verbose { get; init; }
     public bool Help { get; init; }

@@ -76,7 +76,7 @@ public static class WindowRun
             TavikGame.Register(host);
             tape.Begin(host);
             host.LoadScene("scene");
-            var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;
+            var bot = options.Bot is { } model ? RideBot.Attach(host, Console.WriteLine, model) : null;
 
             int frames = 0;
             Task? idlePainting = null;

@@ -32,10 +32,10 @@ public sealed record ServiceSettings
     public string InterstitialNetwork { get; init; } = "Primary";
     /// <summary>Top is where the heads-up makes room; Bottom, TopLeft, TopRight, BottomLeft and BottomRight also serve.</summary>
     public string BannerPosition { get; init; } = "Top";
-    /// <summary>An interstitial on every X-th game over.</summary>
-    public int LoadInterstitialEveryXCalls { get; init; } = 1;
-    /// <summary>Game overs of a new installation that show no interstitial.</summary>
-    public int HideInitialAdCount { get; init; }
+    /// <summary>An interstitial on every X-th game over: a beginner's runs are short, and a card after each would bury them.</summary>
+    public int LoadInterstitialEveryXCalls { get; init; } = 3;
+    /// <summary>Game overs of a new installation that show no interstitial: the first runs are for learning.</summary>
+    public int HideInitialAdCount { get; init; } = 3;
 
     /// <summary>Every video fails instead of playing: for tests, and for players who want none.</summary>
     public bool VideosFail { get; init; }
@@ -43,6 +43,8 @@ public sealed record ServiceSettings
     public float VideoSkipAfterSeconds { get; init; } = 2f;
     /// <summary>How long an ad takes to "download" before it is ready.</summary>
     public float AdLoadSeconds { get; init; } = 1f;
+    /// <summary>After a video, the next is ready only this much later: networks cap how often they fill.</summary>
+    public float VideoCooldownSeconds { get; init; } = 120f;
 
     /// <summary>Sharing, rating, the best runs and the like offer.</summary>
     public SocialSettings Social { get; init; } = new();

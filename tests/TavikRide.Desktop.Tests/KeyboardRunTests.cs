@@ -1,4 +1,5 @@
 using TavikRide.Engine;
+using TavikRide.Game;
 
 namespace TavikRide.Desktop.Tests;
 
@@ -47,7 +48,9 @@ public sealed class KeyboardRunTests : IDisposable
     [WindowFact]
     public void A_run_pauses_when_the_window_loses_the_focus()
     {
-        string log = Path.Combine(folder, "game.log"), shot = Path.Combine(folder, "shot.png");
+        string log = Path.Combine(folder, "game.log"), shot = Path.Combine(folder, "shot.png"), data = Path.Combine(folder, "data");
+        // Past the first run's how to play, which would stand the run still before the focus leaves.
+        using (var store = GameHost.CreateHeadless(new HostOptions { DataDirectory = data })) store.Prefs.SetInt(TutorialGUI.ShownKey, 1);
         string script = $$"""
             "$@" 2> >(tee '{{log}}' >&2) &
             game=$!
@@ -62,7 +65,7 @@ public sealed class KeyboardRunTests : IDisposable
             wait $game
             """;
         var run = Executable.Run(
-            ["--frames", "600", "--seed", "7", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")],
+            ["--frames", "600", "--seed", "7", "--screenshot", shot, "--data-dir", data],
             wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "tavikride"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");

@@ -1,3 +1,5 @@
+using TavikRide.Game;
+
 namespace TavikRide.Desktop.Tests;
 
 /// <summary>Starting the executable: the command line, a missing display, a run without a window.</summary>
@@ -26,6 +28,8 @@ public sealed class LaunchTests : IDisposable
         { ["--data-dir", "/dev/null"], "--data-dir /dev/null is not a folder" },
         { ["--replay", "a.rec", "--throwaway"], "--replay already plays on a throwaway copy" },
         { ["--screenshot", "shot.jpg"], "--screenshot saves a PNG: give a name ending in .png, not 'shot.jpg'" },
+        { ["--bot", "person"], "--bot knows planning, human, idle, random, not 'person'" },
+        { ["--bot="], "--bot knows planning, human, idle, random, not ''" },
     };
 
     [Theory]
@@ -44,13 +48,26 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(-3, o.Seed);
         Assert.Equal(9, o.Frames);
         Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
-        Assert.True(o.Bot);
+        Assert.Equal(BotModel.planning, o.Bot);
         Assert.True(o.Verbose);
         Assert.False(o.Headless);
 
         var plain = CommandLine.Parse([], "/default");
         Assert.Equal(("/default", null, null, null), (plain.DataDirectory, plain.Seed, plain.Frames, plain.ScreenshotPath));
         Assert.False(plain.Verbose);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bot", "human", "--verbose" }, BotModel.human)]
+    [InlineData(new[] { "--bot=idle" }, BotModel.idle)]
+    [InlineData(new[] { "--bot", "random" }, BotModel.random)]
+    [InlineData(new[] { "--bot", "--verbose" }, BotModel.planning)]
+    public void The_bot_option_takes_a_model_of_a_player_or_stands_for_the_planning_bot(string[] args, BotModel model)
+    {
+        var o = CommandLine.Parse(args, "/default");
+        Assert.Equal(model, o.Bot);
+        Assert.Equal(args.Contains("--verbose"), o.Verbose);
+        Assert.Null(CommandLine.Parse([], "/default").Bot);
     }
 
     [Fact]

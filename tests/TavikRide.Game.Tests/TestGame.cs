@@ -13,8 +13,14 @@ public sealed class TestGame : IDisposable
     {
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("tavikride-test-").FullName;
         Host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = DataDirectory, Seed = seed, ScreenWidth = width, ScreenHeight = height });
-        // A new player is offered the daily prize in a pop-up over the menu; the games start past today's claim.
-        if (dataDirectory == null) ClaimTodaysPrize();
+        // A new player is offered the daily prize in a pop-up over the menu, the first run opens with
+        // how to play, and the first game overs show no interstitial; the games start past all three.
+        if (dataDirectory == null)
+        {
+            ClaimTodaysPrize();
+            Host.Prefs.SetInt(TutorialGUI.ShownKey, 1);
+            Host.Prefs.SetInt(AdNetworks.InitialAdBufferPref, new ServiceSettings().HideInitialAdCount);
+        }
     }
 
     public void ClaimTodaysPrize()

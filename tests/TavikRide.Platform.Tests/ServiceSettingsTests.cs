@@ -10,7 +10,8 @@ public class ServiceSettingsTests
 
         Assert.Equal("rewardedVideo", settings.RewardedVideoPlacement);
         Assert.Equal("Top", settings.BannerPosition);
-        Assert.Equal(1, settings.LoadInterstitialEveryXCalls);
+        // The shipped ads: none for a new installation's first 3 game overs, then one in every 3; videos two minutes apart.
+        Assert.Equal((3, 3, 120f), (settings.HideInitialAdCount, settings.LoadInterstitialEveryXCalls, settings.VideoCooldownSeconds));
         Assert.False(settings.VideosFail);
         Assert.Equal(1, host.LogCount("No services.json in"));
     }
@@ -24,7 +25,7 @@ public class ServiceSettingsTests
     {
         using var host = new StandInHost(json);
 
-        Assert.Equal(0, host.Services.settings.HideInitialAdCount);
+        Assert.Equal(3, host.Services.settings.HideInitialAdCount);
         Assert.Equal(1, host.LogCount("services.json cannot be read"));
     }
 

@@ -77,6 +77,38 @@ public class VideoStandInTests
         Assert.False(video.IsLoaded());
     }
 
+    /// <summary>Like a real network's fill cap: whichever way a video ended, the next is ready only a cool-down later.</summary>
+    [Theory]
+    [InlineData(Viewer.WatchesToTheEnd)]
+    [InlineData(Viewer.GetsNone)]
+    public void AfterAVideoTheNextIsReadyOnlyAfterTheCoolDown(Viewer viewer)
+    {
+        string json = viewer == Viewer.GetsNone ? "{ \"videosFail\": true, \"videoCooldownSeconds\": 30 }"
+            : "{ \"videoSeconds\": 5, \"videoSkipAfterSeconds\": 2, \"videoCooldownSeconds\": 30 }";
+        using var host = new StandInHost(json);
+        var videos = host.Services.videos;
+        host.Host.RunSeconds(1.1f);
+        videos.Show(Placement, new ShowOptions());
+        // Watched to its end, the video closes 0.6 s before the viewing returns.
+        if (viewer != Viewer.GetsNone) View(host, viewer);
+        host.Host.RunSeconds(28f);
+        Assert.False(videos.IsReady(Placement));
+        host.Host.RunSeconds(2.1f);
+        Assert.True(videos.IsReady(Placement));
+        if (viewer == Viewer.GetsNone) return;
+
+        var network = host.Services.adNetwork.RewardBasedVideo;
+        network.LoadAd(new AdRequest(), "unit");
+        host.Host.RunSeconds(1.1f);
+        network.Show();
+        View(host, viewer);
+        network.LoadAd(new AdRequest(), "unit");
+        host.Host.RunSeconds(28f);
+        Assert.False(network.IsLoaded());
+        host.Host.RunSeconds(2.1f);
+        Assert.True(network.IsLoaded());
+    }
+
     [Fact]
     public void ABannerShowsOnceLoadedAtItsEdgeAndAHiddenOneStaysHiddenWhenItLoads()
     {

@@ -1,5 +1,6 @@
 using TavikRide.Desktop;
 using TavikRide.Engine;
+using TavikRide.Game;
 
 namespace TavikRide.Bench;
 
@@ -16,7 +17,7 @@ public static class WindowSampler
     {
         string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
         var timing = new FrameTiming(width, height, WarmUpFrames + frames);
-        var options = new LaunchOptions { DataDirectory = data, Seed = 1, Frames = WarmUpFrames + frames, Bot = true };
+        var options = new LaunchOptions { DataDirectory = data, Seed = 1, Frames = WarmUpFrames + frames, Bot = BotModel.planning };
         int code;
         using (var tape = SessionTape.Open(options))
             code = WindowRun.Run(options, new HostOptions { DataDirectory = data, Seed = 1 }, tape, timing);

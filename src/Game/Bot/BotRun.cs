@@ -6,6 +6,8 @@ namespace TavikRide.Game;
 public sealed class BotRun
 {
     public const string StillRiding = "still riding";
+    public const string SuddenStop = "sudden stop";
+    public const string CrashLanding = "crash landing";
 
     readonly int[] landings = new int[4];
     int streak;
@@ -15,12 +17,21 @@ public sealed class BotRun
     public float distance { get; internal set; }
     public float highest { get; internal set; } = float.NegativeInfinity;
     public int rough { get; private set; }
+    public int suddenStops { get; private set; }
+    /// <summary>Perfect and smooth landings that kept their multiplier.</summary>
+    public int goodLandings => landings[0] + landings[1] - rough;
+    /// <summary>Every landing judged, the sudden stops left out.</summary>
+    public int judgedLandings => landings[0] + landings[1] + landings[2] + landings[3] - suddenStops;
     /// <summary>The longest row of perfect landings that kept their multiplier.</summary>
     public int bestPerfectStreak { get; private set; }
     public int linesCrossed { get; internal set; }
     /// <summary>Points the lines paid, as the bot saw them crossed.</summary>
     public int linePoints { get; internal set; }
     public int coins { get; internal set; }
+    /// <summary>Special points the run's landings earned.</summary>
+    public int specialPoints { get; internal set; }
+    /// <summary>For each landing seen coming, the seconds its spot was on screen before touchdown.</summary>
+    public List<float> landingLeads { get; } = new();
     public int cash { get; internal set; }
     /// <summary>The run's score as the score store keeps it.</summary>
     public int score { get; internal set; }
@@ -36,7 +47,9 @@ public sealed class BotRun
         if (outcome is LandingOutcome.Perfect or LandingOutcome.Smooth && !kept) rough++;
         streak = outcome == LandingOutcome.Perfect && kept ? streak + 1 : 0;
         if (streak > bestPerfectStreak) bestPerfectStreak = streak;
-        if (outcome == LandingOutcome.Crash) endedBy = value >= 99f ? "sudden stop" : "crash landing";
+        if (outcome != LandingOutcome.Crash) return;
+        if (value >= LandingManager.SuddenStop) suddenStops++;
+        endedBy = value >= LandingManager.SuddenStop ? SuddenStop : CrashLanding;
     }
 
     /// <summary>One line: time, distance, height, landings by outcome, streak, lines, coins, score and the end.</summary>

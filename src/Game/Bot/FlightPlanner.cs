@@ -32,8 +32,8 @@ internal sealed class FlightPlanner
     readonly List<Vector2> coinsAhead = new();
     float lowestCoin;
     BallManager ball = null!;
-    float dt, mass, cap, gravity, crashLoss;
-    Vector2 push;
+    FlightConditions flight;
+    float crashLoss;
     /// <summary>The step at which the latest followed flight met the ground.</summary>
     int landedAt;
 
@@ -44,17 +44,14 @@ internal sealed class FlightPlanner
     }
 
     /// <summary>True when holding from now on lands better than every later start of holding.</summary>
-    public bool HoldNow(BallManager ball)
+    public bool HoldNow(BallManager ball) => HoldNow(ball, ball.rigid.position, ball.rigid.velocity);
+
+    /// <summary>The same choice for the ball seen at p with velocity v.</summary>
+    public bool HoldNow(BallManager ball, Vector2 p, Vector2 v)
     {
         this.ball = ball;
-        dt = Time.fixedDeltaTime;
-        mass = ball.rigid.mass;
-        cap = BallManager.ForwardCap(ball.landingBonus);
-        gravity = Physics2D.gravity.Y;
-        push = ball.PushDirection();
+        flight = ball.Flight();
         crashLoss = LandingManager.instance!.bad_landing_val;
-        var p = ball.rigid.position;
-        var v = ball.rigid.velocity;
         FindCoinsAhead(p.X);
 
         float now = Landing(p, v, 0);
@@ -77,9 +74,9 @@ internal sealed class FlightPlanner
         {
             var coin = coins[i];
             if (!coin.gameObject.activeInHierarchy || coin.GetBool(Money.DeadParameter)) continue;
-            var at = coin.transform.position;
-            if (at.X < x) continue;
-            coinsAhead.Add(new Vector2(at.X, at.Y));
+            var at = new Vector2(coin.transform.position.X, coin.transform.position.Y);
+            if (at.X < x || !ground.Sees(at)) continue;
+            coinsAhead.Add(at);
             lowestCoin = MathF.Min(lowestCoin, at.Y);
         }
     }
@@ -104,27 +101,12 @@ internal sealed class FlightPlanner
     {
         ulong taken = 0;
         float coinsReward = 0f;
-        float upper = ball.upperPoint, maxY = ball.maxYvel, radius = RiderSetup.BallRadius;
+        float radius = RiderSetup.BallRadius;
         for (int i = 0; i < MaxSteps; i++)
         {
             bool hold = i >= holdFrom;
-            bool high = p.Y >= upper;
-            float scale;
-            Vector2 force;
-            if (hold)
-            {
-                scale = high ? 4f : 5f;
-                force = high ? push * -1.5f : Vector2.Zero;
-            }
-            else
-            {
-                scale = v.Y > 0f ? 0.5f : 0.5f - v.Y / 15f;
-                force = push * -0.4f;
-            }
-            v = Clamp(v, maxY);
-            float before = v.Length();
-            v += (new Vector2(0f, gravity * scale) + force / mass) * dt;
-            p += v * dt;
+            float before = RideRules.Cap(v, flight.forwardCap, flight.maxYvel).Length();
+            RideRules.FlyStep(ref p, ref v, hold, flight);
             if (coinsAhead.Count > 0) coinsReward += CoinsTaken(p, ref taken);
             if (!ground.Sample(p.X, out float h, out float slope)) continue;
             var tangent = Vector2.Normalize(new Vector2(1f, slope));
@@ -149,6 +131,4 @@ internal sealed class FlightPlanner
         if (loss > crashLoss) loss += CrashPenalty;
         return loss;
     }
-
-    Vector2 Clamp(Vector2 v, float maxY) => new(Mathf.Clamp(v.X, -1f, cap), Mathf.Clamp(v.Y, -maxY, maxY));
 }

@@ -3,10 +3,18 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>Reads the ground chains straight under a point: its height and slope, for the bot.</summary>
+/// <summary>
+/// Reads the ground chains straight under a point: its height and slope, for the bots. A bot that
+/// plays by sight is given the view it sees; ground and coins outside it are not there for it.
+/// </summary>
 internal sealed class GroundProbe
 {
     readonly List<EdgeCollider2D> chains = new();
+
+    /// <summary>The part of the world the bot sees; null sees everything.</summary>
+    public Rect? view { get; set; }
+
+    public bool Sees(Vector2 point) => view is not { } seen || seen.Contains(point);
 
     /// <summary>Takes the scene's ground chains; pieces are moved, never created, so once is enough.</summary>
     public void Collect()
@@ -36,7 +44,7 @@ internal sealed class GroundProbe
             float y = origin.Y + chain.offset.Y + a.Y + s * (localX - a.X);
             if (y > height) { height = y; slope = s; }
         }
-        return height > float.NegativeInfinity;
+        return height > float.NegativeInfinity && Sees(new Vector2(x, height));
     }
 
     static int Segment(Vector2[] points, float x)

@@ -13,14 +13,11 @@ public sealed class RideBot : Behaviour
 {
     enum Phase { WaitingForPlay, Riding, WaitingForPlayAgain }
 
-    /// <summary>Rise over run past which the ground counts as the next ramp.</summary>
-    const float TroughRise = 0.1f;
-
-    readonly GroundProbe ground = new();
-    readonly FlightPlanner planner;
     readonly List<BotRun> runs = new();
     readonly List<Animator> coinLooks = new();
     readonly List<bool> coinsTaken = new();
+    RidePilot pilot = null!;
+    readonly LandingSight sight = new();
     GameHost host = null!;
     Action<string> report = null!;
     LandingManager? judge;
@@ -29,10 +26,9 @@ public sealed class RideBot : Behaviour
     bool holding;
     float startX;
     int lastScore;
+    int lastSpecialPoints;
     float gameOverShown;
     bool bottomTaken, topTaken, skyTaken;
-
-    public RideBot() => planner = new FlightPlanner(ground, coinLooks);
 
     /// <summary>Every run begun, the one still riding last.</summary>
     public IReadOnlyList<BotRun> Runs => runs;
@@ -40,17 +36,22 @@ public sealed class RideBot : Behaviour
 
     /// <summary>
     /// Puts a bot into the scene the host has loaded; it presses play once the play gate opens.
-    /// It outlives the reloads of PLAY AGAIN and tells each finished run to the report.
+    /// It outlives the reloads of PLAY AGAIN and tells each finished run to the report. A model
+    /// of a player draws its slips from the host's seed, apart from the game's own random source.
     /// </summary>
-    public static RideBot Attach(GameHost host, Action<string>? report = null)
+    public static RideBot Attach(GameHost host, Action<string>? report = null, BotModel model = BotModel.planning)
     {
         var go = new GameObject("RideBot");
         DontDestroyOnLoad(go);
         var bot = go.AddComponent<RideBot>();
         bot.host = host;
         bot.report = report ?? (_ => { });
+        bot.model = model;
+        bot.pilot = RidePilot.For(model, host.Options.Seed, bot.coinLooks);
         return bot;
     }
+
+    public BotModel model { get; private set; }
 
     public override void Update()
     {
@@ -81,6 +82,13 @@ public sealed class RideBot : Behaviour
 
     void Ride(NimbelGameManager session, BallManager ball)
     {
+        // The first run opens with how to play, which a player reads and closes.
+        if (OpenPopupClose() is { } close)
+        {
+            Hold(false);
+            ClickOn(close);
+            return;
+        }
         var run = Current;
         run.seconds += Time.deltaTime;
         var p = ball.transform.position;
@@ -93,16 +101,9 @@ public sealed class RideBot : Behaviour
             EndRun(run);
             return;
         }
-        Hold(ball.isGround ? HeadsDownhill(ball) : planner.HoldNow(ball));
+        sight.Watch(ball, run.seconds);
+        Hold(pilot.Hold(ball));
     }
-
-    /// <summary>
-    /// Heavy down a slope and through the trough, light up the next one to fly off its lip.
-    /// Letting go where the ground still runs level would drop the push the speed rides on, which
-    /// the stop check could take for a sudden stop.
-    /// </summary>
-    bool HeadsDownhill(BallManager ball) =>
-        ground.Sample(ball.transform.position.X, out _, out float slope) && slope < TroughRise;
 
     /// <summary>Presses play as a player would, so the menu hides and the run starts the usual way.</summary>
     void StartRun(BallManager ball)
@@ -110,9 +111,11 @@ public sealed class RideBot : Behaviour
         phase = Phase.Riding;
         runs.Add(new BotRun(runs.Count + 1));
         startX = ball.transform.position.X;
-        ground.Collect();
         CollectCoins();
+        pilot.StartRun();
+        sight.StartRun();
         lastScore = ScoreHandler.instance.score;
+        lastSpecialPoints = ScoreHandler.instance.specialPoints;
         var lines = BonusLinesManager.instance;
         (bottomTaken, topTaken, skyTaken) = (lines.bottomTaken, lines.topTaken, lines.skyTaken);
         judge = LandingManager.instance;
@@ -134,9 +137,11 @@ public sealed class RideBot : Behaviour
         pressing = true;
     }
 
-    /// <summary>The close button of a pop-up over the screens (the daily prize, a sponsored card), which a player closes first.</summary>
+    /// <summary>The close button of a pop-up over the screens (the daily prize, a sponsored card, how to play), which a player closes first.</summary>
     static Button? OpenPopupClose()
     {
+        var tutorial = GUIManager.instance.tutorialGUI;
+        if (tutorial.gameObject.activeSelf) return SceneObjects.RequireComponent<Button>(SceneObjects.RequireChild(tutorial.transform, "CloseButton").gameObject);
         var card = DesktopServices.Current.houseCard;
         if (card.isShowing) return SceneObjects.RequireComponent<Button>(card.transform.Find("Cover/Card/CloseButton")!.gameObject);
         var calendar = FindObjectOfType<DailyRewardCalendar>();
@@ -179,6 +184,9 @@ public sealed class RideBot : Behaviour
         }
         lastScore = store.score;
         run.score = store.score;
+        // Only the ride pays special points while a run lasts.
+        run.specialPoints += store.specialPoints - lastSpecialPoints;
+        lastSpecialPoints = store.specialPoints;
         run.cash = store.currGameCash;
         for (int i = 0; i < coinLooks.Count; i++)
         {
@@ -209,8 +217,11 @@ public sealed class RideBot : Behaviour
             }
     }
 
-    void OnJudged(LandingOutcome outcome, float value) =>
+    void OnJudged(LandingOutcome outcome, float value)
+    {
         Current.Judged(outcome, value, kept: BallManager.instance!.lastLandingBonus != 0);
+        if (value < LandingManager.SuddenStop && sight.LeadOfLanding(BallManager.instance.transform.position, Current.seconds) is float lead) Current.landingLeads.Add(lead);
+    }
 
     void Hold(bool hold)
     {

@@ -10,6 +10,11 @@ namespace TavikRide.Game;
 static class CoinClusters
 {
     const float Spacing = 0.9f;
+    /// <summary>
+    /// Clusters are placed 9 to 13 up; the coins hang this far below that, where a flight of a
+    /// player without a streak still passes (about 5 high), and clear of the heads-up's labels.
+    /// </summary>
+    public const float BelowOrigin = 5f;
     const int CoinOrder = 6;
 
     public static readonly Prefab Arc = new("Coins_Arc", () => Build("Coins_Arc", ArcLayout()));
@@ -77,7 +82,7 @@ static class CoinClusters
         {
             var coin = Coin("Coin" + i);
             coin.transform.SetParent(root.transform, false);
-            coin.transform.localPosition = new Vector3(layout[i], 0f);
+            coin.transform.localPosition = new Vector3(layout[i].X, layout[i].Y - BelowOrigin, 0f);
         }
         return root;
     }

@@ -12,8 +12,8 @@ static class DuneArt
     /// <summary>Dune strips are large; sand is soft, so they are painted at half the usual density.</summary>
     public const float PixelsPerUnit = 50f;
 
-    /// <summary>How far the sand reaches below the troughs; the camera never looks deeper.</summary>
-    public const float Depth = 4f;
+    /// <summary>How far the sand reaches below the troughs: as deep as the zoomed-out camera looks.</summary>
+    public const float Depth = 6.5f;
 
     const float Headroom = 0.1f;
     const float RimUnits = 0.06f;

@@ -12,33 +12,29 @@ namespace TavikRide.Game;
 /// </summary>
 static class DuneShapes
 {
-    /// <summary>Rise over run of the landing faces: about 35 degrees.</summary>
-    const float Face = -0.7f;
+    /// <summary>Rise over run of the landing faces: about 31 degrees.</summary>
+    const float Face = -0.6f;
     /// <summary>
     /// Rise over run out of a dip, four units before the join: from there the ground levels off
     /// gently, so a fast ball stays on it into the next piece instead of hopping off the rim.
     /// </summary>
     const float Exit = 0.2f;
 
-    /// <summary>A rounded lip at the top of a short ramp, a little shelf, then a tall crest and a long face.</summary>
+    /// <summary>A rounded lip at the top of a short ramp, a little shelf, then a tall crest and a long face down into a trough.</summary>
     public static readonly DuneProfile Rolling = new("Dune_Rolling", 0,
-        new(0f, 0f), new(5f, 1.1f, 0.55f), new(6.5f, 1.35f, 0f), new(9f, 1.1f), new(13f, 2.4f),
-        new(14.5f, 1.9f, Face), new(17.5f, -0.2f, Face), new(20f, -0.8f), new(22.5f, -0.4f, Exit), new(26.5f, 0f));
+        new(0f, 0f), new(5f, 1.1f, 0.55f), new(6.5f, 1.35f), new(9f, 1.1f), new(13f, 2.4f), new(14.5f, 1.95f, Face), new(22f, -2.55f, Face), new(25.5f, -3.49f), new(31f, -2.05f, 0.35f), new(35.5f, -0.4f, Exit), new(39.5f, 0f));
 
-    /// <summary>A low, fast lip; the flight passes a small hump and lands down a second, taller crest.</summary>
+    /// <summary>A low, fast lip over a dip to a second, taller crest and its long face.</summary>
     public static readonly DuneProfile Twin = new("Dune_Twin", 1,
-        new(0f, 0f), new(2f, 0.1f, 0.1f), new(6f, 1.1f, 0.8f), new(7f, 1.25f, -0.3f), new(10f, 0.4f), new(14f, 1.3f),
-        new(16f, 1f), new(20f, 2.4f), new(21.5f, 1.9f, Face), new(25f, -0.55f, Face), new(27.3f, -1.1f), new(31f, -0.4f, Exit), new(35f, 0f));
+        new(0f, 0f), new(2f, 0.1f, 0.1f), new(6f, 1.1f, 0.8f), new(7f, 1.25f, -0.3f), new(10f, 0.5f), new(15f, 2.4f), new(16.5f, 1.95f, Face), new(24f, -2.55f, Face), new(27.5f, -3.49f), new(32.5f, -1.8f, 0.45f), new(36.5f, -0.4f, Exit), new(40.5f, 0f));
 
     /// <summary>A kicker after a short run-in: the highest launch, so the longest face follows it.</summary>
     public static readonly DuneProfile Kicker = new("Dune_Kicker", 2,
-        new(0f, 0f), new(3f, 0.2f, 0.15f), new(7f, 1.4f, 0.9f), new(8f, 1.5f, -0.4f), new(11f, 0.6f), new(17f, 2.4f),
-        new(18.5f, 1.9f, Face), new(22f, -0.6f, Face), new(24.5f, -1.2f), new(28.5f, -0.4f, Exit), new(32.5f, 0f));
+        new(0f, 0f), new(3f, 0.2f, 0.15f), new(7f, 1.4f, 0.9f), new(8f, 1.5f, -0.4f), new(10.5f, 0.6f), new(15.5f, 2.4f), new(17f, 1.95f, Face), new(24.5f, -2.55f, Face), new(28f, -3.49f), new(33f, -1.62f, 0.5f), new(36.5f, -0.4f, Exit), new(40.5f, 0f));
 
-    /// <summary>A low swell to roll over first, then a kicker, a wide landing face and a second, lower face beyond.</summary>
+    /// <summary>A low swell to roll over first, then a kicker and a wide landing face.</summary>
     public static readonly DuneProfile Swell = new("Dune_Swell", 3,
-        new(0f, 0f), new(5f, 0.7f), new(8f, 0.3f), new(11f, 1.5f, 1f), new(12f, 1.6f, -0.4f), new(15f, 0.7f), new(21f, 2.4f),
-        new(22.5f, 1.9f, Face), new(25f, 0.2f, Face), new(28f, -0.35f, -0.12f), new(30f, -0.85f, Face), new(32f, -1.35f), new(36.5f, -0.45f, Exit), new(40.5f, 0f));
+        new(0f, 0f), new(5f, 0.7f), new(8f, 0.3f), new(11f, 1.5f, 1f), new(12f, 1.6f, -0.4f), new(14.5f, 0.8f), new(19.5f, 2.4f), new(21f, 1.95f, Face), new(26.5f, -1.35f, Face), new(30f, -2.29f), new(34.5f, -0.6f, 0.5f), new(35f, -0.4f, Exit), new(39f, 0f));
 
     /// <summary>The starting shelf lies at world height 0, where the ball waits.</summary>
     const float StartShelf = 1.4f;

@@ -106,7 +106,7 @@ public sealed partial class BallManager : Behaviour
             yield return WaitForFixedUpdate.Instance;
             yield return WaitForFixedUpdate.Instance;
             float now = rigid.velocity.Length();
-            if (now < before - LandingManager.instance!.stoppingCrashMagnitude) LandingManager.instance.Landing(99f);
+            if (now < before - LandingManager.instance!.stoppingCrashMagnitude) LandingManager.instance.Landing(LandingManager.SuddenStop);
             if (dead) yield break;
         }
     }

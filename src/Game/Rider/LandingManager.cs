@@ -12,6 +12,12 @@ public sealed class LandingManager : Behaviour
     internal float bad_landing_val = 5.4f;
     public float stoppingCrashMagnitude = 6f;
 
+    /// <summary>The value a sudden stop is judged with: above every threshold, so always a crash.</summary>
+    public const float SuddenStop = 99f;
+
+    /// <summary>How the latest crash of this scene came about, for the game-over screen to say.</summary>
+    public RunEnding ending { get; private set; }
+
     /// <summary>Raised after each judgement with its outcome and the speed loss judged.</summary>
     public event Action<LandingOutcome, float>? judged;
 
@@ -35,7 +41,10 @@ public sealed class LandingManager : Behaviour
             case LandingOutcome.Perfect: PerfectLanding(); break;
             case LandingOutcome.Smooth: SmoothLanding(); break;
             case LandingOutcome.Bad: BadLanding(); break;
-            default: CrashLanding(); break;
+            default:
+                ending = landingValue >= SuddenStop ? RunEnding.RanIntoDune : RunEnding.HardLanding;
+                CrashLanding();
+                break;
         }
         judged?.Invoke(outcome, landingValue);
     }

@@ -19,13 +19,14 @@ public static class RiderSetup
     internal const float BallMass = 0.25f;
     internal const int HitBurst = 14;
 
-    // The window stands upright, so the view is narrow: the ball rides a fifth to a third of the
-    // way in from the left edge, with the rest of the width to see the next crest coming.
-    internal const float CameraXOffset = 2f;
-    internal const float CameraLowY = 2.6f;
-    internal const float CameraHighY = 11f;
-    internal const float CameraLowSize = 6f;
-    internal const float CameraHighSize = 12f;
+    // The window stands upright, so the view is narrow: the ball rides a sixth of the way in from
+    // the left edge (a quarter when zoomed out), and the view is wide enough that a landing spot is
+    // on screen more than a second before the ball comes down on it.
+    internal const float CameraXOffset = 4.6f;
+    internal const float CameraLowY = 4.5f;
+    internal const float CameraHighY = 12f;
+    internal const float CameraLowSize = 12f;
+    internal const float CameraHighSize = 16.5f;
 
     public static void Build()
     {

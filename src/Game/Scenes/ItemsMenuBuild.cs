@@ -19,6 +19,8 @@ static class ItemsMenuBuild
     static readonly string[] TabNames = { "BALLS", "WORLDS", "GROUNDS" };
 
     static readonly Prefab ItemButton = new("ItemButton", BuildItemButton);
+    /// <summary>A best run a player who has learnt the dives makes within the first hours.</summary>
+    const int BestScoreForMoonlit = 50;
 
     /// <summary>Built inactive: the session wakes it at start-up, when it applies the saved choices and closes.</summary>
     public static GameObject Build(Transform guis)
@@ -151,7 +153,7 @@ static class ItemsMenuBuild
             LookItem(holder, WorldBackgrounds.Oasis, ItemPictures.World("World_Oasis", new Color(0.24f, 0.52f, 0.86f), new Color(0.98f, 0.9f, 0.72f),
                 new Color(1f, 0.95f, 0.7f), false, new Color(0.93f, 0.8f, 0.62f), new Color(0.86f, 0.67f, 0.44f)), CostType.nothing, 0),
             LookItem(holder, WorldBackgrounds.Moonlit, ItemPictures.World("World_Moonlit", new Color(0.03f, 0.05f, 0.16f), new Color(0.3f, 0.26f, 0.46f),
-                new Color(0.93f, 0.94f, 0.98f), true, new Color(0.2f, 0.2f, 0.36f), new Color(0.13f, 0.13f, 0.26f)), CostType.score, 100),
+                new Color(0.93f, 0.94f, 0.98f), true, new Color(0.2f, 0.2f, 0.36f), new Color(0.13f, 0.13f, 0.26f)), CostType.score, BestScoreForMoonlit),
         };
         var groundCosts = new[] { (CostType.nothing, 0), (CostType.coins, 300), (CostType.lifetimescore, 3000) };
         var grounds = SceneObjects.Require("GroundThemes").transform;

@@ -12,12 +12,17 @@ static class ScreensBuildGameOver
     const float LastPopDelay = 0.4f;
     /// <summary>From the screen's showing until its last button has popped in.</summary>
     public static readonly float SecondsToSpawn = LastPopDelay + ScreensBuildEffects.PopSeconds;
+    const int MoreCoinsLeast = 20;
+    const int MoreCoinsMost = 40;
 
     public static GameOverGUI GameOver(Transform parent)
     {
         var rect = ScreensKit.Overlay("GameOverGUI", parent, "GAME OVER", 760f);
         var screen = rect.gameObject.AddComponent<GameOverGUI>();
         var ads = rect.gameObject.AddComponent<GameOverAds>();
+        // A video pays about what a minute of riding does, so riding stays the way to earn.
+        ads.randomCoinMin = MoreCoinsLeast;
+        ads.randomCoinMax = MoreCoinsMost + 1;
 
         ScreensKit.Panel("ScoreCard", rect, new Vector2(0f, 400f), new Vector2(760f, 560f), ScreenArt.Sunset, ScreenArt.Ember);
         UiBuild.Label("ScoreCaption", rect, C, new Vector2(0f, 610f), new Vector2(600f, 70f), "SCORE", 52, ScreenArt.Cream);
@@ -32,6 +37,11 @@ static class ScreensBuildGameOver
         UiBuild.Label("Label", badge, C, Vector2.Zero, new Vector2(330f, 120f), "NEW BEST!", 56, ScreenArt.Ember);
         badge.gameObject.SetActive(false);
         screen.highScoreNotification = badge.gameObject;
+
+        // Why the run ended, along the card's foot under the best score.
+        var ending = UiBuild.Label("RunEndNote", rect, C, new Vector2(0f, 150f), new Vector2(740f, 80f), "", 34, ScreenArt.Cream);
+        ending.raycastTarget = false;
+        ending.gameObject.AddComponent<RunEndNote>().note = ending;
 
         screen.submitingScoreText = UiBuild.Label("SubmitingScoreText", rect, C, new Vector2(0f, 60f), new Vector2(700f, 70f), "", 44, ScreenArt.Sand);
         var retry = ScreensKit.IconButton("RetrySubmitButton", rect, C, new Vector2(420f, 60f), ScreenIcons.Retry, screen.OnRetrySubmitButtonClick, size: 110f);

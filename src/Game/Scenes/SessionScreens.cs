@@ -48,7 +48,7 @@ public sealed class SessionScreens
 
         links = ScreensBuildServices.Links();
         likeOffer = ScreensBuildServices.LikeOffer();
-        jumpHint = ScreensBuildServices.JumpHint();
+        jumpHint = ScreensBuildServices.JumpHint(messageCanvas.transform);
     }
 
     public static SessionScreens Build() => new();

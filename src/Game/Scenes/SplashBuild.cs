@@ -16,7 +16,10 @@ public static class SplashBuild
         var card = UiBuild.Fill("Card", canvas.transform);
         UiBuild.Picture(card, null, ScreenArt.Sunset);
         UiBuild.Label("Logo", card, UiBuild.Centre, Vector2.Zero, new Vector2(1000f, 300f), "TavikRide", 170, ScreenArt.Cream);
-        canvas.AddComponent<Animator>().runtimeAnimatorController = Controller();
+        // On real time: a run started from the keyboard under it may open how to play, which stops game time.
+        var animator = canvas.AddComponent<Animator>();
+        animator.runtimeAnimatorController = Controller();
+        animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         canvas.AddComponent<SplashScreen>().animSelector = SplashAnimation;
         return canvas;
     }

@@ -12,6 +12,9 @@ public sealed class JumpTutorial : Behaviour
     const float SlowSeconds = 0.5f;
 
     bool didShowTutorial;
+
+    /// <summary>The slow motion is on: the words of the hint show meanwhile.</summary>
+    public bool isSlowing { get; private set; }
     Transform? ball;
 
     public override void Start()
@@ -37,7 +40,9 @@ public sealed class JumpTutorial : Behaviour
     public IEnumerator PauseGame(int seconds)
     {
         Time.timeScale = SlowScale;
+        isSlowing = true;
         yield return new WaitForSeconds(SlowSeconds);
+        isSlowing = false;
         Time.timeScale = 1f;
         Prefs.SetInt(firstGameId, 1);
     }

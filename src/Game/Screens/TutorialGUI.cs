@@ -5,7 +5,8 @@ namespace TavikRide.Game;
 /// <summary>The how-to-play overlay: freezes game time while shown; its sound switch is the master volume.</summary>
 public sealed class TutorialGUI : Behaviour
 {
-    readonly string tutorialShownKey = "TUTORIALSHOWN";
+    public const string ShownKey = "TUTORIALSHOWN";
+    readonly string tutorialShownKey = ShownKey;
 
     public Button soundButton = null!;
     public Sprite soundEnabledImage = null!;

@@ -43,6 +43,8 @@ public sealed class NimbelGameManager : Behaviour
         AdNetworks.instance.ShowBanner();
         GameEventsCollection.instance.StartGame();
         gameState = GameState.game;
+        // A player's very first run opens with how to play.
+        GUIManager.instance.tutorialGUI.ShowIfNeverAppeared();
     }
 
     /// <summary>Puts the ball, the camera and the heads-up back in running order; the ball is not moved.</summary>

@@ -17,7 +17,7 @@ public sealed class DunesManager : Behaviour
     /// already stepped on this frame, so a piece only just out of this frame's view was still in
     /// the last one drawn.
     /// </summary>
-    const float ClearOfView = 1.5f;
+    internal const float ClearOfView = 1.5f;
 
     public static DunesManager? instance;
 

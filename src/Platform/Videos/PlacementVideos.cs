@@ -2,7 +2,8 @@ namespace TavikRide.Platform;
 
 /// <summary>
 /// The placement service's stand-in: every placement is ready once the first video has
-/// "downloaded" and while none is playing; with videos switched off each show fails.
+/// "downloaded" and while none is playing, and again a cool-down after each video ends; with
+/// videos switched off each show fails.
 /// </summary>
 public sealed class PlacementVideos(StandInClock clock, VideoOverlay overlay, ServiceSettings settings) : IRewardedVideoService
 {
@@ -13,8 +14,14 @@ public sealed class PlacementVideos(StandInClock clock, VideoOverlay overlay, Se
     public void Show(string placementId, ShowOptions options)
     {
         if (!IsReady(placementId)) return;
-        readyAt = clock.now + settings.AdLoadSeconds;
-        if (settings.VideosFail) clock.After(0f, () => options.resultCallback?.Invoke(ShowResult.Failed));
-        else overlay.Play(result => options.resultCallback?.Invoke(result));
+        readyAt = double.MaxValue;
+        if (settings.VideosFail) clock.After(0f, () => Ended(options, ShowResult.Failed));
+        else overlay.Play(result => Ended(options, result));
+    }
+
+    void Ended(ShowOptions options, ShowResult result)
+    {
+        readyAt = clock.now + Math.Max(settings.AdLoadSeconds, settings.VideoCooldownSeconds);
+        options.resultCallback?.Invoke(result);
     }
 }

@@ -1,9 +1,9 @@
 namespace TavikRide.Platform;
 
 /// <summary>
-/// The primary network's rewarded video: a load finishes after the load delay (or fails when
-/// videos are switched off); a show opens, starts, plays the sponsored video, rewards one unit
-/// when it was watched to the end, and closes.
+/// The primary network's rewarded video: a load finishes after the load delay, or a cool-down
+/// after the last video ended (or fails when videos are switched off); a show opens, starts,
+/// plays the sponsored video, rewards one unit when it was watched to the end, and closes.
 /// </summary>
 public sealed class RewardBasedVideo(StandInClock clock, VideoOverlay overlay, ServiceSettings settings) : IRewardBasedVideoAd
 {
@@ -12,6 +12,7 @@ public sealed class RewardBasedVideo(StandInClock clock, VideoOverlay overlay, S
 
     bool loaded;
     bool loading;
+    double lastEnded = double.NegativeInfinity;
 
     public event EventHandler<EventArgs>? OnAdLoaded;
     public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
@@ -28,7 +29,8 @@ public sealed class RewardBasedVideo(StandInClock clock, VideoOverlay overlay, S
     {
         if (loading) return;
         loading = true;
-        clock.After(settings.AdLoadSeconds, FinishLoad);
+        double coolingFor = lastEnded + settings.VideoCooldownSeconds - clock.now;
+        clock.After((float)Math.Max(settings.AdLoadSeconds, coolingFor), FinishLoad);
     }
 
     void FinishLoad()
@@ -56,6 +58,7 @@ public sealed class RewardBasedVideo(StandInClock clock, VideoOverlay overlay, S
 
     void Ended(ShowResult result)
     {
+        lastEnded = clock.now;
         if (result == ShowResult.Finished) OnAdRewarded?.Invoke(this, new Reward(RewardType, 1.0));
         OnAdClosed?.Invoke(this, EventArgs.Empty);
     }

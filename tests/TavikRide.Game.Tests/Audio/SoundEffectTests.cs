@@ -109,7 +109,10 @@ public sealed class SoundEffectTests : IDisposable
             game.Host.RunFrames(1);
         }
         Assert.True(AllTempSources() > 0);
+        // The ride stands still, so no coin sounds anew while the last effects play out in real time.
+        Time.timeScale = 0f;
         game.Host.RunSeconds(1.5f);
+        Time.timeScale = 1f;
 
         Assert.Equal(0, AllTempSources());
         // What is left: the effect template, the music and the idle copies, no more than the scene

@@ -16,6 +16,7 @@ public class GhostTests
         File.WriteAllText(BestRun.PathIn(folder), BestRunTests.Text(40, points));
         var game = new TestGame(dataDirectory: folder);
         game.ClaimTodaysPrize();
+        game.Host.Prefs.SetInt(TutorialGUI.ShownKey, 1);
         game.Host.LoadScene("scene");
         return game;
     }

@@ -75,6 +75,33 @@ public class RidePhysicsTests
         Assert.Equal(5f + push / RiderSetup.BallMass * Dt, v.X, 0.001f);
     }
 
+    /// <summary>The bots forecast flights with the ride's own rules: one forecast step must be the step the world then takes.</summary>
+    [Theory]
+    [InlineData(true, 3f, 6f, 2f, 0)]
+    [InlineData(true, 0.5f, 8f, -4f, 0)]
+    [InlineData(false, 3f, 9f, 5f, 2)]
+    [InlineData(false, 4f, 12f, -9f, 0)]
+    [InlineData(false, 6f, 16f, -20f, 6)]
+    [InlineData(true, 6f, -3f, 15f, 1)]
+    public void A_forecast_step_of_flight_is_the_physics_step_the_ball_takes(bool held, float y, float vx, float vy, int bonus)
+    {
+        using var ride = new RideScene();
+        if (held) ride.Host.Input.Press(540f, 960f);
+        var p = new Vector2(RideScene.FarAway.X, y);
+        var v = new Vector2(vx, vy);
+        ride.Place(p, v);
+        ride.Ball.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.3f);
+        ride.Ball.landingBonus = bonus;
+        ride.Ball.jumped = y >= 1.8f;
+        var flight = ride.Ball.Flight();
+        RideRules.FlyStep(ref p, ref v, held, flight);
+        ride.Steps(1);
+        Assert.Equal(v.X, ride.Ball.rigid.velocity.X, 0.0001f);
+        Assert.Equal(v.Y, ride.Ball.rigid.velocity.Y, 0.0001f);
+        Assert.Equal(p.X, ride.Ball.rigid.position.X, 0.0001f);
+        Assert.Equal(p.Y, ride.Ball.rigid.position.Y, 0.0001f);
+    }
+
     [Theory]
     [InlineData(true, 50f)]
     [InlineData(false, 6.5f)]
@@ -160,7 +187,7 @@ public class RidePhysicsTests
             // Only steps well into unbroken contact and under the forward cap: a landing may cost
             // speed for a few steps and the cap trims a fast ball, the ground itself must not.
             groundSteps = ride.Ball.isGround ? groundSteps + 1 : 0;
-            bool capped = ride.Ball.rigid.velocity.X >= BallManager.ForwardCap(ride.Ball.landingBonus) - 0.01f;
+            bool capped = ride.Ball.rigid.velocity.X >= RideRules.ForwardCap(ride.Ball.landingBonus) - 0.01f;
             if (groundSteps > 5 && !capped) worst = MathF.Max(worst, lastSpeed - speed);
             lastSpeed = speed;
         }

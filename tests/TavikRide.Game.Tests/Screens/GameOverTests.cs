@@ -45,6 +45,20 @@ public class GameOverTests
         Assert.False(Tween.IsTweening(badge.transform));
     }
 
+    /// <summary>A sudden stop is judged with a value above every threshold, a hard landing with one just past the bad one.</summary>
+    [Theory]
+    [InlineData(LandingManager.SuddenStop, RunEndNote.RanIntoDune)]
+    [InlineData(5.5f, RunEndNote.HardLanding)]
+    public void TheGameOverScreenSaysWhyTheRunEnded(float loss, string note)
+    {
+        using var game = ScreensPlay.Running();
+        var line = Screen.Child("RunEndNote").GetComponent<Text>()!;
+        LandingManager.instance!.Landing(loss);
+        game.Host.RunSeconds(1.5f, ScreensPlay.Step);
+        Assert.True(Screen.gameObject.activeSelf);
+        Assert.Equal(note, line.text);
+    }
+
     [Fact]
     public void ARunBelowTheBestShowsBothAndNoBadge()
     {
@@ -122,7 +136,7 @@ public class GameOverTests
         int points = ScoreHandler.instance.specialPoints;
         if (result == ShowResult.Finished)
         {
-            Assert.InRange(points, 75, 99);
+            Assert.InRange(points, RewardVideoAds.instance.minCoinsToRewardOnVideoWatched, RewardVideoAds.instance.maxCoinsToRewardOnVideoWatched - 1);
             Assert.Equal(points, game.Host.Prefs.GetInt("SPECIALPOINTS"));
             // The heads-up that counts them is hidden here: the screen says what was paid.
             Assert.Equal(GameOverGUI.FreePointsNote(points), SocialServices.Current.Toast.Shown);

@@ -25,9 +25,21 @@ public class JumpHintTests
         game.Host.RunFrames(5, ScreensPlay.Step);
         Assert.Equal(1f, Time.timeScale);
 
+        var caption = GameObject.FindObjectOfType<JumpHintCaption>()!;
+        Assert.False(caption.lines.activeSelf);
         BallTo(hintX - 4f);
         game.Host.RunFrames(1, ScreensPlay.Step);
         Assert.Equal(0.1f, Time.timeScale);
+        // The slow motion says what to do, the line for the ball's way lit: falling dives, rising flies.
+        Assert.True(caption.lines.activeSelf);
+        Assert.Equal((JumpHintCaption.Hold, JumpHintCaption.Release), (caption.hold.text, caption.release.text));
+        foreach (var (vy, lit) in new[] { (-2f, caption.hold), (2f, caption.release) })
+        {
+            BallManager.instance!.rigid.velocity = new Vector2(5f, vy);
+            game.Host.RunFrames(1, ScreensPlay.Step);
+            Assert.Equal(caption.lit, lit.color);
+            Assert.Equal(caption.dim, (lit == caption.hold ? caption.release : caption.hold).color);
+        }
 
         game.Host.RunSeconds(4.8f); // real seconds
         Assert.Equal(0.1f, Time.timeScale);
@@ -36,6 +48,7 @@ public class JumpHintTests
         game.Host.RunSeconds(0.4f);
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(1, game.Host.Prefs.GetInt(JumpTutorial.firstGameId));
+        Assert.False(caption.lines.activeSelf);
 
         BallTo(hintX);
         game.Host.RunFrames(5, ScreensPlay.Step);

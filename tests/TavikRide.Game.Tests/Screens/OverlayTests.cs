@@ -34,20 +34,35 @@ public class OverlayTests : IDisposable
     }
 
     [Fact]
-    public void OpeningHowToPlayIsRemembered()
+    public void A_new_players_first_run_opens_how_to_play_with_the_ride_frozen_and_later_runs_go_straight_on()
     {
-        using var game = ScreensPlay.Running();
+        using var game = TestGame.InScene();
+        game.Host.Prefs.DeleteKey(TutorialGUI.ShownKey);
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        game.Host.RunFrames(1, ScreensPlay.Step);
         var tutorial = GUIManager.instance.tutorialGUI;
-        Assert.False(tutorial.tutorialShown());
-
-        tutorial.ShowIfNeverAppeared();
+        // Started under the launch's splash, which plays on in real time while the ride stands still.
+        game.Host.RunSeconds(SplashBuild.SplashSeconds);
         Assert.True(tutorial.gameObject.activeSelf);
-        Assert.Equal(1, game.Host.Prefs.GetInt("TUTORIALSHOWN"));
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(1, game.Host.Prefs.GetInt(TutorialGUI.ShownKey));
+        float x = BallManager.instance!.rigid.position.X;
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        Assert.Equal(x, BallManager.instance.rigid.position.X);
 
-        tutorial.Deactivate();
-        tutorial.ShowIfNeverAppeared();
+        game.ClickOn(tutorial.Child("CloseButton"));
         Assert.False(tutorial.gameObject.activeSelf);
-        Assert.True(tutorial.tutorialShown());
+        Assert.Equal(1f, Time.timeScale);
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        Assert.True(BallManager.instance.rigid.position.X > x, "the ride goes on once how to play is closed");
+
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(30, ScreensPlay.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        game.Host.RunFrames(1, ScreensPlay.Step);
+        Assert.False(GUIManager.instance.tutorialGUI.gameObject.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public class AdDispatchTests
     [InlineData("nothing", false, false)]
     public void TheChosenNetworkServesTheInterstitial(string network, bool house, bool partner)
     {
-        using var game = Launch(Directory.CreateTempSubdirectory("tavikride-ads-").FullName, $"{{ \"interstitialNetwork\": \"{network}\" }}");
+        using var game = Launch(Directory.CreateTempSubdirectory("tavikride-ads-").FullName, $"{{ \"interstitialNetwork\": \"{network}\", \"hideInitialAdCount\": 0, \"loadInterstitialEveryXCalls\": 1 }}");
 
         AdNetworks.instance.ShowInterstitial();
 

@@ -187,6 +187,6 @@ public class DailyPrizeTests
 
         var videos = RewardVideoAds.instance;
         var points = Enumerable.Range(0, 1000).Select(_ => videos.GetCoinsToRewardOnVideoWatched()).ToList();
-        Assert.Equal((75, 99), (points.Min(), points.Max()));
+        Assert.Equal((RewardVideoAds.instance.minCoinsToRewardOnVideoWatched, RewardVideoAds.instance.maxCoinsToRewardOnVideoWatched - 1), (points.Min(), points.Max()));
     }
 }

@@ -12,8 +12,9 @@ static class ServicesPlay
         File.WriteAllText(Path.Combine(folder, ServiceSettings.FileName), json);
         var game = new TestGame(dataDirectory: folder);
         game.ClaimTodaysPrize();
-        // Past the first game, whose jump hint slows time down.
+        // Past the first game, whose jump hint slows time down and which opens with how to play.
         game.Host.Prefs.SetInt("FIRSTGAME", 1);
+        game.Host.Prefs.SetInt(TutorialGUI.ShownKey, 1);
         return game;
     }
 

@@ -53,7 +53,7 @@ public class VideoFlowTests
         switch (flow)
         {
             case Flow.GetCoin:
-                if (finished) Assert.InRange(points, 75, 99);
+                if (finished) Assert.InRange(points, RewardVideoAds.instance.minCoinsToRewardOnVideoWatched, RewardVideoAds.instance.maxCoinsToRewardOnVideoWatched - 1);
                 else Assert.Equal(0, points);
                 Assert.Equal(cash, ScoreHandler.instance.cash);
                 break;
@@ -122,8 +122,12 @@ public class VideoFlowTests
         // Nothing limits the lives: the next video loaded offers one more, and it is granted again.
         game.Crash();
         Assert.Equal(14, ScoreHandler.instance.score);
+        // The network fills again only after its cool-down, and then offers no second life.
+        var moreCoins = GUIManager.instance.gameOverGUI.Child("MoreCoins");
         game.Host.RunSeconds(1.5f);
-        Assert.True(GUIManager.instance.gameOverGUI.Child("MoreCoins").activeSelf);
+        Assert.False(moreCoins.activeSelf);
+        game.Host.RunSeconds(new ServiceSettings().VideoCooldownSeconds);
+        Assert.True(moreCoins.activeSelf);
         Assert.True(offer.activeSelf);
         game.ClickOn(offer);
         game.Watch(skip: false);

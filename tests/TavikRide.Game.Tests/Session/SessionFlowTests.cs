@@ -159,7 +159,7 @@ public class SessionFlowTests
         Assert.True(GUIManager.instance.gameOverGUI.gameObject.activeSelf);
         Assert.False(InGameGUI.instance.gameObject.activeSelf);
         Assert.True(IndexOf(game, Report, logBefore) >= 0);
-        Assert.Equal(1, AdNetworks.interstitialCounter);
+        Assert.Equal(new ServiceSettings().LoadInterstitialEveryXCalls, AdNetworks.interstitialCounter);
     }
 
     [Fact]

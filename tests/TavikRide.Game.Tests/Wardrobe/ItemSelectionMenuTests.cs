@@ -142,7 +142,7 @@ public class ItemSelectionMenuTests
     {
         using var game = MenusPlay.OpenItems(Worlds, before: prefs => prefs.SetInt("HIGHSCORE", 100));
         StepTo(game, 1);
-        Assert.Equal("Get more than 100 points in a game to unlock", MenusPlay.Menu.infoMessage.text);
+        Assert.Equal("Get more than 50 points in a game to unlock", MenusPlay.Menu.infoMessage.text);
 
         game.ClickOn(SelectButton);
         game.Host.RunFrames(2, MenusPlay.Frame);

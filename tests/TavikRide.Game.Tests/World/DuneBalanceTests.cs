@@ -62,9 +62,12 @@ public class DuneBalanceTests
         }
     }
 
-    /// <summary>A launch after perfect landings rises highest; the next face must still be there to meet it.</summary>
+    /// <summary>
+    /// A launch after perfect landings rises highest; the next face must still be there to meet it.
+    /// The long faces take dives at many angles, so fewer of them are perfect: a streak takes up to a minute.
+    /// </summary>
     [Fact]
-    public void The_bot_rides_a_streak_of_three_perfect_landings_within_thirty_seconds_on_most_seeds()
+    public void The_bot_rides_a_streak_of_three_perfect_landings_within_a_minute_on_most_seeds()
     {
         const int Seeds = 10;
         int streaks = 0;
@@ -73,7 +76,7 @@ public class DuneBalanceTests
             using var game = new TestGame(seed);
             game.Host.LoadScene("scene");
             var bot = RideBot.Attach(game.Host);
-            while (bot.Runs.Count == 0 || (bot.Runs[0].seconds < 30f && bot.Runs[0].bestPerfectStreak < 3 && bot.Unfinished != null))
+            while (bot.Runs.Count == 0 || (bot.Runs[0].seconds < 60f && bot.Runs[0].bestPerfectStreak < 3 && bot.Unfinished != null))
                 game.Host.RunFrames(1);
             var run = bot.Runs[0];
             output.WriteLine($"seed {seed}: {run.Summary()}");

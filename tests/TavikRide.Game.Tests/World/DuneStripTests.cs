@@ -43,14 +43,15 @@ public class DuneStripTests
         Assert.DoesNotContain("4", world.Host.Log);
     }
 
+    /// <summary>The first recycling also moves the second piece, which must have left the view by then.</summary>
     [Theory]
-    [InlineData(51f, true)]
-    [InlineData(49f, false)]
-    public void The_first_piece_is_recycled_only_once_it_is_more_than_50_units_behind_the_camera(float behind, bool recycled)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_piece_is_recycled_only_once_it_is_more_than_50_units_behind_the_camera(bool recycled)
     {
         using var world = new WorldFixture();
         var start = world.Dunes.dunes[0];
-        world.PutCameraBehindFirst(-behind);
+        world.PutCameraBehindFirst(recycled ? -world.FirstRecyclingDistance() : -49f);
 
         world.Frame();
 
@@ -66,7 +67,7 @@ public class DuneStripTests
         var second = world.Dunes.dunes[1];
         var third = world.Dunes.dunes[2];
         var oldLast = world.Dunes.dunes[^1];
-        world.PutCameraBehindFirst(-51f);
+        world.PutCameraBehindFirst(-world.FirstRecyclingDistance());
 
         world.Frame();
 
@@ -87,7 +88,7 @@ public class DuneStripTests
     public void Later_recyclings_move_one_piece_per_frame_and_keep_the_chain_whole()
     {
         using var world = new WorldFixture();
-        world.PutCameraBehindFirst(-51f);
+        world.PutCameraBehindFirst(-world.FirstRecyclingDistance());
         world.Frame();
 
         for (int round = 0; round < 10; round++)

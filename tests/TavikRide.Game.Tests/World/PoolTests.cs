@@ -26,8 +26,8 @@ public class PoolTests
         var firstCloud = CloudManager.instance!.cloudList[0];
         var bot = RideBot.Attach(game.Host);
 
-        // Long enough for the first cloud, drifting with the ball's forward speed, to be recycled.
-        game.Host.RunSeconds(40f);
+        // Long enough for the first cloud, drifting with the ball's forward speed, to leave the wide view and be recycled.
+        game.Host.RunSeconds(70f);
 
         Assert.True(ScoreHandler.instance.currGameCash > 0, "the ride took coins");
         Assert.NotSame(firstCloud, CloudManager.instance.cloudList[0]);

@@ -53,6 +53,17 @@ public sealed class WorldFixture : IDisposable
         Camera.transform.position = new Vector3(Dunes.dunes[0].position.X - behind, p.Y, p.Z);
     }
 
+    /// <summary>
+    /// How far behind the camera the first piece must be for the first recycling: more than 50,
+    /// and far enough that the piece moved with it has left even the widest view.
+    /// </summary>
+    public float FirstRecyclingDistance()
+    {
+        var second = Dunes.dunes[1];
+        float secondEnd = second.position.X + second.GetComponent<SpriteRenderer>()!.bounds.size.X - Dunes.dunes[0].position.X;
+        return MathF.Max(51f, secondEnd + CameraManager.WidestHalfWidth(Camera) + DunesManager.ClearOfView + 0.01f);
+    }
+
     public void Frame() => Host.RunFrames(1, 0.02f);
 
     public void Dispose() => game.Dispose();
