@@ -69,8 +69,8 @@ public class ServiceSettingsTests
         { "{ \"videoSeconds\": 0 }", "videoSeconds 0 is not a length of time above 0; 6 s is used" },
         { "{ \"adLoadSeconds\": \"NaN\" }", "adLoadSeconds NaN is not a length of time; 1 s is used" },
         { "{ \"videoSkipAfterSeconds\": \"Infinity\" }", "videoSkipAfterSeconds Infinity is not a length of time; 2 s is used" },
-        { "{ \"loadInterstitialEveryXCalls\": 0 }", "loadInterstitialEveryXCalls 0 is less than 1; 1 is used" },
-        { "{ \"hideInitialAdCount\": -2 }", "hideInitialAdCount -2 is less than 0; 0 is used" },
+        { "{ \"loadInterstitialEveryXCalls\": 0 }", "loadInterstitialEveryXCalls 0 is less than 1; 3 is used" },
+        { "{ \"hideInitialAdCount\": -2 }", "hideInitialAdCount -2 is less than 0; 3 is used" },
         { "{ \"social\": { \"rateEverySeconds\": -600 } }", "rateEverySeconds -600 is less than 1; 600 is used" },
         { "{ \"bannerUnitId\": null }", "bannerUnitId is null; its default is used" },
     };
