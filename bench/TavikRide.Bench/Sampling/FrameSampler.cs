@@ -4,76 +4,64 @@ using TavikRide.Engine;
 namespace TavikRide.Bench;
 
 /// <summary>
-/// Times single riding frames with a plain stopwatch, with the bytes each allocates, and in the
-/// same process the bare physics step and an empty call: the figures the riding goal compares.
+/// Times every riding frame of a replayed 30-minute bot ride with a plain stopwatch, with the bytes
+/// each allocates split into the physics library's and the engine's and game's; and in the same
+/// process the yardsticks the riding goal is measured against: the library's bare step with a
+/// ball on 8 chains and an empty host frame.
 /// </summary>
 public static class FrameSampler
 {
-    const int RideFrames = 20_000;
-    // Long enough for the runtime to finish recompiling the hot paths: each scene load compiles new
-    // methods, which holds the optimising recompile back, so a few runs still measure unoptimised code.
+    const int RideFrames = 30 * 60 * 60;
+    // Long enough for the runtime to finish recompiling the hot paths, which a scene load holds back.
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(12);
-    const int Steps = 20_000;
+    const int Yardsticks = 20_000;
 
     public static void Run(string folder)
     {
         var times = new List<double>(RideFrames);
         var bytes = new List<double>(RideFrames);
-        using (var scene = new RidingScene())
+        var libraryBytes = new List<double>(RideFrames);
+        using (var ride = RecordedRide.Record(RideFrames))
         {
             var warming = Stopwatch.StartNew();
-            while (warming.Elapsed < WarmUp) RideOut(scene, null, null);
-            while (times.Count < RideFrames) RideOut(scene, times, bytes);
+            while (warming.Elapsed < WarmUp) ride.Replay((host, seconds, _) => host.Frame(seconds));
+            ride.Replay((host, seconds, riding) =>
+            {
+                long library = host.Physics.LibraryAllocatedBytes;
+                long allocated = GC.GetAllocatedBytesForCurrentThread();
+                long start = Stopwatch.GetTimestamp();
+                host.Frame(seconds);
+                double us = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+                long all = GC.GetAllocatedBytesForCurrentThread() - allocated;
+                long inLibrary = host.Physics.LibraryAllocatedBytes - library;
+                // Only frames that begin and end riding: not the menu, the crash or the game over.
+                if (!riding || !RecordedRide.Riding) return;
+                times.Add(us);
+                bytes.Add(all - inLibrary);
+                libraryBytes.Add(inLibrary);
+            });
         }
         SampleFile.Write(folder, "ride-frame-us", times);
         SampleFile.Write(folder, "ride-frame-bytes", bytes);
-        SampleFile.Write(folder, "physics-step-us", PhysicsSteps());
-        SampleFile.Write(folder, "empty-call-us", EmptyCalls());
+        SampleFile.Write(folder, "ride-frame-library-bytes", libraryBytes);
+        var step = new LibraryStepBench();
+        step.Setup();
+        SampleFile.Write(folder, "library-step-us", Time(step.Step));
+        var empty = new EmptyFrameBench();
+        empty.Setup();
+        SampleFile.Write(folder, "empty-frame-us", Time(empty.EmptyFrame));
+        empty.Cleanup();
     }
 
-    /// <summary>One run from its start to its crash; only frames that begin and end riding count.</summary>
-    static void RideOut(RidingScene scene, List<double>? times, List<double>? bytes)
+    static List<double> Time(Action call)
     {
-        scene.StartRun();
-        while (RidingScene.Riding && (times == null || times.Count < RideFrames))
-        {
-            scene.Steer();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            scene.Host.Frame(RidingScene.Frame);
-            double us = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-            long used = GC.GetAllocatedBytesForCurrentThread() - allocated;
-            if (!RidingScene.Riding) break;
-            times?.Add(us);
-            bytes?.Add(used);
-        }
-    }
-
-    static List<double> PhysicsSteps()
-    {
-        var bench = new PhysicsStepBench();
-        bench.Setup();
-        for (int i = 0; i < Steps; i++) bench.Step();
-        var times = new List<double>(Steps);
-        for (int i = 0; i < Steps; i++)
+        for (int i = 0; i < Yardsticks; i++) call();
+        var times = new List<double>(Yardsticks);
+        for (int i = 0; i < Yardsticks; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            bench.Step();
+            call();
             times.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
-        }
-        bench.Cleanup();
-        return times;
-    }
-
-    static List<double> EmptyCalls()
-    {
-        var times = new List<double>(Steps);
-        for (int i = 0; i < 2 * Steps; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            EmptyLoopBench.Nothing();
-            double us = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-            if (i >= Steps) times.Add(us);
         }
         return times;
     }

@@ -24,6 +24,7 @@ public sealed class PhysicsWorld2D
     bool attachmentsDirty;
     int nextColliderId;
     double simulatedTime;
+    long libraryBytes;
 
     internal PhysicsWorld2D(SceneWorld scene)
     {
@@ -35,6 +36,12 @@ public sealed class PhysicsWorld2D
     }
 
     internal Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>
+    /// Bytes the library allocated inside its steps since the host was made, so a long ride can
+    /// tell the library's garbage from the engine's and the game's.
+    /// </summary>
+    public long LibraryAllocatedBytes => libraryBytes;
 
     /// <summary>Share of a physics step elapsed since the last one, for drawing interpolated bodies.</summary>
     internal float InterpolationAlpha
@@ -138,7 +145,9 @@ public sealed class PhysicsWorld2D
         foreach (var rb in bodies)
             if (rb.inSimulation) PrepareBody(rb, dt);
 
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt);
+        libraryBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         simulatedTime += dt;
 
         foreach (var rb in bodies)

@@ -31,14 +31,19 @@ public sealed class RunRecorder : IDisposable
         this.writer = writer;
     }
 
-    /// <summary>Starts a recording of a host that has run no frame yet; IO errors pass through.</summary>
-    public static RunRecorder Start(string path, GameHost host)
+    /// <summary>
+    /// Starts a recording of a host that has run no frame yet; IO errors pass through.
+    /// <paramref name="rideVersion"/> is the game's: a replay rides the same only in a game of that version.
+    /// </summary>
+    public static RunRecorder Start(string path, GameHost host, int rideVersion)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rideVersion, 1);
         if (host.FrameCount != 0) throw new InvalidOperationException("A recording starts before the host's first frame");
         var writer = new StreamWriter(path, false, new UTF8Encoding(false)) { NewLine = "\n" };
         var recorder = new RunRecorder(path, writer);
         writer.WriteLine(RunRecording.Header);
         writer.WriteLine($"version {RunRecording.Version}");
+        writer.WriteLine($"ride {rideVersion}");
         writer.WriteLine($"seed {host.Options.Seed}");
         writer.WriteLine($"clock {host.Options.StartTime.ToString("o", CultureInfo.InvariantCulture)}");
         writer.WriteLine($"screen {host.ScreenWidth} {host.ScreenHeight}");
