@@ -53,6 +53,14 @@ public static class FrameSampler
         empty.Cleanup();
     }
 
+    /// <summary>Replays the recorded ride <paramref name="rounds"/> times and nothing else, for a profiler to watch.</summary>
+    public static void ReplayOnly(int rounds)
+    {
+        using var ride = RecordedRide.Record(RideFrames);
+        Console.WriteLine($"recorded; replaying {rounds} times");
+        for (int i = 0; i < rounds; i++) ride.Replay((host, seconds, _) => host.Frame(seconds));
+    }
+
     static List<double> Time(Action call)
     {
         for (int i = 0; i < Yardsticks; i++) call();

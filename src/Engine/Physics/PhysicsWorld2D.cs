@@ -200,6 +200,8 @@ public sealed class PhysicsWorld2D
     {
         Body host;
         bool moved = false;
+        // A collider on a body follows that body's pose, which its own transform's version does not show.
+        bool posed = col.attached != null;
         bool want = col.isActiveAndEnabled;
         if (col.attached != null)
         {
@@ -224,32 +226,31 @@ public sealed class PhysicsWorld2D
                 return;
             }
             var t = col.transform;
-            var p = t.position;
-            var r = t.rotation;
-            if (p != col.syncedPosition || r != col.syncedRotation)
+            if (t.worldVersion != col.syncedTransformVersion)
             {
-                host.SetTransform(p.XY().ToAether(), AngleOf(r));
-                col.syncedPosition = p;
-                col.syncedRotation = r;
-                col.geometryVersion++;
-                moved = true;
+                posed = true;
+                col.syncedTransformVersion = t.worldVersion;
+                var p = t.position;
+                var r = t.rotation;
+                if (p != col.syncedPosition || r != col.syncedRotation)
+                {
+                    host.SetTransform(p.XY().ToAether(), AngleOf(r));
+                    col.syncedPosition = p;
+                    col.syncedRotation = r;
+                    col.geometryVersion++;
+                    moved = true;
+                }
             }
         }
 
-        var toBody = ColliderToBody(col);
-        bool reshaped = col.shapeDirty || col.fixtures.Count == 0 || col.hostBody != host || !Near(toBody, col.builtToBody);
+        bool reshaped = col.shapeDirty || col.fixtures.Count == 0 || col.hostBody != host;
+        // A lone collider whose transform has not changed keeps the shape it was built with.
+        var toBody = reshaped || posed ? ColliderToBody(col) : col.builtToBody;
+        reshaped |= !Near(toBody, col.builtToBody);
         bool relink = col.DependenciesChanged || (moved && col.DependsOnPose);
-        if (!reshaped && relink && col.UpdateLinks(WorldToBody(host), col.fixtures))
-        {
-            // Put back on the body, the fixtures get their proxies anew, in the order new ones
-            // would: the library meets the contacts in the same order and runs ride as before.
-            foreach (var f in col.fixtures)
-            {
-                host.Remove(f);
-                host.Add(f);
-            }
-        }
-        else if (reshaped || relink)
+        // Only the ghost points change: the fixtures keep their proxies, so relinking a strip
+        // costs the broadphase nothing (the order contacts are met in may differ from a rebuild).
+        if (reshaped || (relink && !col.UpdateLinks(WorldToBody(host), col.fixtures)))
         {
             Rebuild(col, host, toBody);
             if (reshaped) col.geometryVersion++;

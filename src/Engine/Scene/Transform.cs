@@ -22,6 +22,12 @@ public class Transform : Component
     Quaternion worldRot;
     Vector3 worldScl;
 
+    /// <summary>
+    /// Counts the times the world pose went stale: equal counts mean nothing here or above has
+    /// moved, turned or scaled since, so a reader that keeps a copy can skip comparing it.
+    /// </summary>
+    internal int worldVersion;
+
     public Transform? parent
     {
         get => parentTransform;
@@ -173,8 +179,10 @@ public class Transform : Component
 
     void MarkWorldStale()
     {
+        // Already stale: nobody has read the pose since the last count, so it needs no new one.
         if (worldStale) return;
         worldStale = true;
+        worldVersion++;
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
     }
 
