@@ -14,6 +14,7 @@ public sealed class Animator : Behaviour
         public AnimatorState? state;
         public float time;
         public bool fresh = true;
+        public readonly ClipSampler sampler = new();
     }
 
     static readonly AnimatorClipInfo[] NoClips = Array.Empty<AnimatorClipInfo>();
@@ -226,7 +227,7 @@ public sealed class Animator : Behaviour
         }
 
         var clip = run.state!.motion;
-        clip?.SampleAt(transform, clip.LocalTime(run.time));
+        if (clip != null) run.sampler.Sample(clip, transform, clip.LocalTime(run.time));
     }
 
     static void Enter(LayerRun run, AnimatorState state, float time)

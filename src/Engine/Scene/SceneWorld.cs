@@ -262,6 +262,7 @@ internal sealed class SceneWorld
         if (b.isActiveAndEnabled) b.NotifyDisable();
         bool wasAwake = b.awoken;
         b.destroyed = true;
+        GameObject.structureVersion++;
         behaviours.Remove(b);
         LeaveHooks(b);
         if (wasAwake) b.OnDestroy();

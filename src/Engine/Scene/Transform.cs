@@ -48,6 +48,7 @@ public class Transform : Component
         var list = parentTransform.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        GameObject.structureVersion++;
     }
 
     public void SetParent(Transform? newParent) => SetParent(newParent, true);
@@ -67,6 +68,7 @@ public class Transform : Component
         parentTransform = newParent;
         if (newParent != null) newParent.children.Add(this);
         else GameHost.Current.World.AddRoot(gameObject);
+        GameObject.structureVersion++;
         MarkWorldStale();
 
         if (worldPositionStays)
@@ -257,6 +259,7 @@ public class Transform : Component
     {
         parentTransform?.children.Remove(this);
         parentTransform = null;
+        GameObject.structureVersion++;
         MarkWorldStale();
     }
 
@@ -280,6 +283,7 @@ public class Transform : Component
         }
         old.children.Clear();
         old.parentTransform = null;
+        GameObject.structureVersion++;
         old.MarkWorldStale();
     }
 }
