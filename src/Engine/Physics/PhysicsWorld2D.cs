@@ -245,8 +245,12 @@ public sealed class PhysicsWorld2D
 
         bool reshaped = col.shapeDirty || col.fixtures.Count == 0 || col.hostBody != host;
         // A lone collider whose transform has not changed keeps the shape it was built with.
-        var toBody = reshaped || posed ? ColliderToBody(col) : col.builtToBody;
-        reshaped |= !Near(toBody, col.builtToBody);
+        var toBody = col.builtToBody;
+        if (reshaped || posed)
+        {
+            toBody = ColliderToBody(col);
+            reshaped |= !Near(toBody, col.builtToBody);
+        }
         bool relink = col.DependenciesChanged || (moved && col.DependsOnPose);
         // Only the ghost points change: the fixtures keep their proxies, so relinking a strip
         // costs the broadphase nothing (the order contacts are met in may differ from a rebuild).
