@@ -5,7 +5,7 @@ namespace TavikRide.Engine;
 /// <summary>A running timed sequence: a stack of iterators, so a yielded iterator runs nested.</summary>
 public sealed class Coroutine : YieldInstruction
 {
-    internal readonly Behaviour owner;
+    internal Behaviour owner;
     internal readonly Stack<IEnumerator> stack = new();
     internal WaitKind wait;
     internal double resumeAt;
@@ -20,6 +20,15 @@ public sealed class Coroutine : YieldInstruction
     internal Coroutine(Behaviour owner, IEnumerator routine)
     {
         this.owner = owner;
+        stack.Push(routine);
+    }
+
+    /// <summary>Runs a reusable sequence again, on the same object, for the same or another owner.</summary>
+    internal void Rerun(Behaviour newOwner, IEnumerator routine)
+    {
+        owner = newOwner;
+        isDone = false;
+        stack.Clear();
         stack.Push(routine);
     }
 }
