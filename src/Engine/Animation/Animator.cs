@@ -140,7 +140,12 @@ public sealed class Animator : Behaviour
         {
             int from = runs.Length;
             Array.Resize(ref runs, ls.Count);
-            for (int i = from; i < ls.Count; i++) runs[i] = new LayerRun();
+            for (int i = from; i < ls.Count; i++)
+            {
+                runs[i] = new LayerRun();
+                // Room for the layer's largest clip now, so a coin first shown mid-ride makes none.
+                foreach (var state in ls[i].states) runs[i].sampler.Reserve(state.motion?.curves.Count ?? 0);
+            }
         }
         for (int i = 0; i < runs.Length; i++)
             if (runs[i].state == null && ls[i].defaultState != null) Enter(runs[i], ls[i].defaultState!, 0f);

@@ -57,15 +57,8 @@ internal sealed class ClipSampler
         boundCurves = clip.curveVersion;
         var bindings = clip.curves;
         int n = bindings.Count;
-        if (targets.Length != n)
-        {
-            targets = new Transform?[n];
-            sprites = new SpriteRenderer?[n];
-            graphics = new Graphic?[n];
-            turnedTo = new float[n];
-            turns = new Quaternion[n];
-        }
-        Array.Fill(turnedTo, float.NaN);
+        Reserve(n);
+        Array.Fill(turnedTo, float.NaN, 0, n);
         // Curves of one part usually follow each other: its path is looked up once for them.
         string? resolvedPath = null;
         Transform? target = null;
@@ -82,6 +75,17 @@ internal sealed class ClipSampler
             sprites[i] = target?.gameObject.GetComponent<SpriteRenderer>();
             graphics[i] = sprites[i] == null ? target?.gameObject.GetComponent<Graphic>() : null;
         }
+    }
+
+    /// <summary>Makes room for clips of this many curves; grown only, so switching clips makes no new arrays.</summary>
+    public void Reserve(int curves)
+    {
+        if (targets.Length >= curves) return;
+        targets = new Transform?[curves];
+        sprites = new SpriteRenderer?[curves];
+        graphics = new Graphic?[curves];
+        turnedTo = new float[curves];
+        turns = new Quaternion[curves];
     }
 
     void Turn(int i, Transform target, float degrees)

@@ -19,6 +19,7 @@ public sealed class PhysicsWorld2D
     readonly List<Rigidbody2D> bodies = new();
     readonly List<Collider2D> colliders = new();
     readonly List<Shape> shapeBuffer = new();
+    readonly List<Body> builtHidden = new();
     readonly ContactTracker contacts = new();
     readonly uint[] ignoredLayers = new uint[32];
     bool attachmentsDirty;
@@ -142,6 +143,8 @@ public sealed class PhysicsWorld2D
         if (attachmentsDirty) ResolveAttachments();
         foreach (var rb in bodies) SyncBodyFromTransform(rb);
         foreach (var col in colliders) SyncCollider(col);
+        foreach (var hidden in builtHidden) hidden.Enabled = false;
+        builtHidden.Clear();
         foreach (var rb in bodies)
             if (rb.inSimulation) PrepareBody(rb, dt);
 
@@ -219,12 +222,18 @@ public sealed class PhysicsWorld2D
             // cluster put in the air) only enables them instead of building them mid-ride.
             col.ownBody ??= CreateOwnBody(col);
             host = col.ownBody;
-            if (host.Enabled != want) host.Enabled = want;
-            if (!want)
+            if (!want && col.fixtures.Count == 0)
             {
-                if (col.fixtures.Count == 0) Rebuild(col, host, ColliderToBody(col));
+                // Built on the enabled body and disabled only once every collider is synced, the
+                // hidden shapes are all in the broadphase together for a moment: its tree grows
+                // now, with the scene, to hold them all shown later, instead of mid-ride.
+                host.Enabled = true;
+                Rebuild(col, host, ColliderToBody(col));
+                builtHidden.Add(host);
                 return;
             }
+            if (host.Enabled != want) host.Enabled = want;
+            if (!want) return;
             var t = col.transform;
             if (t.worldVersion != col.syncedTransformVersion)
             {

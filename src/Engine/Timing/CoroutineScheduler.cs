@@ -29,7 +29,7 @@ internal sealed class CoroutineScheduler
         {
             if (sequence.isRunning) throw new InvalidOperationException($"Sequence {sequence.GetType().Name} of '{owner.name}' is already running: keep one object for each that may overlap");
             sequence.Begin();
-            co = sequence.run ??= new Coroutine(owner, sequence);
+            co = sequence.run;
             co.Rerun(owner, sequence);
         }
         else co = new Coroutine(owner, routine);

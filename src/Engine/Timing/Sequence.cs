@@ -11,10 +11,11 @@ namespace TavikRide.Engine;
 /// </summary>
 public abstract class Sequence : IEnumerator
 {
-    internal Coroutine? run;
+    // Made with the sequence and used for every start.
+    internal readonly Coroutine run = new();
 
     /// <summary>Started and neither ended nor stopped.</summary>
-    public bool isRunning => run is { isDone: false };
+    public bool isRunning => !run.isDone;
 
     /// <summary>What the last step waits for, as an iterator's yield would be.</summary>
     public object? Current { get; protected set; }

@@ -21,14 +21,30 @@ public readonly record struct LineCrossing(int Point, int Line);
 public sealed class RunPath
 {
     public const int StepsPerPoint = 2;
-    /// <summary>Ten minutes of riding before the lists first grow.</summary>
-    const int PointsAhead = 15000;
+    /// <summary>The points of half an hour's ride: what the pool of ridden paths holds room for.</summary>
+    public const int HalfHourOfPoints = 30 * 60 * 50 / StepsPerPoint;
 
-    public readonly List<PathPoint> points = new(PointsAhead);
-    public readonly List<RunLanding> landings = new(64);
-    public readonly List<LineCrossing> lines = new(64);
+    public readonly PathPoints points;
+    // Room for half an hour of riding (a landing every 4 s, a line every 2.7 s, a hold change
+    // every second), so the lists do not grow mid-ride.
+    public readonly List<RunLanding> landings;
+    public readonly List<LineCrossing> lines;
     /// <summary>Steps from the start at which the hold changed, the first a press.</summary>
-    public readonly List<int> holdChanges = new(256);
+    public readonly List<int> holdChanges;
+
+    /// <summary>A path read back or made by hand; <see cref="Ridden"/> makes the one a ride fills.</summary>
+    public RunPath() : this(false) { }
+
+    RunPath(bool ridden)
+    {
+        points = new PathPoints(fromPool: ridden);
+        landings = new(ridden ? 512 : 16);
+        lines = new(ridden ? 1024 : 16);
+        holdChanges = new(ridden ? 2048 : 16);
+    }
+
+    /// <summary>The path of a run being ridden, in pooled chunks: <see cref="PathPoints.Recycle"/> it once nothing keeps it.</summary>
+    public static RunPath Ridden() => new(true);
 
     public int seed;
     public int score;

@@ -44,7 +44,8 @@ public sealed partial class BallManager : Behaviour
 
     public BallManager()
     {
-        boosts = new(() => new ClimbBoost(this));
+        // A climb can dip under the line and rise again while its boost still eases in.
+        boosts = new(() => new ClimbBoost(this), ready: 2);
         landingChecks = new(() => new LandingCheck(this));
     }
 

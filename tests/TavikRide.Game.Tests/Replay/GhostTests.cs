@@ -106,7 +106,7 @@ public class GhostTests
     public void Past_the_end_of_the_best_run_the_ghost_is_gone()
     {
         var path = new RunPath();
-        path.points.AddRange([new PathPoint(0, 0, 0), new PathPoint(1000, 0, 350), new PathPoint(2000, 1000, 10)]);
+        foreach (var p in new[] { new PathPoint(0, 0, 0), new PathPoint(1000, 0, 350), new PathPoint(2000, 1000, 10) }) path.points.Add(p);
         Assert.True(path.At(0.06f, 0.04f, out float x, out float y, out float angle));
         Assert.Equal((1.5f, 0.5f, 0f), (x, y, angle));
         Assert.True(path.At(0.08f, 0.04f, out x, out _, out _));
