@@ -23,7 +23,12 @@ public sealed class AnimationCurve
         }
         this.keys = (Keyframe[])keys.Clone();
         this.interpolation = interpolation;
+        isConstant = true;
+        for (int i = 1; i < keys.Length; i++) isConstant &= keys[i].value == keys[0].value;
     }
+
+    /// <summary>Every key holds the same value, so the curve gives it at any time.</summary>
+    internal bool isConstant { get; }
 
     public AnimationCurve(params Keyframe[] keys) : this(CurveInterpolation.Linear, keys) { }
 

@@ -31,6 +31,8 @@ internal sealed class ClipSampler
             var target = targets[i];
             if (target == null) continue;
             var b = bindings[i];
+            // A part already holding a curve's one value (a coin's full height and colour) needs nothing.
+            if (b.curve.isConstant && Holds(i, target, b.property, b.curve[0].value)) continue;
             float value = b.curve.Evaluate(localTime);
             switch (b.property)
             {
@@ -95,6 +97,27 @@ internal sealed class ClipSampler
         turnedTo[i] = degrees;
         turns[i] = target.localRotation;
     }
+
+    bool Holds(int i, Transform target, AnimationProperty property, float value) => property switch
+    {
+        AnimationProperty.LocalPositionX => target.localPosition.X == value,
+        AnimationProperty.LocalPositionY => target.localPosition.Y == value,
+        AnimationProperty.LocalPositionZ => target.localPosition.Z == value,
+        AnimationProperty.LocalScaleX => target.localScale.X == value,
+        AnimationProperty.LocalScaleY => target.localScale.Y == value,
+        AnimationProperty.LocalEulerAnglesZ => value == turnedTo[i] && target.localRotation == turns[i],
+        AnimationProperty.Active => target.gameObject.activeSelf == value > 0.5f,
+        _ => Channel(sprites[i] != null ? sprites[i]!.color : graphics[i]?.color ?? default, property) == value
+            || (sprites[i] == null && graphics[i] == null),
+    };
+
+    static float Channel(Color c, AnimationProperty channel) => channel switch
+    {
+        AnimationProperty.ColorR => c.r,
+        AnimationProperty.ColorG => c.g,
+        AnimationProperty.ColorB => c.b,
+        _ => c.a,
+    };
 
     void Paint(int i, AnimationProperty channel, float value)
     {

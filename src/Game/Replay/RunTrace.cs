@@ -38,7 +38,7 @@ public sealed class RunTrace : Behaviour
     {
         if (judge != null) judge.judged -= OnJudged;
         // Saved to its files by now; only the best run is still read, by the next scene's ghost.
-        if (run != null && !BestRun.Keeps(run)) run.points.Recycle();
+        if (run != null && !BestRun.Keeps(run)) run.Recycle();
         if (instance == this) instance = null;
     }
 

@@ -9,7 +9,7 @@ static class GhostBuild
     {
         new GameObject("RunTrace").AddComponent<RunTrace>();
         // Room for the ridden path, made while the scene is built rather than mid-ride.
-        PathPoints.Reserve(RunPath.HalfHourOfPoints);
+        RunPath.Reserve();
         GhostRider.Build();
     }
 }
