@@ -15,6 +15,11 @@ public sealed class Animator : Behaviour
         public float time;
         public bool fresh = true;
         public readonly ClipSampler sampler = new();
+        // The state whose transitions last held none, with the versions they were tested at:
+        // while neither the parameters nor the controller change, they still hold none.
+        public AnimatorState? settled;
+        public int settledParameters;
+        public int settledGraph;
     }
 
     static readonly AnimatorClipInfo[] NoClips = Array.Empty<AnimatorClipInfo>();
@@ -25,6 +30,9 @@ public sealed class Animator : Behaviour
     bool[] bools = Array.Empty<bool>();
     LayerRun[] runs = Array.Empty<LayerRun>();
     float speedValue = 1f;
+    int syncedVersion = -1;
+    // Counts the changes of parameter values, which transitions are decided on.
+    int parameterVersion;
 
     public AnimatorUpdateMode updateMode { get; set; }
 
@@ -57,18 +65,21 @@ public sealed class Animator : Behaviour
     public void SetFloat(string name, float value)
     {
         int i = Index(name, AnimatorControllerParameterType.Float);
+        if (floats[i] != value) parameterVersion++;
         floats[i] = value;
     }
 
     public void SetInteger(string name, int value)
     {
         int i = Index(name, AnimatorControllerParameterType.Int);
+        if (ints[i] != value) parameterVersion++;
         ints[i] = value;
     }
 
     public void SetBool(string name, bool value)
     {
         int i = Index(name, AnimatorControllerParameterType.Bool);
+        if (bools[i] != value) parameterVersion++;
         bools[i] = value;
     }
 
@@ -76,12 +87,14 @@ public sealed class Animator : Behaviour
     public void SetTrigger(string name)
     {
         int i = Index(name, AnimatorControllerParameterType.Trigger);
+        if (!bools[i]) parameterVersion++;
         bools[i] = true;
     }
 
     public void ResetTrigger(string name)
     {
         int i = Index(name, AnimatorControllerParameterType.Trigger);
+        if (bools[i]) parameterVersion++;
         bools[i] = false;
     }
 
@@ -120,7 +133,7 @@ public sealed class Animator : Behaviour
     void SyncWithController()
     {
         var c = controllerRef;
-        if (c == null) return;
+        if (c == null || c.version == syncedVersion) return;
         var ps = c.parameters;
         if (floats.Length != ps.Count)
         {
@@ -149,6 +162,7 @@ public sealed class Animator : Behaviour
         }
         for (int i = 0; i < runs.Length; i++)
             if (runs[i].state == null && ls[i].defaultState != null) Enter(runs[i], ls[i].defaultState!, 0f);
+        syncedVersion = c.version;
     }
 
     AnimatorController Controller() =>
@@ -223,12 +237,21 @@ public sealed class Animator : Behaviour
         run.time += dt * state.speed;
         float now = run.time / pass;
 
-        var taken = Choose(layer.anyStateTransitions, state, true, before, now) ?? Choose(state.transitions, state, false, before, now);
-        if (taken != null)
+        int graph = controllerRef!.version;
+        bool unsettled = run.settled != state || run.settledParameters != parameterVersion || run.settledGraph != graph;
+        if (unsettled)
         {
-            Consume(taken);
-            Enter(run, taken.destinationState, 0f);
-            run.fresh = false;
+            bool timed = false;
+            var taken = Choose(layer.anyStateTransitions, state, true, before, now, ref timed) ?? Choose(state.transitions, state, false, before, now, ref timed);
+            // Transitions without an exit time that hold none go on holding none until something changes.
+            run.settled = taken == null && !timed ? state : null;
+            (run.settledParameters, run.settledGraph) = (parameterVersion, graph);
+            if (taken != null)
+            {
+                Consume(taken);
+                Enter(run, taken.destinationState, 0f);
+                run.fresh = false;
+            }
         }
 
         var clip = run.state!.motion;
@@ -242,7 +265,7 @@ public sealed class Animator : Behaviour
         run.fresh = true;
     }
 
-    AnimatorStateTransition? Choose(IReadOnlyList<AnimatorStateTransition> list, AnimatorState current, bool fromAny, float before, float now)
+    AnimatorStateTransition? Choose(IReadOnlyList<AnimatorStateTransition> list, AnimatorState current, bool fromAny, float before, float now, ref bool timed)
     {
         for (int i = 0; i < list.Count; i++)
         {
@@ -250,6 +273,7 @@ public sealed class Animator : Behaviour
             if (fromAny && t.destinationState == current && !t.canTransitionToSelf) continue;
             if (t.conditions.Count == 0 && !t.hasExitTime)
                 throw new InvalidOperationException($"A transition to '{t.destinationState.name}' has neither conditions nor an exit time");
+            timed |= t.hasExitTime;
             if (t.hasExitTime && !ExitReached(before, now, t.exitTime, current.loops)) continue;
             if (Holds(t)) return t;
         }
@@ -298,5 +322,6 @@ public sealed class Animator : Behaviour
         var cs = t.conditions;
         for (int i = 0; i < cs.Count; i++)
             if (cs[i].parameterType == AnimatorControllerParameterType.Trigger) bools[cs[i].parameterIndex] = false;
+        parameterVersion++;
     }
 }
