@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherSettings = nkast.Aether.Physics2D.Settings;
@@ -20,6 +21,7 @@ public sealed class PhysicsWorld2D
     readonly List<Collider2D> colliders = new();
     readonly List<Shape> shapeBuffer = new();
     readonly List<Body> builtHidden = new();
+    bool teleported;
     readonly ContactTracker contacts = new();
     readonly uint[] ignoredLayers = new uint[32];
     bool attachmentsDirty;
@@ -145,6 +147,11 @@ public sealed class PhysicsWorld2D
         foreach (var col in colliders) SyncCollider(col);
         foreach (var hidden in builtHidden) hidden.Enabled = false;
         builtHidden.Clear();
+        if (teleported)
+        {
+            teleported = false;
+            FindNewContacts(world.ContactManager);
+        }
         foreach (var rb in bodies)
             if (rb.inSimulation) PrepareBody(rb, dt);
 
@@ -192,7 +199,7 @@ public sealed class PhysicsWorld2D
         var r = t.rotation;
         if (p == rb.syncedPosition && r == rb.syncedRotation) return;
         // Moved by code: the body jumps there, without interpolating across the jump.
-        rb.body.SetTransform(p.XY().ToAether(), AngleOf(r));
+        Teleport(rb.body, p.XY().ToAether(), AngleOf(r));
         rb.syncedPosition = p;
         rb.syncedRotation = r;
         rb.previousPosition = rb.position;
@@ -243,7 +250,7 @@ public sealed class PhysicsWorld2D
                 var r = t.rotation;
                 if (p != col.syncedPosition || r != col.syncedRotation)
                 {
-                    host.SetTransform(p.XY().ToAether(), AngleOf(r));
+                    Teleport(host, p.XY().ToAether(), AngleOf(r));
                     col.syncedPosition = p;
                     col.syncedRotation = r;
                     col.geometryVersion++;
@@ -282,6 +289,18 @@ public sealed class PhysicsWorld2D
         body.Tag = col;
         return body;
     }
+
+    // The library looks for the new contacts of every body put somewhere by hand; those of all
+    // the bodies the sync moves (the camera's, the pop-up's, a turned ball) are looked for once.
+    void Teleport(Body body, AVector2 position, float angle)
+    {
+        body.SetTransformIgnoreContacts(ref position, angle);
+        teleported = true;
+    }
+
+    // What the library's own teleport calls after each move; it is not public.
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "FindNewContacts")]
+    static extern void FindNewContacts(ContactManager manager);
 
     static Matrix4x4 ColliderToBody(Collider2D col)
     {
