@@ -6,7 +6,7 @@ namespace TavikRide.Bench;
 /// <summary>
 /// A long ride of the game's bot, recorded once from a fixed seed and then replayed as often as
 /// needed: a replayed frame holds the game and nothing else (no bot planning, no steering), and
-/// every replay rides exactly as the recording did, which <see cref="Replay"/> checks.
+/// every replay played to its end rides exactly as the recording did, which is checked.
 /// </summary>
 public sealed class RecordedRide : IDisposable
 {
@@ -46,6 +46,14 @@ public sealed class RecordedRide : IDisposable
     public static bool Riding =>
         NimbelGameManager.instance is { gameState: GameState.game } && BallManager.instance is { dead: false };
 
+    /// <summary>A new host at the recording's start, the scene loaded and its garbage collected; nothing played yet.</summary>
+    public Replay Begin()
+    {
+        string data = Path.Combine(folder, "data");
+        if (Directory.Exists(data)) Directory.Delete(data, true);
+        return new Replay(Recording, data);
+    }
+
     /// <summary>
     /// Plays the whole recording; <paramref name="frame"/> runs each frame (it must call the
     /// frame it is given) and is told whether the frame began riding. Throws when the replay ends
@@ -53,35 +61,65 @@ public sealed class RecordedRide : IDisposable
     /// </summary>
     public void Replay(Action<GameHost, float, bool> frame)
     {
-        var input = new ReplayInput(Recording);
-        string data = Path.Combine(folder, "data");
-        if (Directory.Exists(data)) Directory.Delete(data, true);
-        var options = new HostOptions
-        {
-            DataDirectory = data, Seed = Recording.Seed, StartTime = Recording.StartTime,
-            ScreenWidth = Recording.Width, ScreenHeight = Recording.Height,
-        };
-        using var host = new GameHost(options, input, null);
-        TavikGame.Register(host);
-        Recording.RestorePrefs(host.Prefs);
-        host.LoadScene(GameScene.Name);
-        // The scene's garbage is not the ride's.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        while (input.Advance())
-        {
-            host.SetScreenSize(input.Width, input.Height);
-            host.SetFocused(input.Focused);
-            frame(host, input.FrameSeconds, Riding);
-        }
-        string summary = RunTrace.instance!.Summary();
-        if (summary != Recording.Outcome || host.PhysicsSteps != Recording.Steps)
-            throw new InvalidOperationException($"the replay rode otherwise than the recording: {summary} against {Recording.Outcome}");
+        using var replay = Begin();
+        while (replay.Next(out float seconds)) frame(replay.Host, seconds, Riding);
+        replay.Check();
     }
 
     public void Dispose()
     {
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
+}
+
+/// <summary>One replay of a recording, frame by frame.</summary>
+public sealed class Replay : IDisposable
+{
+    readonly RunRecording recording;
+    readonly ReplayInput input;
+
+    public GameHost Host { get; }
+
+    internal Replay(RunRecording recording, string data)
+    {
+        this.recording = recording;
+        input = new ReplayInput(recording);
+        var options = new HostOptions
+        {
+            DataDirectory = data, Seed = recording.Seed, StartTime = recording.StartTime,
+            ScreenWidth = recording.Width, ScreenHeight = recording.Height,
+        };
+        Host = new GameHost(options, input, null);
+        TavikGame.Register(Host);
+        recording.RestorePrefs(Host.Prefs);
+        Host.LoadScene(GameScene.Name);
+        // The scene's garbage is not the ride's.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
+
+    /// <summary>Frames played so far.</summary>
+    public int Played => input.Frame;
+
+    /// <summary>Takes the next recorded frame's length, screen and focus; false once every frame has been played.</summary>
+    public bool Next(out float seconds)
+    {
+        seconds = 0f;
+        if (!input.Advance()) return false;
+        Host.SetScreenSize(input.Width, input.Height);
+        Host.SetFocused(input.Focused);
+        seconds = input.FrameSeconds;
+        return true;
+    }
+
+    /// <summary>After the last frame: throws when the replay rode otherwise than the recording.</summary>
+    public void Check()
+    {
+        string summary = RunTrace.instance!.Summary();
+        if (summary != recording.Outcome || Host.PhysicsSteps != recording.Steps)
+            throw new InvalidOperationException($"the replay rode otherwise than the recording: {summary} against {recording.Outcome}");
+    }
+
+    public void Dispose() => Host.Dispose();
 }
