@@ -83,15 +83,17 @@ public class Transform : Component
 
     static float Div(float a, float b) => b == 0f ? 0f : a / b;
 
-    /// <summary>Finds a descendant by a slash-separated path of child names.</summary>
+    /// <summary>Finds a descendant by a slash-separated path of child names, without allocating: a part shown for the first time mid-ride looks others up so in its Start.</summary>
     public Transform? Find(string path)
     {
-        Transform? current = this;
-        foreach (var part in path.Split('/'))
+        Transform current = this;
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
             Transform? next = null;
-            foreach (var c in current!.children)
-                if (c.gameObject.name == part) { next = c; break; }
+            var kids = current.children;
+            for (int i = 0; i < kids.Count; i++)
+                if (part.SequenceEqual(kids[i].gameObject.name)) { next = kids[i]; break; }
             if (next == null) return null;
             current = next;
         }

@@ -54,6 +54,18 @@ public class GhostTests
     }
 
     [Fact]
+    public void The_best_run_is_read_while_the_menu_shows_not_in_the_frame_the_run_starts()
+    {
+        using var game = WithBestRun();
+        game.Host.RunFrames(1, Step);
+        // Gone before PLAY is pressed, the file was read already: the ghost still rides.
+        File.Delete(BestRun.PathIn(game.DataDirectory));
+        StartRun(game);
+        game.Host.RunSeconds(0.5f, Step);
+        Assert.True(Ghost.look.activeInHierarchy);
+    }
+
+    [Fact]
     public void G_switches_the_ghost_off_and_on_and_the_setting_outlives_the_scene()
     {
         using var game = WithBestRun();
