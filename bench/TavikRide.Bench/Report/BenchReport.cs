@@ -115,6 +115,13 @@ public static class BenchReport
         yield return new Row("Bytes the physics library allocated a riding frame, mean", "(the library's own)", Bytes("ride-frame-library-bytes", b => b.Average()), "B", null);
         yield return new Row("Riding frames in which the physics library allocates", "(the library's own)",
             Bytes("ride-frame-library-bytes", b => 100.0 * b.Count(x => x > 0) / b.Length), "%", null);
+        yield return new Row("Frame that starts a run racing the half-hour ride's ghost, longest", "≤ 1 ms",
+            Bytes("ghost-start-frame-us", b => b.Max() / 1000), "ms", v => v <= 1);
+        // Large objects (85 000 bytes and more) go straight to the costly part of the heap.
+        yield return new Row("Bytes allocated in that frame, most", "< 85 000 B",
+            Bytes("ghost-start-frame-bytes", b => b.Max()), "B", v => v < 85_000);
+        yield return new Row("Scene's first frame, which reads the ghost's path, median", "(where the read went)",
+            Bytes("ghost-first-menu-frame-us", b => new Spread(b).Median / 1000), "ms", null);
     }
 
     static IEnumerable<Row> BenchmarkRows(Dictionary<string, BenchmarkFigure> bdn)
@@ -197,7 +204,7 @@ public static class BenchReport
             "×" => value.ToString("0.00", CultureInfo.InvariantCulture),
             "%" => value.ToString("0.00", CultureInfo.InvariantCulture),
             "B" or "MB" => value.ToString("0", CultureInfo.InvariantCulture),
-            "s" => value.ToString("0.000", CultureInfo.InvariantCulture),
+            "s" or "ms" => value.ToString("0.000", CultureInfo.InvariantCulture),
             _ => value < 10 ? value.ToString("0.00", CultureInfo.InvariantCulture) : value.ToString("0.0", CultureInfo.InvariantCulture),
         };
         return unit == "×" ? number + " ×" : number + " " + unit;

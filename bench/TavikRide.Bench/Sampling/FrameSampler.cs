@@ -1,13 +1,14 @@
 using System.Diagnostics;
 using TavikRide.Engine;
+using TavikRide.Game;
 
 namespace TavikRide.Bench;
 
 /// <summary>
 /// Times every riding frame of a replayed 30-minute bot ride with a plain stopwatch, with the bytes
-/// each allocates split into the physics library's and the engine's and game's; and in the same
-/// process the yardsticks the riding goal is measured against: the library's bare step with a
-/// ball on 8 chains and an empty host frame.
+/// each allocates split into the physics library's and the engine's and game's; the frame that
+/// starts a run racing that ride's ghost; and in the same process the yardsticks the riding goal
+/// is measured against: the library's bare step with a ball on 8 chains and an empty host frame.
 /// </summary>
 public static class FrameSampler
 {
@@ -21,12 +22,16 @@ public static class FrameSampler
         var times = new List<double>(RideFrames);
         var bytes = new List<double>(RideFrames);
         var libraryBytes = new List<double>(RideFrames);
+        string ghosts = Directory.CreateTempSubdirectory("tavikride-bench-ghost-").FullName;
         using (var ride = RecordedRide.Record(RideFrames))
         {
             var warming = Stopwatch.StartNew();
             while (warming.Elapsed < WarmUp) ride.Replay((host, seconds, _) => host.Frame(seconds));
-            ride.Replay((host, seconds, riding) =>
+            using var replay = ride.Begin();
+            var host = replay.Host;
+            while (replay.Next(out float seconds))
             {
+                bool riding = RecordedRide.Riding;
                 long library = host.Physics.LibraryAllocatedBytes;
                 long allocated = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
@@ -35,15 +40,20 @@ public static class FrameSampler
                 long all = GC.GetAllocatedBytesForCurrentThread() - allocated;
                 long inLibrary = host.Physics.LibraryAllocatedBytes - library;
                 // Only frames that begin and end riding: not the menu, the crash or the game over.
-                if (!riding || !RecordedRide.Riding) return;
+                if (!riding || !RecordedRide.Riding) continue;
                 times.Add(us);
                 bytes.Add(all - inLibrary);
                 libraryBytes.Add(inLibrary);
-            });
+            }
+            replay.Check();
+            // The ride's last run, many minutes long, is the ghost the run starts below race.
+            RunPathFile.Save(Path.Combine(ghosts, BestRun.FileName), RunTrace.instance!.run!);
         }
         SampleFile.Write(folder, "ride-frame-us", times);
         SampleFile.Write(folder, "ride-frame-bytes", bytes);
         SampleFile.Write(folder, "ride-frame-library-bytes", libraryBytes);
+        GhostStarts(folder, Path.Combine(ghosts, BestRun.FileName));
+        Directory.Delete(ghosts, true);
         var step = new LibraryStepBench();
         step.Setup();
         SampleFile.Write(folder, "library-step-us", Time(step.Step));
@@ -51,6 +61,51 @@ public static class FrameSampler
         empty.Setup();
         SampleFile.Write(folder, "empty-frame-us", Time(empty.EmptyFrame));
         empty.Cleanup();
+    }
+
+    /// <summary>
+    /// Runs started with a long best run to race, each on a fresh folder holding it: the frame that
+    /// starts the run, and the scene's first frame, where the ghost's path is read now.
+    /// </summary>
+    static void GhostStarts(string folder, string bestRun)
+    {
+        const int Starts = 6;
+        var startUs = new List<double>();
+        var startBytes = new List<double>();
+        var firstUs = new List<double>();
+        for (int i = 0; i < Starts; i++)
+        {
+            string data = Directory.CreateTempSubdirectory("tavikride-bench-start-").FullName;
+            File.Copy(bestRun, Path.Combine(data, BestRun.FileName));
+            using (var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = data, Seed = 1 }))
+            {
+                host.LoadScene(GameScene.Name);
+                GC.Collect();
+                firstUs.Add(TimedFrame(host).us);
+                while (NimbelGameManager.instance.timeForStartGame > 0f) host.Frame(RecordedRide.FrameSeconds);
+                host.RunFrames(30);
+                MainMenuGUI.instance.OnPlayButtonClick();
+                var (us, allocated) = TimedFrame(host);
+                if (BestRun.Current == null || NimbelGameManager.instance.gameState != GameState.game)
+                    throw new InvalidOperationException("the run did not start with a ghost to race");
+                // The first start compiles the run's code: it is start-up, not the run's own cost.
+                if (i == 0) continue;
+                startUs.Add(us);
+                startBytes.Add(allocated);
+            }
+            Directory.Delete(data, true);
+        }
+        SampleFile.Write(folder, "ghost-start-frame-us", startUs);
+        SampleFile.Write(folder, "ghost-start-frame-bytes", startBytes);
+        SampleFile.Write(folder, "ghost-first-menu-frame-us", firstUs.Skip(1).ToList());
+    }
+
+    static (double us, double bytes) TimedFrame(GameHost host)
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        host.Frame(RecordedRide.FrameSeconds);
+        return (Stopwatch.GetElapsedTime(start).TotalMicroseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     /// <summary>Replays the recorded ride <paramref name="rounds"/> times and nothing else, for a profiler to watch.</summary>

@@ -11,6 +11,7 @@ namespace TavikRide.Bench;
 public sealed class RecordedRide : IDisposable
 {
     const int Seed = 7;
+    public const float FrameSeconds = 1f / 60f;
     // A fixed start, so the daily prize and the other clock-driven offers come the same each time.
     static readonly DateTimeOffset StartTime = new(2026, 12, 24, 7, 0, 0, TimeSpan.FromHours(1));
 
@@ -32,7 +33,7 @@ public sealed class RecordedRide : IDisposable
                 using var recorder = RunRecorder.Start(path, host, TavikGame.RideVersion);
                 host.LoadScene(GameScene.Name);
                 RideBot.Attach(host);
-                host.RunFrames(frames);
+                host.RunFrames(frames, FrameSeconds);
                 recorder.Finish(RunTrace.instance!.Summary(), host.PhysicsSteps);
             }
             return new RecordedRide(RunRecording.Load(path));
