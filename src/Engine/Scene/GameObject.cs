@@ -22,6 +22,8 @@ public sealed class GameObject
         get => nameValue;
         set
         {
+            // A pooled sound copy is renamed at every play, mostly to the name it has.
+            if (nameValue == value) return;
             nameValue = value;
             structureVersion++;
         }
