@@ -37,7 +37,7 @@ public sealed class Text : Graphic
     {
         ArgumentNullException.ThrowIfNull(prefix);
         int needed = prefix.Length + 11;
-        if (characters.Length < needed) characters = new char[Math.Max(needed, 24)];
+        if (characters.Length < needed) characters = new char[Math.Max(needed, 32)];
         prefix.CopyTo(characters);
         number.TryFormat(characters.AsSpan(prefix.Length), out int written, default, System.Globalization.CultureInfo.InvariantCulture);
         length = prefix.Length + written;
