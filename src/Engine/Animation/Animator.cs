@@ -35,13 +35,6 @@ public sealed class Animator : Behaviour
     int parameterVersion;
 
     public AnimatorUpdateMode updateMode { get; set; }
-    public AnimatorCullingMode cullingMode { get; set; }
-
-    // The world renderers under the animator, looked up again when the scene's structure changes;
-    // one inside a canvas is drawn on the screen, so it counts as seen.
-    readonly List<Renderer> shown = new(4);
-    bool shownInCanvas;
-    int shownStructure = -1;
 
     /// <summary>The controller; assigning one starts every layer in its default state with default parameters.</summary>
     public AnimatorController? runtimeAnimatorController
@@ -231,30 +224,10 @@ public sealed class Animator : Behaviour
         if (controllerRef == null) return;
         SyncWithController();
         float dt = (updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime) * speedValue;
-        bool sample = cullingMode == AnimatorCullingMode.AlwaysAnimate || AnyShown();
-        for (int i = 0; i < runs.Length; i++) Step(controllerRef.layers[i], runs[i], dt, sample);
+        for (int i = 0; i < runs.Length; i++) Step(controllerRef.layers[i], runs[i], dt);
     }
 
-    bool AnyShown()
-    {
-        if (shownStructure != GameObject.structureVersion)
-        {
-            shownStructure = GameObject.structureVersion;
-            shown.Clear();
-            gameObject.CollectInChildren(shown, includeInactive: true);
-            shownInCanvas = shown.Count > 0 && Canvas.Of(transform) != null;
-        }
-        if (shownInCanvas) return true;
-        var drawables = GameHost.Current.Drawables;
-        for (int i = 0; i < shown.Count; i++)
-        {
-            var r = shown[i];
-            if (r.isActiveAndEnabled && r.hasContent && drawables.Seen(r)) return true;
-        }
-        return false;
-    }
-
-    void Step(AnimatorControllerLayer layer, LayerRun run, float dt, bool sample)
+    void Step(AnimatorControllerLayer layer, LayerRun run, float dt)
     {
         var state = run.state;
         if (state == null) return;
@@ -282,7 +255,7 @@ public sealed class Animator : Behaviour
         }
 
         var clip = run.state!.motion;
-        if (clip != null && sample) run.sampler.Sample(clip, transform, clip.LocalTime(run.time));
+        if (clip != null) run.sampler.Sample(clip, transform, clip.LocalTime(run.time));
     }
 
     static void Enter(LayerRun run, AnimatorState state, float time)

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace TavikRide.Engine;
 
 /// <summary>
@@ -44,37 +42,6 @@ internal sealed class DrawRegistry
             case Canvas canvas: canvases.Remove(canvas); break;
             case AspectRatioFitter f: fitters.Remove(f); break;
         }
-    }
-
-    readonly List<CameraView> frameViews = new();
-    readonly List<Camera> frameCameras = new();
-    int viewsFrame = -1;
-
-    /// <summary>
-    /// Whether a camera sees a world renderer, by the cameras' views taken once a frame when first
-    /// asked and a margin for a camera that moves later in the frame.
-    /// </summary>
-    public bool Seen(Renderer r)
-    {
-        const float Margin = 1f;
-        int frame = GameHost.Current.FrameCount;
-        if (viewsFrame != frame)
-        {
-            viewsFrame = frame;
-            frameViews.Clear();
-            frameCameras.Clear();
-            var sorted = SortedCameras();
-            for (int i = 0; i < sorted.Count; i++)
-            {
-                frameCameras.Add(sorted[i]);
-                frameViews.Add(sorted[i].View());
-            }
-        }
-        var b = r.bounds;
-        b = new Bounds(b.center, b.size + new Vector3(2f * Margin, 2f * Margin, 0f));
-        for (int i = 0; i < frameViews.Count; i++)
-            if (frameCameras[i].SeesLayer(r.layer) && frameViews[i].Sees(b)) return true;
-        return false;
     }
 
     public Camera? MainCamera()

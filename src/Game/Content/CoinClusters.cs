@@ -94,10 +94,7 @@ static class CoinClusters
         var r = look.AddComponent<SpriteRenderer>();
         r.sprite = CoinArt.Face;
         r.sortingOrder = CoinOrder;
-        var looks = coin.AddComponent<Animator>();
-        looks.runtimeAnimatorController = CoinArt.Looks;
-        // Most placed coins are on clusters left behind the camera: their wobble waits till seen.
-        looks.cullingMode = AnimatorCullingMode.CullUpdateTransforms;
+        coin.AddComponent<Animator>().runtimeAnimatorController = CoinArt.Looks;
         var burst = new GameObject("Burst");
         burst.transform.SetParent(coin.transform, false);
         var sparks = burst.AddComponent<ParticleEmitter>();

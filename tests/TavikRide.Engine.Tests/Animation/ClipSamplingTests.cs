@@ -213,31 +213,4 @@ public sealed class ClipSamplingTests : IDisposable
         Assert.Equal(0.5f, tint.color.r);
         Assert.True(arm.gameObject.activeSelf);
     }
-
-    [Theory]
-    [InlineData(AnimatorCullingMode.CullUpdateTransforms, false)]
-    [InlineData(AnimatorCullingMode.AlwaysAnimate, true)]
-    public void A_culled_animator_out_of_every_view_keeps_its_time_and_samples_once_seen(AnimatorCullingMode mode, bool sampledAway)
-    {
-        var cameraObject = new GameObject("Camera");
-        cameraObject.transform.position = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.orthographicSize = 5f;
-        var (root, arm) = Figure();
-        arm.gameObject.AddComponent<SpriteRenderer>().sprite = DrawingHost.SolidSprite(100, 100, new Vector2(0.5f, 0.5f));
-        root.transform.position = new Vector3(100f, 0f, 0f);
-        var controller = new AnimatorController();
-        controller.AddLayer("Base Layer").AddState("Grow", new AnimationClip("Grow").SetCurve("Body/Arm", AnimationProperty.LocalScaleX, AnimationCurve.Linear(0f, 1f, 1f, 3f)));
-        var animator = root.AddComponent<Animator>();
-        animator.runtimeAnimatorController = controller;
-        animator.cullingMode = mode;
-
-        test.Host.RunSeconds(0.5f);
-        Assert.Equal(sampledAway, arm.localScale.X > 1.5f);
-
-        // Brought into view, it is sampled in that very frame at the time it has reached.
-        root.transform.position = Vector3.Zero;
-        test.Host.RunFrames(1);
-        Assert.Equal(2f, arm.localScale.X, 1);
-    }
 }
