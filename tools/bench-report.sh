@@ -38,7 +38,7 @@ display=(xvfb-run -a -s '-screen 0 1920x1080x24')
 
 started=$(date +%s)
 echo "bench-report: benchmark runner pass"
-"$bench" --filter '*RideFrameBench*' '*MenuFrameBench*' '*MenusOpenFrameBench*' '*PhysicsStepBench*' '*EmptyLoopBench*' '*PrefsWriteBench*' \
+"$bench" --filter '*RideFrameBench*' '*MenuFrameBench*' '*MenusOpenFrameBench*' '*PhysicsStepBench*' '*LibraryStepBench*' '*EmptyFrameBench*' '*EmptyLoopBench*' '*PrefsWriteBench*' \
   --exporters json --artifacts "$results/bdn" > "$results/bdn.log"
 # The runner reports a benchmark that failed to build or run as NA and still exits 0.
 if grep -q -E 'Build Error|Exception|NA \|' "$results/bdn.log"; then

@@ -37,7 +37,11 @@ public sealed class SessionTape : IDisposable
         if (options.ReplayPath == null) return new SessionTape(null, options.RecordPath);
         try
         {
-            return new SessionTape(RunRecording.Load(options.ReplayPath), null);
+            var recording = RunRecording.Load(options.ReplayPath);
+            // Played on another ride, the same input would ride otherwise and end in another place.
+            if (recording.RideVersion != TavikGame.RideVersion)
+                throw new RecordFormatException($"{options.ReplayPath} was recorded on ride version {recording.RideVersion}; this game rides version {TavikGame.RideVersion}, where the same input rides otherwise");
+            return new SessionTape(recording, null);
         }
         catch (RecordFormatException e)
         {
@@ -68,7 +72,7 @@ public sealed class SessionTape : IDisposable
         if (recordPath == null) return;
         try
         {
-            recorder = RunRecorder.Start(recordPath, host);
+            recorder = RunRecorder.Start(recordPath, host, TavikGame.RideVersion);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -60,6 +60,11 @@ public sealed class ReplayLaunchTests : IDisposable
         { "TAVIKRIDE RUN RECORDING\nversion 7\n", "is a TavikRide run recording of version 7; this game reads version 1" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 7\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 1080 1920\ntime 1 0.016666668\npointer 31 25 hp 540 8", "ends early, before its end line: the file was cut short" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 7\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 1080 1920\ntime 1 0.016666668\npointer 31 25 hp 540 oops\nend 40 30\n", "line 7: 'oops' is not a number" },
+        // Whole recordings of another ride: one from before rides carried a version, and one from a later game.
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 7\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 1080 1920\ntime 1 0.016666668\nend 1 0\n",
+          $"was recorded on ride version 1; this game rides version {TavikRide.Game.TavikGame.RideVersion}, where the same input rides otherwise" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nride 99\nseed 7\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 1080 1920\ntime 1 0.016666668\nend 1 0\n",
+          $"was recorded on ride version 99; this game rides version {TavikRide.Game.TavikGame.RideVersion}, where the same input rides otherwise" },
     };
 
     [Theory]

@@ -62,7 +62,7 @@ public static class BenchReport
         md.AppendLine();
         md.AppendLine("![drawn frame times](drawn-frames.png)");
         md.AppendLine();
-        md.AppendLine("Headless riding frames (engine and game code, no drawing), last sampling run:");
+        md.AppendLine("Riding frames of the replayed half-hour bot ride (engine and game code, no drawing), last sampling run:");
         md.AppendLine();
         md.AppendLine("![riding frame times](ride-frames.png)");
         md.AppendLine();
@@ -83,42 +83,55 @@ public static class BenchReport
 
     static IEnumerable<Row> RidingRows(string[] runs)
     {
+        // The riding frames of a replayed half-hour bot ride, against the library's bare step and
+        // an empty host frame timed in the same process.
         double[] PerRun(Func<Spread, Spread, Spread, double> figure) => runs.Select(r =>
         {
             var ride = new Spread(SampleFile.Read(r, "ride-frame-us"));
-            var step = new Spread(SampleFile.Read(r, "physics-step-us"));
-            var empty = new Spread(SampleFile.Read(r, "empty-call-us"));
+            var step = new Spread(SampleFile.Read(r, "library-step-us"));
+            var empty = new Spread(SampleFile.Read(r, "empty-frame-us"));
             return ride.Count == 0 ? double.NaN : figure(ride, step, empty);
         }).ToArray();
+        double[] Bytes(string name, Func<double[], double> figure) => runs.Select(r =>
+        {
+            var bytes = SampleFile.Read(r, name);
+            return bytes.Length == 0 ? double.NaN : figure(bytes);
+        }).ToArray();
 
-        yield return new Row("Riding frame mean ÷ (physics step + empty call), stopwatch", "≤ 2 ×",
+        yield return new Row("Riding frame mean ÷ (library step + empty host frame), replayed ride", "≤ 2 ×",
             PerRun((r, s, e) => r.Mean / (s.Mean + e.Mean)), "×", v => v <= 2);
-        yield return new Row("Riding frame median ÷ (physics step + empty call), stopwatch", "≤ 2 ×",
+        yield return new Row("Riding frame median ÷ (library step + empty host frame), replayed ride", "≤ 2 ×",
             PerRun((r, s, e) => r.Median / (s.Median + e.Median)), "×", v => v <= 2);
-        yield return new Row("Riding frame mean, stopwatch", "(for the ratio)", PerRun((r, _, _) => r.Mean), "µs", null);
-        yield return new Row("Riding frame median, stopwatch", "(for the ratio)", PerRun((r, _, _) => r.Median), "µs", null);
-        yield return new Row("Physics step median, stopwatch", "(for the ratio)", PerRun((_, s, _) => s.Median), "µs", null);
-        yield return new Row("Riding frame p99.9", "≤ 500 µs", PerRun((r, _, _) => r.Percentile(99.9)), "µs", v => v <= 500);
-        yield return new Row("Riding frames that allocate", "0 %", runs.Select(r =>
-        {
-            var bytes = SampleFile.Read(r, "ride-frame-bytes");
-            return bytes.Length == 0 ? double.NaN : 100.0 * bytes.Count(b => b > 0) / bytes.Length;
-        }).ToArray(), "%", v => v == 0, "(engine, game and physics library)");
-        yield return new Row("Most bytes one riding frame allocated", "0 B", runs.Select(r =>
-        {
-            var bytes = SampleFile.Read(r, "ride-frame-bytes");
-            return bytes.Length == 0 ? double.NaN : bytes.Max();
-        }).ToArray(), "B", v => v == 0);
+        yield return new Row("Riding frame mean", "(for the ratio)", PerRun((r, _, _) => r.Mean), "µs", null);
+        yield return new Row("Riding frame median", "(for the ratio)", PerRun((r, _, _) => r.Median), "µs", null);
+        yield return new Row("Riding frame p99", "(for the tail)", PerRun((r, _, _) => r.Percentile(99)), "µs", null);
+        yield return new Row("Library step with the ball on 8 chains, median", "(for the ratio)", PerRun((_, s, _) => s.Median), "µs", null);
+        yield return new Row("Empty host frame, median", "(for the ratio)", PerRun((_, _, e) => e.Median), "µs", null);
+        yield return new Row("Riding frame p99.9", "≤ 100 µs", PerRun((r, _, _) => r.Percentile(99.9)), "µs", v => v <= 100);
+        yield return new Row("Riding frames in which engine or game allocate", "0 %",
+            Bytes("ride-frame-bytes", b => 100.0 * b.Count(x => x > 0) / b.Length), "%", v => v == 0);
+        yield return new Row("Most bytes engine and game allocated in one riding frame", "0 B", Bytes("ride-frame-bytes", b => b.Max()), "B", v => v == 0);
+        yield return new Row("Bytes engine and game allocated over the ride", "0 B", Bytes("ride-frame-bytes", b => b.Sum()), "B", v => v == 0);
+        yield return new Row("Bytes the physics library allocated a riding frame, mean", "(the library's own)", Bytes("ride-frame-library-bytes", b => b.Average()), "B", null);
+        yield return new Row("Riding frames in which the physics library allocates", "(the library's own)",
+            Bytes("ride-frame-library-bytes", b => 100.0 * b.Count(x => x > 0) / b.Length), "%", null);
+        yield return new Row("Frame that starts a run racing the half-hour ride's ghost, longest", "≤ 1 ms",
+            Bytes("ghost-start-frame-us", b => b.Max() / 1000), "ms", v => v <= 1);
+        // Large objects (85 000 bytes and more) go straight to the costly part of the heap.
+        yield return new Row("Bytes allocated in that frame, most", "< 85 000 B",
+            Bytes("ghost-start-frame-bytes", b => b.Max()), "B", v => v < 85_000);
+        yield return new Row("Scene's first frame, which reads the ghost's path, median", "(where the read went)",
+            Bytes("ghost-first-menu-frame-us", b => new Spread(b).Median / 1000), "ms", null);
     }
 
     static IEnumerable<Row> BenchmarkRows(Dictionary<string, BenchmarkFigure> bdn)
     {
         bdn.TryGetValue("RideFrameBench.RideFrame", out var ride);
-        bdn.TryGetValue("PhysicsStepBench.Step", out var step);
-        bdn.TryGetValue("EmptyLoopBench.EmptyCall", out var empty);
+        bdn.TryGetValue("LibraryStepBench.Step", out var step);
+        bdn.TryGetValue("EmptyFrameBench.EmptyFrame", out var empty);
         double Ratio(Func<BenchmarkFigure, double> f) => ride == null || step == null || empty == null ? double.NaN : f(ride) / (f(step) + f(empty));
-        yield return new Row("`RideFrame` mean ÷ (`Step` + `EmptyCall`), benchmark runner", "≤ 2 ×", [Ratio(f => f.MeanNs)], "×", v => v <= 2);
-        yield return new Row("`RideFrame` median ÷ (`Step` + `EmptyCall`), benchmark runner", "≤ 2 ×", [Ratio(f => f.MedianNs)], "×", v => v <= 2);
+        yield return new Row("`RideFrame` mean ÷ (`LibraryStepBench.Step` + `EmptyFrame`), benchmark runner", "≤ 2 ×", [Ratio(f => f.MeanNs)], "×", v => v <= 2);
+        yield return new Row("`RideFrame` median ÷ (`LibraryStepBench.Step` + `EmptyFrame`), benchmark runner", "≤ 2 ×", [Ratio(f => f.MedianNs)], "×", v => v <= 2);
         foreach (var name in new[] { "RideFrameBench.RideFrame", "MenuFrameBench.MenuFrame", "MenusOpenFrameBench.ItemMenuFrame", "MenusOpenFrameBench.OutfitMenuFrame", "MenusOpenFrameBench.ShopFrame" })
             yield return new Row($"`{name}` allocated per frame", "0 B",
                 [bdn.TryGetValue(name, out var f) && f.BytesPerOperation is { } b ? b : double.NaN], "B", v => v == 0);
@@ -180,7 +193,7 @@ public static class BenchReport
         string last = runs[^1];
         FrameHistogram.Save(Path.Combine(docs, "drawn-frames.png"), "Drawn frames, software GL", "ms", 0.25, 16.7, "60 fps budget (16.7 ms)",
             WindowSizes.Select(s => (s.Replace('x', '×'), SampleFile.Read(last, $"drawn-frame-{s}-ms"))).ToList());
-        FrameHistogram.Save(Path.Combine(docs, "ride-frames.png"), "Headless riding frames", "µs", 5, 500, "p99.9 goal (500 µs)",
+        FrameHistogram.Save(Path.Combine(docs, "ride-frames.png"), "Riding frames of the replayed ride", "µs", 1, 100, "p99.9 goal (100 µs)",
             [("riding frame", SampleFile.Read(last, "ride-frame-us"))]);
     }
 
@@ -191,7 +204,7 @@ public static class BenchReport
             "×" => value.ToString("0.00", CultureInfo.InvariantCulture),
             "%" => value.ToString("0.00", CultureInfo.InvariantCulture),
             "B" or "MB" => value.ToString("0", CultureInfo.InvariantCulture),
-            "s" => value.ToString("0.000", CultureInfo.InvariantCulture),
+            "s" or "ms" => value.ToString("0.000", CultureInfo.InvariantCulture),
             _ => value < 10 ? value.ToString("0.00", CultureInfo.InvariantCulture) : value.ToString("0.0", CultureInfo.InvariantCulture),
         };
         return unit == "×" ? number + " ×" : number + " " + unit;

@@ -8,6 +8,7 @@ public sealed class Animation : Behaviour
 {
     readonly List<string> names = new();
     readonly List<AnimationClip> clips = new();
+    readonly ClipSampler sampler = new();
     AnimationClip? playing;
     float time;
 
@@ -78,7 +79,7 @@ public sealed class Animation : Behaviour
     {
         playing = c;
         time = 0f;
-        c.SampleAt(transform, 0f);
+        sampler.Sample(c, transform, 0f);
     }
 
     public override void OnEnable()
@@ -91,7 +92,7 @@ public sealed class Animation : Behaviour
         var c = playing;
         if (c == null) return;
         time += Time.deltaTime;
-        c.SampleAt(transform, c.LocalTime(time));
+        sampler.Sample(c, transform, c.LocalTime(time));
         if (!c.loop && time >= c.length) Stop();
     }
 }

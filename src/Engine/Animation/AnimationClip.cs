@@ -8,6 +8,11 @@ public sealed class AnimationClip
 {
     readonly List<AnimationBinding> bindings = new();
     float explicitLength = -1f;
+    // The last key of all curves, worked out again only when a curve is set.
+    float keyedLength = -1f;
+
+    /// <summary>Counts the changes of curves, so samplers know when to look their parts up again.</summary>
+    internal int curveVersion;
 
     public string name { get; }
 
@@ -27,9 +32,13 @@ public sealed class AnimationClip
         get
         {
             if (explicitLength >= 0f) return explicitLength;
-            float max = 0f;
-            for (int i = 0; i < bindings.Count; i++) max = MathF.Max(max, bindings[i].curve.duration);
-            return max;
+            if (keyedLength < 0f)
+            {
+                float max = 0f;
+                for (int i = 0; i < bindings.Count; i++) max = MathF.Max(max, bindings[i].curve.duration);
+                keyedLength = max;
+            }
+            return keyedLength;
         }
         set
         {
@@ -47,6 +56,8 @@ public sealed class AnimationClip
         ArgumentNullException.ThrowIfNull(curve);
         if (!Enum.IsDefined(property)) throw new ArgumentOutOfRangeException(nameof(property));
         var binding = new AnimationBinding(path, property, curve);
+        curveVersion++;
+        keyedLength = -1f;
         for (int i = 0; i < bindings.Count; i++)
             if (bindings[i].path == path && bindings[i].property == property)
             {
@@ -63,25 +74,6 @@ public sealed class AnimationClip
         float len = length;
         if (len <= 0f) return 0f;
         return loop ? Mathf.Repeat(playTime, len) : Mathf.Clamp(playTime, 0f, len);
-    }
-
-    /// <summary>Writes the clip's values at a local time into the tree under root.</summary>
-    internal void SampleAt(Transform root, float localTime)
-    {
-        // Curves of one part usually follow each other: its path is looked up once for them.
-        string? resolvedPath = null;
-        Transform? target = null;
-        for (int i = 0; i < bindings.Count; i++)
-        {
-            var b = bindings[i];
-            if (!ReferenceEquals(b.path, resolvedPath))
-            {
-                target = AnimationPath.Resolve(root, b.path);
-                resolvedPath = b.path;
-            }
-            if (target == null) continue;
-            AnimationPath.Apply(target, b.property, b.curve.Evaluate(localTime));
-        }
     }
 
     public override string ToString() => name;

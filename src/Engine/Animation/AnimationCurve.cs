@@ -23,7 +23,24 @@ public sealed class AnimationCurve
         }
         this.keys = (Keyframe[])keys.Clone();
         this.interpolation = interpolation;
+        isConstant = true;
+        for (int i = 1; i < keys.Length; i++) isConstant &= keys[i].value == keys[0].value;
+        // The tangents of each eased segment, worked out once rather than at every evaluation.
+        startTangents = new float[keys.Length];
+        endTangents = new float[keys.Length];
+        for (int i = 0; i + 1 < keys.Length; i++)
+        {
+            float span = keys[i + 1].time - keys[i].time;
+            startTangents[i] = Tangent(i) * span;
+            endTangents[i] = Tangent(i + 1) * span;
+        }
     }
+
+    readonly float[] startTangents;
+    readonly float[] endTangents;
+
+    /// <summary>Every key holds the same value, so the curve gives it at any time.</summary>
+    internal bool isConstant { get; }
 
     public AnimationCurve(params Keyframe[] keys) : this(CurveInterpolation.Linear, keys) { }
 
@@ -57,7 +74,7 @@ public sealed class AnimationCurve
         float u = (time - a.time) / span;
         if (interpolation == CurveInterpolation.Linear) return a.value + (b.value - a.value) * u;
 
-        float ta = Tangent(i) * span, tb = Tangent(i + 1) * span;
+        float ta = startTangents[i], tb = endTangents[i];
         float u2 = u * u, u3 = u2 * u;
         return (2f * u3 - 3f * u2 + 1f) * a.value + (u3 - 2f * u2 + u) * ta
              + (-2f * u3 + 3f * u2) * b.value + (u3 - u2) * tb;

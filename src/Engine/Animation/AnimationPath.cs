@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace TavikRide.Engine;
 
-/// <summary>Finds clip targets by path and writes sampled values, without allocating.</summary>
+/// <summary>Finds clip targets by path and writes sampled values to their transforms, without allocating.</summary>
 internal static class AnimationPath
 {
     /// <summary>The descendant at a slash-separated path of child names; null when a part is missing.</summary>
@@ -47,35 +47,8 @@ internal static class AnimationPath
                 break;
             case AnimationProperty.LocalScaleX: target.localScale = With(target.localScale, 0, value); break;
             case AnimationProperty.LocalScaleY: target.localScale = With(target.localScale, 1, value); break;
-            case AnimationProperty.Active: target.gameObject.SetActive(value > 0.5f); break;
-            default: ApplyColor(target, property, value); break;
+            default: throw new ArgumentOutOfRangeException(nameof(property), property, "not a transform property");
         }
-    }
-
-    /// <summary>Colour curves drive the object's sprite renderer, else its interface graphic.</summary>
-    static void ApplyColor(Transform target, AnimationProperty property, float value)
-    {
-        var go = target.gameObject;
-        var sprite = go.GetComponent<SpriteRenderer>();
-        if (sprite != null)
-        {
-            sprite.color = WithChannel(sprite.color, property, value);
-            return;
-        }
-        var graphic = go.GetComponent<Graphic>();
-        if (graphic != null) graphic.color = WithChannel(graphic.color, property, value);
-    }
-
-    static Color WithChannel(Color c, AnimationProperty property, float value)
-    {
-        switch (property)
-        {
-            case AnimationProperty.ColorR: c.r = value; break;
-            case AnimationProperty.ColorG: c.g = value; break;
-            case AnimationProperty.ColorB: c.b = value; break;
-            default: c.a = value; break;
-        }
-        return c;
     }
 
     static Vector3 With(Vector3 v, int axis, float value)

@@ -14,6 +14,12 @@ public sealed class Animator : Behaviour
         public AnimatorState? state;
         public float time;
         public bool fresh = true;
+        public readonly ClipSampler sampler = new();
+        // The state whose transitions last held none, with the versions they were tested at:
+        // while neither the parameters nor the controller change, they still hold none.
+        public AnimatorState? settled;
+        public int settledParameters;
+        public int settledGraph;
     }
 
     static readonly AnimatorClipInfo[] NoClips = Array.Empty<AnimatorClipInfo>();
@@ -24,6 +30,9 @@ public sealed class Animator : Behaviour
     bool[] bools = Array.Empty<bool>();
     LayerRun[] runs = Array.Empty<LayerRun>();
     float speedValue = 1f;
+    int syncedVersion = -1;
+    // Counts the changes of parameter values, which transitions are decided on.
+    int parameterVersion;
 
     public AnimatorUpdateMode updateMode { get; set; }
 
@@ -56,18 +65,21 @@ public sealed class Animator : Behaviour
     public void SetFloat(string name, float value)
     {
         int i = Index(name, AnimatorControllerParameterType.Float);
+        if (floats[i] != value) parameterVersion++;
         floats[i] = value;
     }
 
     public void SetInteger(string name, int value)
     {
         int i = Index(name, AnimatorControllerParameterType.Int);
+        if (ints[i] != value) parameterVersion++;
         ints[i] = value;
     }
 
     public void SetBool(string name, bool value)
     {
         int i = Index(name, AnimatorControllerParameterType.Bool);
+        if (bools[i] != value) parameterVersion++;
         bools[i] = value;
     }
 
@@ -75,12 +87,14 @@ public sealed class Animator : Behaviour
     public void SetTrigger(string name)
     {
         int i = Index(name, AnimatorControllerParameterType.Trigger);
+        if (!bools[i]) parameterVersion++;
         bools[i] = true;
     }
 
     public void ResetTrigger(string name)
     {
         int i = Index(name, AnimatorControllerParameterType.Trigger);
+        if (bools[i]) parameterVersion++;
         bools[i] = false;
     }
 
@@ -119,7 +133,7 @@ public sealed class Animator : Behaviour
     void SyncWithController()
     {
         var c = controllerRef;
-        if (c == null) return;
+        if (c == null || c.version == syncedVersion) return;
         var ps = c.parameters;
         if (floats.Length != ps.Count)
         {
@@ -139,10 +153,16 @@ public sealed class Animator : Behaviour
         {
             int from = runs.Length;
             Array.Resize(ref runs, ls.Count);
-            for (int i = from; i < ls.Count; i++) runs[i] = new LayerRun();
+            for (int i = from; i < ls.Count; i++)
+            {
+                runs[i] = new LayerRun();
+                // Room for the layer's largest clip now, so a coin first shown mid-ride makes none.
+                foreach (var state in ls[i].states) runs[i].sampler.Reserve(state.motion?.curves.Count ?? 0);
+            }
         }
         for (int i = 0; i < runs.Length; i++)
             if (runs[i].state == null && ls[i].defaultState != null) Enter(runs[i], ls[i].defaultState!, 0f);
+        syncedVersion = c.version;
     }
 
     AnimatorController Controller() =>
@@ -217,16 +237,25 @@ public sealed class Animator : Behaviour
         run.time += dt * state.speed;
         float now = run.time / pass;
 
-        var taken = Choose(layer.anyStateTransitions, state, true, before, now) ?? Choose(state.transitions, state, false, before, now);
-        if (taken != null)
+        int graph = controllerRef!.version;
+        bool unsettled = run.settled != state || run.settledParameters != parameterVersion || run.settledGraph != graph;
+        if (unsettled)
         {
-            Consume(taken);
-            Enter(run, taken.destinationState, 0f);
-            run.fresh = false;
+            bool timed = false;
+            var taken = Choose(layer.anyStateTransitions, state, true, before, now, ref timed) ?? Choose(state.transitions, state, false, before, now, ref timed);
+            // Transitions without an exit time that hold none go on holding none until something changes.
+            run.settled = taken == null && !timed ? state : null;
+            (run.settledParameters, run.settledGraph) = (parameterVersion, graph);
+            if (taken != null)
+            {
+                Consume(taken);
+                Enter(run, taken.destinationState, 0f);
+                run.fresh = false;
+            }
         }
 
         var clip = run.state!.motion;
-        clip?.SampleAt(transform, clip.LocalTime(run.time));
+        if (clip != null) run.sampler.Sample(clip, transform, clip.LocalTime(run.time));
     }
 
     static void Enter(LayerRun run, AnimatorState state, float time)
@@ -236,7 +265,7 @@ public sealed class Animator : Behaviour
         run.fresh = true;
     }
 
-    AnimatorStateTransition? Choose(IReadOnlyList<AnimatorStateTransition> list, AnimatorState current, bool fromAny, float before, float now)
+    AnimatorStateTransition? Choose(IReadOnlyList<AnimatorStateTransition> list, AnimatorState current, bool fromAny, float before, float now, ref bool timed)
     {
         for (int i = 0; i < list.Count; i++)
         {
@@ -244,6 +273,7 @@ public sealed class Animator : Behaviour
             if (fromAny && t.destinationState == current && !t.canTransitionToSelf) continue;
             if (t.conditions.Count == 0 && !t.hasExitTime)
                 throw new InvalidOperationException($"A transition to '{t.destinationState.name}' has neither conditions nor an exit time");
+            timed |= t.hasExitTime;
             if (t.hasExitTime && !ExitReached(before, now, t.exitTime, current.loops)) continue;
             if (Holds(t)) return t;
         }
@@ -292,5 +322,6 @@ public sealed class Animator : Behaviour
         var cs = t.conditions;
         for (int i = 0; i < cs.Count; i++)
             if (cs[i].parameterType == AnimatorControllerParameterType.Trigger) bools[cs[i].parameterIndex] = false;
+        parameterVersion++;
     }
 }

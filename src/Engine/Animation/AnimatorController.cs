@@ -12,6 +12,12 @@ public sealed class AnimatorController
 
     public string name { get; }
 
+    /// <summary>
+    /// Counts the changes of parameters, layers, states and transitions, so an animator that
+    /// found nothing to do in a state knows when to look again.
+    /// </summary>
+    internal int version;
+
     public AnimatorController(string name = "Controller")
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -39,6 +45,7 @@ public sealed class AnimatorController
         var p = new AnimatorControllerParameter(name, type, f, i, b) { index = parameterList.Count };
         parameterList.Add(p);
         byName.Add(name, p);
+        version++;
         return p;
     }
 
@@ -47,6 +54,7 @@ public sealed class AnimatorController
         ArgumentNullException.ThrowIfNull(name);
         var layer = new AnimatorControllerLayer(this, name);
         layerList.Add(layer);
+        version++;
         return layer;
     }
 

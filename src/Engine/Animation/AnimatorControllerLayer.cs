@@ -29,6 +29,7 @@ public sealed class AnimatorControllerLayer
         {
             if (value != null && value.layer != this) throw new ArgumentException($"State '{value.name}' belongs to another layer", nameof(value));
             entry = value;
+            controller.version++;
         }
     }
 
@@ -39,6 +40,7 @@ public sealed class AnimatorControllerLayer
         var state = new AnimatorState(this, name, clip, speed);
         stateList.Add(state);
         entry ??= state;
+        controller.version++;
         return state;
     }
 
@@ -46,6 +48,7 @@ public sealed class AnimatorControllerLayer
     {
         var t = new AnimatorStateTransition(this, destination);
         anyStateList.Add(t);
+        controller.version++;
         return t;
     }
 

@@ -10,7 +10,16 @@ public sealed class AnimatorState
     public string name { get; }
 
     /// <summary>The clip played; a state without one stands still for one second per loop.</summary>
-    public AnimationClip? motion { get; set; }
+    public AnimationClip? motion
+    {
+        get => motionClip;
+        set
+        {
+            motionClip = value;
+            layer.controller.version++;
+        }
+    }
+    AnimationClip? motionClip;
 
     internal AnimatorState(AnimatorControllerLayer layer, string name, AnimationClip? clip, float speed)
     {
@@ -27,6 +36,7 @@ public sealed class AnimatorState
         {
             if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), "state speed must be finite");
             speedValue = value;
+            layer.controller.version++;
         }
     }
 
@@ -41,6 +51,7 @@ public sealed class AnimatorState
     {
         var t = new AnimatorStateTransition(layer, destination);
         transitionList.Add(t);
+        layer.controller.version++;
         return t;
     }
 

@@ -11,10 +11,28 @@ public sealed class AnimatorStateTransition
     float exit = 1f;
 
     public AnimatorState destinationState { get; }
-    public bool hasExitTime { get; set; }
+    public bool hasExitTime
+    {
+        get => exits;
+        set
+        {
+            exits = value;
+            layer.controller.version++;
+        }
+    }
+    bool exits;
 
     /// <summary>From any state only: whether it may restart the state it leads to.</summary>
-    public bool canTransitionToSelf { get; set; } = true;
+    public bool canTransitionToSelf
+    {
+        get => toSelf;
+        set
+        {
+            toSelf = value;
+            layer.controller.version++;
+        }
+    }
+    bool toSelf = true;
 
     internal AnimatorStateTransition(AnimatorControllerLayer layer, AnimatorState destination)
     {
@@ -32,6 +50,7 @@ public sealed class AnimatorStateTransition
         {
             if (!(value >= 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), "exit time must be 0 or more");
             exit = value;
+            layer.controller.version++;
         }
     }
 
@@ -44,6 +63,7 @@ public sealed class AnimatorStateTransition
         if (!AnimatorCondition.Fits(mode, p.type))
             throw new ArgumentException($"Condition {mode} does not apply to the {p.type} parameter '{parameter}'", nameof(mode));
         conditionList.Add(new AnimatorCondition(mode, threshold, p));
+        layer.controller.version++;
         return this;
     }
 

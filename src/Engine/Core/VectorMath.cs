@@ -23,6 +23,8 @@ public static class VectorMath
     /// <summary>A rotation from Euler angles in degrees, applied z, then x, then y.</summary>
     public static Quaternion Euler(float x, float y, float z)
     {
+        // A turn about z alone, as every 2D part has: the turns about x and y are exact identities.
+        if (x == 0f && y == 0f) return Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * Mathf.Deg2Rad));
         var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, x * Mathf.Deg2Rad);
         var qy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, y * Mathf.Deg2Rad);
         var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, z * Mathf.Deg2Rad);
@@ -35,6 +37,8 @@ public static class VectorMath
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
+        // About z alone, x and y are 0 and z the same angle as below, without the arc sine.
+        if (q.X == 0f && q.Y == 0f) return new Vector3(0f, 0f, Wrap360(MathF.Atan2(2f * (q.W * q.Z), 1f - 2f * (q.Z * q.Z)) * Mathf.Rad2Deg));
         // Rotation matrix entries for the z-x-y order.
         float m21 = 2f * (q.Y * q.Z - q.W * q.X);
         float sx = Math.Clamp(-m21, -1f, 1f);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace TavikRide.Engine;
 
 /// <summary>
@@ -246,16 +248,18 @@ public sealed class GameHost : IDisposable
         };
         iteration.Clear();
         iteration.AddRange(list);
-        for (int i = 0; i < iteration.Count; i++)
+        var pass = CollectionsMarshal.AsSpan(iteration);
+        switch (hook)
         {
-            var b = iteration[i];
-            if (!b.started || !b.isActiveAndEnabled) continue;
-            switch (hook)
-            {
-                case Hook.FixedUpdate: b.FixedUpdate(); break;
-                case Hook.Update: b.Update(); break;
-                default: b.LateUpdate(); break;
-            }
+            case Hook.FixedUpdate:
+                foreach (var b in pass) if (b.started && b.isActiveAndEnabled) b.FixedUpdate();
+                break;
+            case Hook.Update:
+                foreach (var b in pass) if (b.started && b.isActiveAndEnabled) b.Update();
+                break;
+            default:
+                foreach (var b in pass) if (b.started && b.isActiveAndEnabled) b.LateUpdate();
+                break;
         }
         iteration.Clear();
     }

@@ -28,6 +28,8 @@ public abstract class Collider2D : Behaviour
     internal float appliedBounciness;
     internal Vector3 syncedPosition;
     internal Quaternion syncedRotation;
+    /// <summary>The transform's world version at the last sync; -1 before the first.</summary>
+    internal int syncedTransformVersion = -1;
     /// <summary>Bumped whenever the collider's world geometry changes, so linked chain pieces can follow.</summary>
     internal int geometryVersion;
 

@@ -26,11 +26,19 @@ internal sealed class ContactTracker
         public readonly Collision2D forB = new();
     }
 
-    readonly Dictionary<long, Pair> pairs = new();
-    readonly Stack<Pair> pool = new();
-    readonly List<Pair> touching = new();
-    readonly List<Pair> ended = new();
+    // Room for a busy scene's contacts from the start (a ball among dunes and coin clusters), so
+    // the first crowded step grows nothing.
+    const int Room = 64;
+    readonly Dictionary<long, Pair> pairs = new(Room);
+    readonly Stack<Pair> pool = new(Room);
+    readonly List<Pair> touching = new(Room);
+    readonly List<Pair> ended = new(Room);
     int step;
+
+    public ContactTracker()
+    {
+        for (int i = 0; i < Room; i++) pool.Push(new Pair());
+    }
 
     public void Collect(World world)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherSettings = nkast.Aether.Physics2D.Settings;
@@ -19,11 +20,14 @@ public sealed class PhysicsWorld2D
     readonly List<Rigidbody2D> bodies = new();
     readonly List<Collider2D> colliders = new();
     readonly List<Shape> shapeBuffer = new();
+    readonly List<Body> builtHidden = new();
+    bool teleported;
     readonly ContactTracker contacts = new();
     readonly uint[] ignoredLayers = new uint[32];
     bool attachmentsDirty;
     int nextColliderId;
     double simulatedTime;
+    long libraryBytes;
 
     internal PhysicsWorld2D(SceneWorld scene)
     {
@@ -35,6 +39,12 @@ public sealed class PhysicsWorld2D
     }
 
     internal Vector2 Gravity { get; set; } = new(0f, -9.81f);
+
+    /// <summary>
+    /// Bytes the library allocated inside its steps since the host was made, so a long ride can
+    /// tell the library's garbage from the engine's and the game's.
+    /// </summary>
+    public long LibraryAllocatedBytes => libraryBytes;
 
     /// <summary>Share of a physics step elapsed since the last one, for drawing interpolated bodies.</summary>
     internal float InterpolationAlpha
@@ -135,10 +145,19 @@ public sealed class PhysicsWorld2D
         if (attachmentsDirty) ResolveAttachments();
         foreach (var rb in bodies) SyncBodyFromTransform(rb);
         foreach (var col in colliders) SyncCollider(col);
+        foreach (var hidden in builtHidden) hidden.Enabled = false;
+        builtHidden.Clear();
+        if (teleported)
+        {
+            teleported = false;
+            FindNewContacts(world.ContactManager);
+        }
         foreach (var rb in bodies)
             if (rb.inSimulation) PrepareBody(rb, dt);
 
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt);
+        libraryBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         simulatedTime += dt;
 
         foreach (var rb in bodies)
@@ -180,7 +199,7 @@ public sealed class PhysicsWorld2D
         var r = t.rotation;
         if (p == rb.syncedPosition && r == rb.syncedRotation) return;
         // Moved by code: the body jumps there, without interpolating across the jump.
-        rb.body.SetTransform(p.XY().ToAether(), AngleOf(r));
+        Teleport(rb.body, p.XY().ToAether(), AngleOf(r));
         rb.syncedPosition = p;
         rb.syncedRotation = r;
         rb.previousPosition = rb.position;
@@ -191,6 +210,8 @@ public sealed class PhysicsWorld2D
     {
         Body host;
         bool moved = false;
+        // A collider on a body follows that body's pose, which its own transform's version does not show.
+        bool posed = col.attached != null;
         bool want = col.isActiveAndEnabled;
         if (col.attached != null)
         {
@@ -208,39 +229,48 @@ public sealed class PhysicsWorld2D
             // cluster put in the air) only enables them instead of building them mid-ride.
             col.ownBody ??= CreateOwnBody(col);
             host = col.ownBody;
-            if (host.Enabled != want) host.Enabled = want;
-            if (!want)
+            if (!want && col.fixtures.Count == 0)
             {
-                if (col.fixtures.Count == 0) Rebuild(col, host, ColliderToBody(col));
+                // Built on the enabled body and disabled only once every collider is synced, the
+                // hidden shapes are all in the broadphase together for a moment: its tree grows
+                // now, with the scene, to hold them all shown later, instead of mid-ride.
+                host.Enabled = true;
+                Rebuild(col, host, ColliderToBody(col));
+                builtHidden.Add(host);
                 return;
             }
+            if (host.Enabled != want) host.Enabled = want;
+            if (!want) return;
             var t = col.transform;
-            var p = t.position;
-            var r = t.rotation;
-            if (p != col.syncedPosition || r != col.syncedRotation)
+            if (t.worldVersion != col.syncedTransformVersion)
             {
-                host.SetTransform(p.XY().ToAether(), AngleOf(r));
-                col.syncedPosition = p;
-                col.syncedRotation = r;
-                col.geometryVersion++;
-                moved = true;
+                posed = true;
+                col.syncedTransformVersion = t.worldVersion;
+                var p = t.position;
+                var r = t.rotation;
+                if (p != col.syncedPosition || r != col.syncedRotation)
+                {
+                    Teleport(host, p.XY().ToAether(), AngleOf(r));
+                    col.syncedPosition = p;
+                    col.syncedRotation = r;
+                    col.geometryVersion++;
+                    moved = true;
+                }
             }
         }
 
-        var toBody = ColliderToBody(col);
-        bool reshaped = col.shapeDirty || col.fixtures.Count == 0 || col.hostBody != host || !Near(toBody, col.builtToBody);
-        bool relink = col.DependenciesChanged || (moved && col.DependsOnPose);
-        if (!reshaped && relink && col.UpdateLinks(WorldToBody(host), col.fixtures))
+        bool reshaped = col.shapeDirty || col.fixtures.Count == 0 || col.hostBody != host;
+        // A lone collider whose transform has not changed keeps the shape it was built with.
+        var toBody = col.builtToBody;
+        if (reshaped || posed)
         {
-            // Put back on the body, the fixtures get their proxies anew, in the order new ones
-            // would: the library meets the contacts in the same order and runs ride as before.
-            foreach (var f in col.fixtures)
-            {
-                host.Remove(f);
-                host.Add(f);
-            }
+            toBody = ColliderToBody(col);
+            reshaped |= !Near(toBody, col.builtToBody);
         }
-        else if (reshaped || relink)
+        bool relink = col.DependenciesChanged || (moved && col.DependsOnPose);
+        // Only the ghost points change: the fixtures keep their proxies, so relinking a strip
+        // costs the broadphase nothing (the order contacts are met in may differ from a rebuild).
+        if (reshaped || (relink && !col.UpdateLinks(WorldToBody(host), col.fixtures)))
         {
             Rebuild(col, host, toBody);
             if (reshaped) col.geometryVersion++;
@@ -259,6 +289,18 @@ public sealed class PhysicsWorld2D
         body.Tag = col;
         return body;
     }
+
+    // The library looks for the new contacts of every body put somewhere by hand; those of all
+    // the bodies the sync moves (the camera's, the pop-up's, a turned ball) are looked for once.
+    void Teleport(Body body, AVector2 position, float angle)
+    {
+        body.SetTransformIgnoreContacts(ref position, angle);
+        teleported = true;
+    }
+
+    // What the library's own teleport calls after each move; it is not public.
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "FindNewContacts")]
+    static extern void FindNewContacts(ContactManager manager);
 
     static Matrix4x4 ColliderToBody(Collider2D col)
     {

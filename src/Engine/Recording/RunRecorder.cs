@@ -37,10 +37,12 @@ public sealed class RunRecorder : IDisposable
     /// <summary>
     /// Starts a recording of a host that has run no frame yet, making the folders it needs; IO
     /// errors pass through, and <see cref="UnusableFileException"/> when a folder, pipe or device
-    /// stands at the path.
+    /// stands at the path. <paramref name="rideVersion"/> is the game's: a replay rides the same
+    /// only in a game of that version.
     /// </summary>
-    public static RunRecorder Start(string path, GameHost host)
+    public static RunRecorder Start(string path, GameHost host, int rideVersion)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rideVersion, 1);
         if (host.FrameCount != 0) throw new InvalidOperationException("A recording starts before the host's first frame");
         // A pipe would hold the game until something reads it, a device would take the run nowhere.
         DataFiles.CheckRegular(path, followLink: true);
@@ -50,6 +52,7 @@ public sealed class RunRecorder : IDisposable
         var recorder = new RunRecorder(path, writer);
         writer.WriteLine(RunRecording.Header);
         writer.WriteLine($"version {RunRecording.Version}");
+        writer.WriteLine($"ride {rideVersion}");
         writer.WriteLine($"seed {host.Options.Seed}");
         writer.WriteLine($"clock {host.Options.StartTime.ToString("o", CultureInfo.InvariantCulture)}");
         writer.WriteLine($"screen {host.ScreenWidth} {host.ScreenHeight}");

@@ -19,6 +19,11 @@ public sealed class RunRecording
     const int MaxStepsPerFrame = 5;
     const float MaxScrollNotches = 1000f;
 
+    /// <summary>
+    /// The version of the game's ride the session was played on. A recording written before
+    /// rides were versioned carries none and was played on the first.
+    /// </summary>
+    public int RideVersion { get; private set; } = 1;
     public int Seed { get; private set; }
     /// <summary>The date and time the session started at, which its clock counted from.</summary>
     public DateTimeOffset StartTime { get; private set; }
@@ -45,13 +50,18 @@ public sealed class RunRecording
     static RunRecording Read(RecordReader r)
     {
         var run = new RunRecording();
-        bool seeded = false, clocked = false, sized = false, ended = false;
+        bool seeded = false, clocked = false, sized = false, ended = false, versioned = false;
         int frame = 0;
         while (r.Next(out var w))
         {
             if (ended) throw r.Fault("nothing may follow the end line");
             switch (w[0])
             {
+                case "ride" when !versioned && !seeded:
+                    r.Expect(w, 2);
+                    run.RideVersion = r.Int(w[1]) is >= 1 and var ride ? ride : throw r.Fault($"'{w[1]}' is not a ride version");
+                    versioned = true;
+                    break;
                 case "seed": r.Expect(w, 2); run.Seed = r.Int(w[1]); seeded = true; break;
                 case "clock":
                     r.Expect(w, 2);

@@ -77,6 +77,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Starts (or restarts) emitting, with this play's burst.</summary>
     public void Play()
     {
+        GameHost.Current.World.WakeUpdate(this);
         isPlaying = true;
         playedFor = 0f;
         emitDebt = 0f;
@@ -91,6 +92,7 @@ public sealed class ParticleEmitter : Renderer
 
     public void Emit(int count)
     {
+        if (count > 0) GameHost.Current.World.WakeUpdate(this);
         var origin = transform.position;
         var rotation = transform.rotation;
         for (int n = 0; n < count && live < pool.Length; n++)
@@ -119,6 +121,8 @@ public sealed class ParticleEmitter : Renderer
             if (playOnAwake && !isPlaying) Play();
         }
         Simulate(Time.deltaTime);
+        // A coin's burst waits hidden in every coin: nothing to do until it plays again.
+        if (!isPlaying && live == 0) GameHost.Current.World.RestFromUpdate(this);
     }
 
     void Simulate(float dt)

@@ -37,16 +37,28 @@ public sealed class SpriteRenderer : Renderer
         corners[3] = Vector3.Transform(new Vector3(x0, y1, 0f), m);
     }
 
+    // The last box with what it was worked out from: a sprite that has not moved has the same one.
+    Bounds cachedBounds;
+    Transform? boundsTransform;
+    int boundsVersion;
+    Sprite? boundsSprite;
+    bool boundsFlipX, boundsFlipY;
+
     /// <summary>The axis-aligned box around the drawn sprite, rotation and scale included.</summary>
     public override Bounds bounds
     {
         get
         {
+            var t = transform;
+            if (t == boundsTransform && t.worldVersion == boundsVersion && sprite == boundsSprite && flipX == boundsFlipX && flipY == boundsFlipY && sprite != null)
+                return cachedBounds;
             Span<Vector3> c = stackalloc Vector3[4];
             GetWorldCorners(c);
             var min = Vector3.Min(Vector3.Min(c[0], c[1]), Vector3.Min(c[2], c[3]));
             var max = Vector3.Max(Vector3.Max(c[0], c[1]), Vector3.Max(c[2], c[3]));
-            return new Bounds((min + max) / 2f, max - min);
+            cachedBounds = new Bounds((min + max) / 2f, max - min);
+            (boundsTransform, boundsVersion, boundsSprite, boundsFlipX, boundsFlipY) = (t, t.worldVersion, sprite, flipX, flipY);
+            return cachedBounds;
         }
     }
 }

@@ -9,7 +9,25 @@ public sealed class GameObject
     bool activeFlag = true;
     Transform transformComponent;
 
-    public string name { get; set; }
+    string nameValue = "";
+
+    /// <summary>
+    /// Counts changes of names, parents, child order and components anywhere: whoever found a
+    /// part by its path, or a part's component, may keep what it found while the count stands.
+    /// </summary>
+    internal static int structureVersion;
+
+    public string name
+    {
+        get => nameValue;
+        set
+        {
+            // A pooled sound copy is renamed at every play, mostly to the name it has.
+            if (nameValue == value) return;
+            nameValue = value;
+            structureVersion++;
+        }
+    }
     public int layer { get; set; }
     public string tag { get; set; } = "Untagged";
     public Transform transform => transformComponent;
@@ -106,11 +124,13 @@ public sealed class GameObject
             t.Attach(this);
             t.TakeOver(transformComponent);
             components[components.IndexOf(transformComponent)] = t;
+            structureVersion++;
             transformComponent = t;
             return c;
         }
         c.Attach(this);
         components.Add(c);
+        structureVersion++;
         GameHost.Current.World.RegisterComponent(c);
         if (c is Behaviour b && activeInHierarchy)
         {
@@ -179,6 +199,7 @@ public sealed class GameObject
     internal void RemoveComponent(Component c)
     {
         components.Remove(c);
+        structureVersion++;
         c.Detach();
     }
 

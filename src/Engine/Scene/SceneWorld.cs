@@ -112,6 +112,17 @@ internal sealed class SceneWorld
         if ((b.hooks & FrameHooks.LateUpdate) != 0) Remove(lateUpdaters, b);
     }
 
+    /// <summary>
+    /// Takes an enabled behaviour that has nothing to do off the Update list, so frames walk past
+    /// none of the idle ones; <see cref="WakeUpdate"/> puts it back before it has work again.
+    /// </summary>
+    public void RestFromUpdate(Behaviour b) => Remove(updaters, b);
+
+    public void WakeUpdate(Behaviour b)
+    {
+        if ((b.hooks & FrameHooks.Update) != 0 && b.isActiveAndEnabled) Insert(updaters, b);
+    }
+
     // The hook lists hold only enabled behaviours, so a frame walks none of the many hidden ones,
     // kept in registration order by the number each got when registered.
     static int Find(List<Behaviour> list, Behaviour b)
@@ -262,6 +273,7 @@ internal sealed class SceneWorld
         if (b.isActiveAndEnabled) b.NotifyDisable();
         bool wasAwake = b.awoken;
         b.destroyed = true;
+        GameObject.structureVersion++;
         behaviours.Remove(b);
         LeaveHooks(b);
         if (wasAwake) b.OnDestroy();

@@ -22,6 +22,12 @@ public class Transform : Component
     Quaternion worldRot;
     Vector3 worldScl;
 
+    /// <summary>
+    /// Counts the times the world pose went stale: equal counts mean nothing here or above has
+    /// moved, turned or scaled since, so a reader that keeps a copy can skip comparing it.
+    /// </summary>
+    internal int worldVersion;
+
     public Transform? parent
     {
         get => parentTransform;
@@ -42,6 +48,7 @@ public class Transform : Component
         var list = parentTransform.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        GameObject.structureVersion++;
     }
 
     public void SetParent(Transform? newParent) => SetParent(newParent, true);
@@ -61,6 +68,7 @@ public class Transform : Component
         parentTransform = newParent;
         if (newParent != null) newParent.children.Add(this);
         else GameHost.Current.World.AddRoot(gameObject);
+        GameObject.structureVersion++;
         MarkWorldStale();
 
         if (worldPositionStays)
@@ -75,15 +83,17 @@ public class Transform : Component
 
     static float Div(float a, float b) => b == 0f ? 0f : a / b;
 
-    /// <summary>Finds a descendant by a slash-separated path of child names.</summary>
+    /// <summary>Finds a descendant by a slash-separated path of child names, without allocating: a part shown for the first time mid-ride looks others up so in its Start.</summary>
     public Transform? Find(string path)
     {
-        Transform? current = this;
-        foreach (var part in path.Split('/'))
+        Transform current = this;
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
             Transform? next = null;
-            foreach (var c in current!.children)
-                if (c.gameObject.name == part) { next = c; break; }
+            var kids = current.children;
+            for (int i = 0; i < kids.Count; i++)
+                if (part.SequenceEqual(kids[i].gameObject.name)) { next = kids[i]; break; }
             if (next == null) return null;
             current = next;
         }
@@ -173,8 +183,10 @@ public class Transform : Component
 
     void MarkWorldStale()
     {
+        // Already stale: nobody has read the pose since the last count, so it needs no new one.
         if (worldStale) return;
         worldStale = true;
+        worldVersion++;
         for (int i = 0; i < children.Count; i++) children[i].MarkWorldStale();
     }
 
@@ -249,6 +261,7 @@ public class Transform : Component
     {
         parentTransform?.children.Remove(this);
         parentTransform = null;
+        GameObject.structureVersion++;
         MarkWorldStale();
     }
 
@@ -272,6 +285,7 @@ public class Transform : Component
         }
         old.children.Clear();
         old.parentTransform = null;
+        GameObject.structureVersion++;
         old.MarkWorldStale();
     }
 }

@@ -24,7 +24,15 @@ internal sealed class CoroutineScheduler
         ArgumentNullException.ThrowIfNull(routine);
         if (!owner.gameObject.activeInHierarchy)
             throw new InvalidOperationException($"Sequence cannot start: object '{owner.name}' is inactive");
-        var co = new Coroutine(owner, routine);
+        Coroutine co;
+        if (routine is Sequence sequence)
+        {
+            if (sequence.isRunning) throw new InvalidOperationException($"Sequence {sequence.GetType().Name} of '{owner.name}' is already running: keep one object for each that may overlap");
+            sequence.Begin();
+            co = sequence.run;
+            co.Rerun(owner, sequence);
+        }
+        else co = new Coroutine(owner, routine);
         running.Add(co);
         Advance(co);
         return co;
@@ -170,6 +178,7 @@ internal sealed class CoroutineScheduler
                 co.awaited = other;
                 return true;
             case IEnumerator nested:
+                if (nested is Sequence sequence) sequence.Begin();
                 co.stack.Push(nested);
                 return false;
             default:

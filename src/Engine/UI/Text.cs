@@ -3,9 +3,46 @@ namespace TavikRide.Engine;
 /// <summary>A text label. Lines break at '\n'; the backend lays the glyphs out in the rectangle.</summary>
 public sealed class Text : Graphic
 {
-    string value = "";
+    // Null while the text is held only as the characters a number was written into.
+    string? value = "";
+    char[] characters = [];
+    int length;
 
-    public string text { get => value; set => this.value = value ?? ""; }
+    public string text
+    {
+        get => value ??= new string(characters, 0, length);
+        set => this.value = value ?? "";
+    }
+
+    /// <summary>Shows what another label shows, without making a string of a number it holds as characters.</summary>
+    public void CopyText(Text source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (source.value != null)
+        {
+            value = source.value;
+            return;
+        }
+        if (characters.Length < source.length) characters = new char[source.characters.Length];
+        source.characters.AsSpan(0, source.length).CopyTo(characters);
+        length = source.length;
+        value = null;
+    }
+
+    /// <summary>
+    /// Shows a prefix and a whole number, as "+12" or "$340", written into characters the label
+    /// keeps: a score that changes every few seconds makes no new string until the text is read.
+    /// </summary>
+    public void SetNumber(string prefix, int number)
+    {
+        ArgumentNullException.ThrowIfNull(prefix);
+        int needed = prefix.Length + 11;
+        if (characters.Length < needed) characters = new char[Math.Max(needed, 32)];
+        prefix.CopyTo(characters);
+        number.TryFormat(characters.AsSpan(prefix.Length), out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+        length = prefix.Length + written;
+        value = null;
+    }
     /// <summary>Height of a line in canvas units.</summary>
     public int fontSize { get; set; } = 14;
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;

@@ -19,11 +19,24 @@ public sealed class UISystem
     Button? pressed;
     Button? focused;
     bool pointerOver;
+    // Whether pointerOver has been found for this frame's pointer, which is at pointerAt.
+    bool pointerKnown;
+    Vector2 pointerAt;
 
     internal UISystem(DrawRegistry registry) => Registry = registry;
 
     /// <summary>Whether the pointer is over an interface element that catches it, this frame.</summary>
-    public static bool IsPointerOverInterface => GameHost.Current.UI.pointerOver;
+    public static bool IsPointerOverInterface => GameHost.Current.UI.PointerOver();
+
+    bool PointerOver()
+    {
+        if (!pointerKnown)
+        {
+            pointerOver = Raycast(pointerAt) != null;
+            pointerKnown = true;
+        }
+        return pointerOver;
+    }
 
     /// <summary>The button the keys act on, shown by a ring; none until a key asks for one.</summary>
     public Button? Focused => focused;
@@ -37,8 +50,14 @@ public sealed class UISystem
 
     void ProcessPointer(InputFrame input)
     {
-        var hit = Raycast(input.pointerPosition);
+        pointerAt = input.pointerPosition;
+        pointerKnown = false;
+        // What lies under the pointer matters to a press, a release or a button held down; a
+        // pointer merely over the screen (a held dive, say) is looked at only when asked about.
+        if (!input.pointerPressed && !input.pointerReleased && pressed == null) return;
+        var hit = Raycast(pointerAt);
         pointerOver = hit != null;
+        pointerKnown = true;
         var button = hit?.GetComponentInParent<Button>();
         if (button != null && !button.IsInteractable()) button = null;
 

@@ -24,8 +24,9 @@ public sealed class SoundsManager : Behaviour
     /// <summary>One clip per sound type, in the order of the type's values.</summary>
     public AudioClip[] gameSounds = null!;
 
-    readonly List<AudioSource> playing = new();
-    readonly List<AudioSource> idle = new();
+    // Room for every pooled copy, so a burst of sounds grows no list mid-ride.
+    readonly List<AudioSource> playing = new(ReadySources);
+    readonly List<AudioSource> idle = new(ReadySources);
     // Per clip: the playing copy's name and the log line, made once so a sound allocates nothing.
     readonly Dictionary<AudioClip, (string source, string line)> names = new();
 
@@ -37,6 +38,8 @@ public sealed class SoundsManager : Behaviour
             throw new InvalidOperationException($"\"{name}\" needs one clip for each of the {types} sound types");
         instance = this;
         for (int i = idle.Count + playing.Count; i < ReadySources; i++) idle.Add(MakeSource());
+        // Named with the scene, so the first of each sound in a ride makes no strings.
+        foreach (var clip in gameSounds) NamesOf(clip);
     }
 
     // A sequence ends with its object's deactivation, so each activation starts the pool's own.
@@ -52,11 +55,7 @@ public sealed class SoundsManager : Behaviour
 
     public void Play(AudioClip clip)
     {
-        if (!names.TryGetValue(clip, out var named))
-        {
-            named = (clip.name + TempSourceSuffix, "Sound: " + clip.name);
-            names[clip] = named;
-        }
+        var named = NamesOf(clip);
         // Effects come seconds apart and coins in bursts: a quiet line, for tracing what sounded when.
         Debug.LogVerbose(named.line);
         var source = TakeSource();
@@ -64,6 +63,16 @@ public sealed class SoundsManager : Behaviour
         source.clip = clip;
         source.Play();
         playing.Add(source);
+    }
+
+    (string source, string line) NamesOf(AudioClip clip)
+    {
+        if (!names.TryGetValue(clip, out var named))
+        {
+            named = (clip.name + TempSourceSuffix, "Sound: " + clip.name);
+            names[clip] = named;
+        }
+        return named;
     }
 
     /// <summary>Menu and screen buttons call this; by design it plays nothing.</summary>

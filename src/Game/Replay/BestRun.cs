@@ -25,6 +25,9 @@ public static class BestRun
         }
     }
 
+    /// <summary>Whether this run is the best one held, which the ghost still reads.</summary>
+    internal static bool Keeps(RunPath run) => best == run;
+
     public static string PathIn(string directory) => Path.Combine(directory, FileName);
 
     /// <summary>Keeps a finished run if it scored more than the best (any run beats having none).</summary>

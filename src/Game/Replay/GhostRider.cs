@@ -26,6 +26,9 @@ public sealed class GhostRider : Behaviour
     public override void Start()
     {
         look.SetActive(false);
+        // Read while the menu shows: reading a long run's path takes milliseconds, too long
+        // for the frame that starts the run. Once read it stays for the launch.
+        _ = BestRun.Current;
         var rider = BallManager.taviksAnimator;
         if (rider == null) return;
         riderParts = rider.GetComponentsInChildren<SpriteRenderer>();

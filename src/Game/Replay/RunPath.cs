@@ -21,14 +21,53 @@ public readonly record struct LineCrossing(int Point, int Line);
 public sealed class RunPath
 {
     public const int StepsPerPoint = 2;
-    /// <summary>Ten minutes of riding before the lists first grow.</summary>
-    const int PointsAhead = 15000;
+    /// <summary>The points of half an hour's ride: what the pool of ridden paths holds room for.</summary>
+    public const int HalfHourOfPoints = 30 * 60 * 50 / StepsPerPoint;
 
-    public readonly List<PathPoint> points = new(PointsAhead);
-    public readonly List<RunLanding> landings = new(64);
-    public readonly List<LineCrossing> lines = new(64);
+    public readonly PathPoints points;
+    // Room for half an hour of a busy ride (a landing every 2 s, a line every second, a hold begun or
+    // ended every quarter second), so the lists do not grow mid-ride.
+    public readonly List<RunLanding> landings;
+    public readonly List<LineCrossing> lines;
     /// <summary>Steps from the start at which the hold changed, the first a press.</summary>
-    public readonly List<int> holdChanges = new(256);
+    public readonly List<int> holdChanges;
+
+    // A ridden path that nothing keeps any more, emptied for the next run.
+    static readonly Stack<RunPath> spare = new();
+
+    /// <summary>A path read back or made by hand; <see cref="Ridden"/> gives the one a ride fills.</summary>
+    public RunPath() : this(false) { }
+
+    RunPath(bool ridden)
+    {
+        points = new PathPoints(ridden ? HalfHourOfPoints : 0);
+        landings = new(ridden ? 1024 : 16);
+        lines = new(ridden ? 2048 : 16);
+        holdChanges = new(ridden ? 8192 : 16);
+    }
+
+    /// <summary>
+    /// Makes the path the next run will fill, while the scene is built, unless one is spare: half
+    /// an hour's room is 0.6 MB, too much to make in the frame a run starts.
+    /// </summary>
+    public static void Reserve()
+    {
+        if (spare.Count == 0) spare.Push(new RunPath(true));
+    }
+
+    /// <summary>The path of a run being ridden: a spare one if there is one; <see cref="Recycle"/> it once nothing keeps it.</summary>
+    public static RunPath Ridden() => spare.Count > 0 ? spare.Pop() : new RunPath(true);
+
+    /// <summary>Empties a ridden path that nothing reads any more and keeps it, room and all, for the next run.</summary>
+    public void Recycle()
+    {
+        points.Clear();
+        landings.Clear();
+        lines.Clear();
+        holdChanges.Clear();
+        (seed, score, coins) = (0, 0, 0);
+        spare.Push(this);
+    }
 
     public int seed;
     public int score;

@@ -102,7 +102,7 @@ public static class RunPathFile
         return run;
     }
 
-    static void ReadPoints(RecordReader r, string[] w, List<PathPoint> points)
+    static void ReadPoints(RecordReader r, string[] w, PathPoints points)
     {
         if ((w.Length - 1) % 3 != 0) throw r.Fault("path points come in threes: x, y and lean");
         var last = points.Count > 0 ? points[^1] : new PathPoint(0, 0, 0);

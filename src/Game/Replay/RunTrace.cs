@@ -37,6 +37,8 @@ public sealed class RunTrace : Behaviour
     public override void OnDestroy()
     {
         if (judge != null) judge.judged -= OnJudged;
+        // Saved to its files by now; only the best run is still read, by the next scene's ghost.
+        if (run != null && !BestRun.Keeps(run)) run.Recycle();
         if (instance == this) instance = null;
     }
 
@@ -56,7 +58,11 @@ public sealed class RunTrace : Behaviour
 
     void Ride(BallManager ball, float x, float y)
     {
-        run ??= new RunPath { seed = GameHost.Current.Options.Seed };
+        if (run == null)
+        {
+            run = RunPath.Ridden();
+            run.seed = GameHost.Current.Options.Seed;
+        }
         overSeen = false;
         bool hold = RideHold.IsHeld;
         if (hold != held)

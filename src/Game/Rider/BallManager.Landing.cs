@@ -15,12 +15,28 @@ public sealed partial class BallManager
     internal bool HasCrashed => dead || (rigid.constraints & RigidbodyConstraints2D.FreezePosition) == RigidbodyConstraints2D.FreezePosition;
 
     /// <summary>Judges the speed one impact cost: the speed before it against one physics step later.</summary>
-    IEnumerator CheckContactOnlanding()
+    IEnumerator CheckContactOnlanding() => landingChecks.Next();
+
+    sealed class LandingCheck(BallManager ball) : Sequence
     {
-        float before = savedMagnitude;
-        yield return WaitForFixedUpdate.Instance;
-        float now = rigid.velocity.Length();
-        if (rigid.velocity.X > minMagnitudeForLandingBonus) LandingManager.instance!.Landing(before - now);
+        float before;
+        bool waited;
+
+        protected override void Restart() => waited = false;
+
+        public override bool MoveNext()
+        {
+            if (!waited)
+            {
+                before = ball.savedMagnitude;
+                waited = true;
+                Current = WaitForFixedUpdate.Instance;
+                return true;
+            }
+            float now = ball.rigid.velocity.Length();
+            if (ball.rigid.velocity.X > ball.minMagnitudeForLandingBonus) LandingManager.instance!.Landing(before - now);
+            return false;
+        }
     }
 
     public void Land(bool smooth, bool perfect, bool crash, bool bad)

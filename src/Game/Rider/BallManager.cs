@@ -37,6 +37,16 @@ public sealed partial class BallManager : Behaviour
     const float BoostSeconds = 0.25f;
 
     readonly ShownNumber shownLandingBonus = new();
+    // The sequences of every climb and landing, made once: a ride allocates none.
+    readonly SequencePool<ClimbBoost> boosts;
+    readonly SequencePool<LandingCheck> landingChecks;
+
+    public BallManager()
+    {
+        // A climb can dip under the line and rise again while its boost still eases in.
+        boosts = new(() => new ClimbBoost(this), ready: 2);
+        landingChecks = new(() => new LandingCheck(this));
+    }
 
     public override void Awake() => instance = this;
 
@@ -80,17 +90,31 @@ public sealed partial class BallManager : Behaviour
     }
 
     /// <summary>Reshapes a climb once: no streak halves it, the full streak raises it by half.</summary>
-    IEnumerator BoostRoutine()
+    IEnumerator BoostRoutine() => boosts.Next();
+
+    /// <summary>The climb's boost, eased in over <see cref="BoostSeconds"/> at the end of each frame.</summary>
+    sealed class ClimbBoost(BallManager ball) : Sequence
     {
-        Vector2 from = rigid.velocity;
-        var target = new Vector2(from.X, from.Y * ((float)landingBonus / maxLandingBonus + 0.5f));
-        float t = 0f;
-        while (true)
+        Vector2 from, target;
+        float t;
+        bool begun;
+
+        protected override void Restart()
         {
-            rigid.velocity = Vector2.Lerp(from, target, Mathf.Clamp01(t));
+            from = ball.rigid.velocity;
+            target = new Vector2(from.X, from.Y * ((float)ball.landingBonus / ball.maxLandingBonus + 0.5f));
+            t = 0f;
+            begun = false;
+        }
+
+        public override bool MoveNext()
+        {
+            if (begun && t > 1f) return false;
+            begun = true;
+            ball.rigid.velocity = Vector2.Lerp(from, target, Mathf.Clamp01(t));
             t += Time.deltaTime / BoostSeconds;
-            yield return WaitForEndOfFrame.Instance;
-            if (t > 1f) yield break;
+            Current = WaitForEndOfFrame.Instance;
+            return true;
         }
     }
 

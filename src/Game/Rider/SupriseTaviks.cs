@@ -19,6 +19,9 @@ public sealed class SupriseTaviks : Behaviour
     public const string AnimationIndexParameter = "AnimationIndex";
     const int Rest = 0;
     static readonly WaitForSeconds ResetDelay = new(0.5f);
+    readonly SequencePool<WaitThen> resets;
+
+    public SupriseTaviks() => resets = new(() => new WaitThen(ResetDelay, () => anim.SetInteger(AnimationIndexParameter, Rest)));
 
     public override void Start()
     {
@@ -41,9 +44,5 @@ public sealed class SupriseTaviks : Behaviour
         StartCoroutine(ResetAnimVal());
     }
 
-    public IEnumerator ResetAnimVal()
-    {
-        yield return ResetDelay;
-        anim.SetInteger(AnimationIndexParameter, Rest);
-    }
+    public IEnumerator ResetAnimVal() => resets.Next();
 }

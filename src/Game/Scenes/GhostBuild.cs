@@ -8,6 +8,8 @@ static class GhostBuild
     public static void Build()
     {
         new GameObject("RunTrace").AddComponent<RunTrace>();
+        // Room for the ridden path, made while the scene is built rather than mid-ride.
+        RunPath.Reserve();
         GhostRider.Build();
     }
 }

@@ -16,6 +16,6 @@ public sealed class ShownNumber
         if (any && value == shown) return;
         shown = value;
         any = true;
-        label.text = prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        label.SetNumber(prefix, value);
     }
 }

@@ -17,5 +17,5 @@ public sealed class TextFace : Behaviour
         shadow = transform.parent?.GetComponent<Text>() ?? throw new InvalidOperationException($"'{name}' has no parent text to follow");
     }
 
-    public override void LateUpdate() => face.text = shadow.text;
+    public override void LateUpdate() => face.CopyText(shadow);
 }

@@ -86,19 +86,15 @@ public sealed class Messages : Behaviour
     public void TriggerPointMessage(int value)
     {
         pointMessage.gameObject.SetActive(true);
-        pointMessage.text = "+" + value;
+        pointMessage.SetNumber("+", value);
         pointMessageAnimation.Play();
     }
 
     public void TriggerSkyMessage(int value, int type)
     {
         skyMessage.gameObject.SetActive(true);
-        skyMessage.text = type switch
-        {
-            1 => SkyTextType1 + value,
-            2 => SkyTextType2 + value,
-            _ => "",
-        };
+        if (type is 1 or 2) skyMessage.SetNumber(type == 1 ? SkyTextType1 : SkyTextType2, value);
+        else skyMessage.text = "";
         skyMessageAnimation.Stop();
         skyMessageAnimation.Play();
     }

@@ -30,6 +30,9 @@ public sealed class Money : Behaviour
     SpriteRenderer look = null!;
     ParticleEmitter burst = null!;
     Animator animator = null!;
+    readonly SequencePool<WaitThen> hides;
+
+    public Money() => hides = new(() => new WaitThen(hideDelay, () => gameObject.SetActive(false)));
 
     public override void Start()
     {
@@ -85,9 +88,5 @@ public sealed class Money : Behaviour
 
     public void PulseScoreText() => Tween.PunchScale(cashText.transform, CashPunch, CashPunchSeconds);
 
-    public IEnumerator HideObject()
-    {
-        yield return hideDelay;
-        gameObject.SetActive(false);
-    }
+    public IEnumerator HideObject() => hides.Next();
 }

@@ -22,6 +22,9 @@ public sealed class MoneyManager : Behaviour
     public readonly List<GameObject> airClusters = new();
     public GameObject? moneyPool;
     public BallManager ballManager = null!;
+    readonly SequencePool<WaitThen> groundChecks;
+
+    public MoneyManager() => groundChecks = new(() => new WaitThen(new WaitWhile(() => ballManager.isGround), PlaceCoinCluster));
 
     public override void Awake() => instance = this;
 
@@ -42,11 +45,7 @@ public sealed class MoneyManager : Behaviour
     /// <summary>One cluster for this call, placed once the ball is in the air.</summary>
     public void CreateAirCoins() => StartCoroutine(CheckGround());
 
-    public IEnumerator CheckGround()
-    {
-        while (ballManager.isGround) yield return null;
-        PlaceCoinCluster();
-    }
+    public IEnumerator CheckGround() => groundChecks.Next();
 
     /// <summary>A random cluster, whatever it was doing, with every coin shown fresh.</summary>
     public void PlaceCoinCluster()

@@ -232,4 +232,41 @@ public sealed class AnimatorTests : IDisposable
         Assert.True(animator.GetBool("Dead"));
         Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo(0).name);
     }
+
+    [Fact]
+    public void A_state_that_held_still_for_frames_still_leaves_when_a_parameter_or_the_controller_changes()
+    {
+        var controller = new AnimatorController();
+        controller.AddInt("Speed");
+        var layer = controller.AddLayer("Base Layer");
+        var idle = layer.AddState("Idle");
+        var ride = layer.AddState("Ride");
+        var flip = layer.AddState("Flip");
+        idle.AddTransition(ride).AddCondition(AnimatorConditionMode.Greater, 2f, "Speed");
+        var animator = AnimatorWith(controller);
+        test.Host.RunFrames(10);
+        Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo(0).name);
+
+        // Set to what it held, the parameter decides nothing new; raised, it does.
+        animator.SetInteger("Speed", 0);
+        test.Host.RunFrames(3);
+        Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo(0).name);
+        animator.SetInteger("Speed", 3);
+        test.Host.RunFrames(1);
+        Assert.Equal("Ride", animator.GetCurrentAnimatorStateInfo(0).name);
+
+        // Settled in Ride, which has no way out; one added to the controller is taken.
+        test.Host.RunFrames(5);
+        ride.AddTransition(flip).AddCondition(AnimatorConditionMode.Greater, 2f, "Speed");
+        test.Host.RunFrames(1);
+        Assert.Equal("Flip", animator.GetCurrentAnimatorStateInfo(0).name);
+
+        // A transition's exit time is reached by time alone, parameters unchanged.
+        flip.AddTransition(idle).WithExitTime(1f);
+        animator.SetInteger("Speed", 0);
+        test.Host.RunFrames(30);
+        Assert.Equal("Flip", animator.GetCurrentAnimatorStateInfo(0).name);
+        test.Host.RunFrames(40);
+        Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo(0).name);
+    }
 }

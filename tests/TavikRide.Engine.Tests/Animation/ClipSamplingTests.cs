@@ -142,4 +142,75 @@ public sealed class ClipSamplingTests : IDisposable
         test.Host.RunFrames(1);
         Assert.Equal(1f, arm.localScale.X);
     }
+
+    public static TheoryData<string> StructureChanges => new() { "renamed", "reparented", "replaced", "given a renderer" };
+
+    [Theory]
+    [MemberData(nameof(StructureChanges))]
+    public void A_part_that_comes_to_the_path_after_the_clip_found_the_old_one_is_driven_next_frame(string change)
+    {
+        var (root, arm) = Figure();
+        var clip = new AnimationClip("Fade", loop: true)
+            .SetCurve("Body/Arm", AnimationProperty.LocalPositionX, AnimationCurve.Linear(0f, 5f, 1f, 5f + 1e-3f))
+            .SetCurve("Body/Arm", AnimationProperty.ColorA, AnimationCurve.Constant(0.25f));
+        var anim = Player(root, clip);
+        anim.Play();
+        test.Host.RunFrames(2);
+
+        var body = root.transform.Find("Body")!;
+        Transform driven = arm;
+        switch (change)
+        {
+            case "renamed":
+                arm.gameObject.name = "OldArm";
+                driven = new GameObject("Arm").transform;
+                driven.SetParent(body, false);
+                break;
+            case "reparented":
+                arm.SetParent(root.transform, false);
+                driven = new GameObject("Arm").transform;
+                driven.SetParent(body, false);
+                break;
+            case "replaced":
+                GameObject.Destroy(arm.gameObject);
+                test.Host.RunFrames(1);
+                driven = new GameObject("Arm").transform;
+                driven.SetParent(body, false);
+                break;
+        }
+        var tint = driven.gameObject.AddComponent<SpriteRenderer>();
+        if (change is "renamed" or "reparented") arm.localPosition = new Vector3(-1f, 0f, 0f);
+        test.Host.RunFrames(1);
+
+        Assert.Equal(5f, driven.localPosition.X, 2);
+        Assert.Equal(0.25f, tint.color.a);
+        // The part that left the path is no longer driven.
+        if (change is "renamed" or "reparented") Assert.Equal(-1f, arm.localPosition.X);
+    }
+
+    [Fact]
+    public void Values_the_game_changed_between_frames_are_set_back_even_where_the_curve_holds_still()
+    {
+        var (root, arm) = Figure();
+        var tint = arm.gameObject.AddComponent<SpriteRenderer>();
+        var clip = new AnimationClip("Hold", loop: true)
+            .SetCurve("Body/Arm", AnimationProperty.LocalEulerAnglesZ, AnimationCurve.Constant(30f))
+            .SetCurve("Body/Arm", AnimationProperty.LocalScaleY, AnimationCurve.Constant(2f))
+            .SetCurve("Body/Arm", AnimationProperty.ColorR, AnimationCurve.Constant(0.5f))
+            .SetCurve("Body/Arm", AnimationProperty.Active, AnimationCurve.Constant(1f));
+        var anim = Player(root, clip);
+        anim.Play();
+        test.Host.RunFrames(2);
+
+        arm.localEulerAngles = new Vector3(0f, 0f, 80f);
+        arm.localScale = Vector3.One;
+        tint.color = Color.white;
+        arm.gameObject.SetActive(false);
+        test.Host.RunFrames(1);
+
+        Assert.Equal(30f, arm.localEulerAngles.Z, 3);
+        Assert.Equal(2f, arm.localScale.Y);
+        Assert.Equal(0.5f, tint.color.r);
+        Assert.True(arm.gameObject.activeSelf);
+    }
 }

@@ -72,7 +72,7 @@ public sealed class ReplayTests : IDisposable
         using (var host = Host("played", 42, null, new DateTimeOffset(2026, 12, 31, 23, 59, 59, TimeSpan.FromHours(-5))))
         {
             host.Prefs.SetInt("BEST", 17);
-            var recorder = RunRecorder.Start(file, host);
+            var recorder = RunRecorder.Start(file, host, 4);
             host.LoadScene("watched");
             Play(host);
             recorder.Finish("played to the end", host.PhysicsSteps);
@@ -82,7 +82,7 @@ public sealed class ReplayTests : IDisposable
         Watcher.lines.Clear();
 
         var recording = RunRecording.Load(file);
-        Assert.Equal((42, 540, 960, 64, steps, "played to the end"), (recording.Seed, recording.Width, recording.Height, recording.Frames, recording.Steps, recording.Outcome));
+        Assert.Equal((4, 42, 540, 960, 64, steps, "played to the end"), (recording.RideVersion, recording.Seed, recording.Width, recording.Height, recording.Frames, recording.Steps, recording.Outcome));
         var input = new ReplayInput(recording);
         using (var host = Host("replayed", recording.Seed, input, recording.StartTime))
         {
@@ -109,7 +109,7 @@ public sealed class ReplayTests : IDisposable
         string file = Path.Combine(data, "burst.rec");
         using (var host = Host("recorded", 5, null))
         {
-            var recorder = RunRecorder.Start(file, host);
+            var recorder = RunRecorder.Start(file, host, 1);
             host.Frame(1f / 60f);
             for (int i = 0; i < 3; i++) host.Input.Click(40f, 50f);
             host.Frame(1f / 60f);
@@ -140,7 +140,7 @@ public sealed class ReplayTests : IDisposable
         using (var host = Host("recorded", 5, null))
         {
             host.SetUrlOpener(_ => answers.Dequeue());
-            var recorder = RunRecorder.Start(file, host);
+            var recorder = RunRecorder.Start(file, host, 1);
             for (int i = 0; i < 6; i++)
             {
                 host.Frame(1f / 60f);
@@ -170,7 +170,7 @@ public sealed class ReplayTests : IDisposable
     {
         string file = Path.Combine(data, "steps.rec");
         using var host = Host("played", 3, null);
-        var recorder = RunRecorder.Start(file, host);
+        var recorder = RunRecorder.Start(file, host, 2);
         host.LoadScene("watched");
         host.RunFrames(30, 0.02f);
         host.Input.Press(10f, 20f);
@@ -180,9 +180,9 @@ public sealed class ReplayTests : IDisposable
         recorder.Finish("done", host.PhysicsSteps);
 
         var lines = File.ReadAllLines(file);
-        Assert.Equal(["TAVIKRIDE RUN RECORDING", "version 1", "seed 3"], lines[..3]);
-        Assert.StartsWith("clock ", lines[3]);
-        Assert.Equal(["screen 540 960", "time 1 0.02"], lines[4..6]);
+        Assert.Equal(["TAVIKRIDE RUN RECORDING", "version 1", "ride 2", "seed 3"], lines[..4]);
+        Assert.StartsWith("clock ", lines[4]);
+        Assert.Equal(["screen 540 960", "time 1 0.02"], lines[5..7]);
         Assert.Contains("pointer 31 30 hp 10 20", lines);
         Assert.Contains("pointer 41 40 r 10 20", lines);
         Assert.Equal("end 41 41", lines[^1]);
@@ -193,7 +193,7 @@ public sealed class ReplayTests : IDisposable
     {
         string file = Path.Combine(data, "killed.rec");
         using (var host = Host("played", 3, null))
-        using (RunRecorder.Start(file, host))
+        using (RunRecorder.Start(file, host, 1))
         {
             host.LoadScene("watched");
             host.RunFrames(5);
@@ -233,6 +233,9 @@ public sealed class ReplayTests : IDisposable
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 0.02\nend 9 9\ntime 10 0.02\n", "rec line 8: nothing may follow the end line" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\ntime 1 0.02\npref i BEST 3\nend 9 9\n", "rec line 7: 'pref' is not a record this game writes here" },
         { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 540 960\nend 9 9\n", "the recording does not say how long its first frame lasted" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nride 0\nseed 1\n", "rec line 3: '0' is not a ride version" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nride two\nseed 1\n", "rec line 3: 'two' is not a whole number" },
+        { "TAVIKRIDE RUN RECORDING\nversion 1\nseed 1\nride 2\n", "rec line 4: 'ride' is not a record this game writes here" },
     };
 
     [Theory]
@@ -250,5 +253,7 @@ public sealed class ReplayTests : IDisposable
             "pref s UNLOCKED%20OUTFITS%0A%25 Shirt_Black%20Pants_Black\npref i CASH -3\ntime 1 0.016666668\nend 1 0\n");
         Assert.Equal([("UNLOCKED OUTFITS\n%", 0, "Shirt_Black Pants_Black"), ("CASH", -3, null)], recording.Prefs);
         Assert.Equal(1f / 60f, recording.Events[0].X);
+        // Written before rides carried their version: the first ride.
+        Assert.Equal(1, recording.RideVersion);
     }
 }

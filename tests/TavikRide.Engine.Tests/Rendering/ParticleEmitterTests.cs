@@ -76,6 +76,41 @@ public class ParticleEmitterTests
         Assert.Equal(12, e.particleCount);
     }
 
+    [Theory]
+    [InlineData("Play")]
+    [InlineData("Emit")]
+    [InlineData("shown again")]
+    public void An_idle_emitter_leaves_the_frame_and_comes_back_when_it_has_work(string wake)
+    {
+        using var fixture = new DrawingHost();
+        var e = Emitter(20);
+        e.burstCount = 5;
+        e.emissionRate = 0f;
+        e.loop = false;
+        e.duration = 0.05f;
+        e.startLifetimeMin = e.startLifetimeMax = 0.2f;
+        e.startSpeedMin = e.startSpeedMax = 3f;
+        e.Play();
+        fixture.Host.RunFrames(30);
+        Assert.Equal(0, e.particleCount);
+        Assert.DoesNotContain(e, fixture.Host.World.Updaters);
+
+        switch (wake)
+        {
+            case "Play": e.Play(); break;
+            case "Emit": e.Emit(5); break;
+            default:
+                e.playOnAwake = true;
+                e.gameObject.SetActive(false);
+                e.gameObject.SetActive(true);
+                break;
+        }
+        fixture.Host.RunFrames(3);
+        // The particles fly and age, so the emitter is simulated again.
+        Assert.Equal(5, e.particleCount);
+        Assert.All(e.particles.ToArray(), p => Assert.True(p.age > 0f && p.position != e.transform.position));
+    }
+
     [Fact]
     public void Play_on_awake_starts_at_the_first_update_after_the_object_is_shown()
     {

@@ -51,6 +51,38 @@ public class SpriteRendererBoundsTests
         Assert.Equal(4f, b.size.Y, 3);
     }
 
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("parent turned")]
+    [InlineData("flipped")]
+    [InlineData("new sprite")]
+    public void Bounds_read_once_follow_every_later_change(string change)
+    {
+        using var fixture = new DrawingHost();
+        var parent = new GameObject("p");
+        var r = new GameObject("s").AddComponent<SpriteRenderer>();
+        r.transform.SetParent(parent.transform, false);
+        r.sprite = DrawingHost.SolidSprite(200, 100, new Vector2(0f, 0f));
+        var before = r.bounds;
+        switch (change)
+        {
+            case "parent moved": parent.transform.position = new Vector3(10f, 0f, 0f); break;
+            case "parent turned": parent.transform.eulerAngles = new Vector3(0f, 0f, 90f); break;
+            case "flipped": r.flipX = true; break;
+            default: r.sprite = DrawingHost.SolidSprite(400, 100, new Vector2(0f, 0f)); break;
+        }
+        var after = r.bounds;
+        var expected = change switch
+        {
+            "parent moved" => (11f, 0.5f, 2f, 1f),
+            "parent turned" => (-0.5f, 1f, 1f, 2f),
+            "flipped" => (-1f, 0.5f, 2f, 1f),
+            _ => (2f, 0.5f, 4f, 1f),
+        };
+        Assert.Equal((1f, 0.5f), (before.center.X, before.center.Y));
+        Assert.Equal(expected, (MathF.Round(after.center.X, 3), MathF.Round(after.center.Y, 3), MathF.Round(after.size.X, 3), MathF.Round(after.size.Y, 3)));
+    }
+
     [Fact]
     public void World_corners_keep_the_texture_order_when_flipped()
     {

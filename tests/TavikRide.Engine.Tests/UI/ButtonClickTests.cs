@@ -173,6 +173,21 @@ public sealed class ButtonClickTests : IDisposable
     }
 
     [Fact]
+    public void A_pointer_merely_moved_over_an_element_is_over_the_interface_when_asked()
+    {
+        var canvas = UiBuilder.Canvas();
+        var button = Make(canvas.transform, "b", 0f, 0f);
+        fixture.Host.Input.Move(Cx, Cy);
+        fixture.Host.RunFrames(1);
+        Assert.True(UISystem.IsPointerOverInterface);
+
+        // Asked again after the element went, in the next frame, the answer follows.
+        button.gameObject.SetActive(false);
+        fixture.Host.RunFrames(1);
+        Assert.False(UISystem.IsPointerOverInterface);
+    }
+
+    [Fact]
     public void The_pointer_is_over_the_interface_only_above_a_raycast_target_and_input_still_sees_it()
     {
         var canvas = UiBuilder.Canvas();

@@ -87,4 +87,28 @@ public class ImageAndTextTests
 
         Assert.Equal(45f, text.pixelFontSize, 3);
     }
+
+    [Theory]
+    [InlineData("$", 340, "$340")]
+    [InlineData("+", 0, "+0")]
+    [InlineData("", -12, "-12")]
+    [InlineData("TO THE STARS...\n+", int.MaxValue, "TO THE STARS...\n+2147483647")]
+    public void A_number_shown_as_characters_reads_as_its_text_and_copies_as_it_is(string prefix, int number, string expected)
+    {
+        using var fixture = new DrawingHost();
+        var label = new GameObject("label").AddComponent<Text>();
+        var copy = new GameObject("copy").AddComponent<Text>();
+        label.SetNumber("long prefix that makes room ", 1);
+        label.SetNumber(prefix, number);
+        copy.CopyText(label);
+
+        Assert.Equal(expected, label.text);
+        Assert.Equal(expected, copy.text);
+        // The copy keeps its own characters: the label's next number leaves it as it was.
+        label.SetNumber(prefix, 7);
+        Assert.Equal(expected, copy.text);
+        label.text = "plain";
+        copy.CopyText(label);
+        Assert.Equal("plain", copy.text);
+    }
 }

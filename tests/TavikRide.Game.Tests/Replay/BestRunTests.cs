@@ -96,4 +96,60 @@ public class BestRunTests
         Assert.Contains(aside, warnings[0]);
         Assert.Equal(text, File.ReadAllText(aside));
     }
+
+    [Fact]
+    public void The_next_run_rides_on_the_last_path_nothing_keeps_while_the_best_run_keeps_its_own()
+    {
+        var (game, _) = BotRunToTheEnd();
+        using var _game = game;
+        var best = RunTrace.instance!.run!;
+        int bestPoints = best.points.Count;
+        Assert.Same(best, BestRun.Current);
+
+        // PLAY AGAIN: the best run's path stays as it was, for the ghost; the new run gets another.
+        game.Host.LoadScene("scene");
+        RideAWhile(game);
+        var second = RunTrace.instance!.run!;
+        Assert.NotSame(best, second);
+        Assert.Equal(bestPoints, best.points.Count);
+        Assert.True(second.points.Count > 0);
+
+        // A run left without beating anything hands its path on to the run after it, emptied.
+        game.Host.LoadScene("scene");
+        RideAWhile(game);
+        var third = RunTrace.instance!.run!;
+        Assert.Same(second, third);
+        Assert.InRange(third.points.Count, 1, 500);
+        Assert.Equal(new PathPoint(1500, 500, third.points[0].Angle), third.points[0]);
+        Assert.True(third.score == 0 && third.landings.Count <= third.points.Count);
+    }
+
+    /// <summary>Presses PLAY once it answers and lets the ball roll on for a few seconds.</summary>
+    static void RideAWhile(TestGame game)
+    {
+        game.Host.RunFrames(100, Step);
+        game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
+        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.Host.RunSeconds(3f, Step);
+        Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+    }
+
+    [Fact]
+    public void Points_run_on_across_their_chunks_and_a_cleared_path_fills_again_from_its_first()
+    {
+        var points = new PathPoints();
+        int n = 2 * PathPoints.ChunkSize + 5;
+        for (int i = 0; i < n; i++) points.Add(new PathPoint(i, -i, i % 360));
+        Assert.Equal(n, points.Count);
+        foreach (int i in new[] { 0, PathPoints.ChunkSize - 1, PathPoints.ChunkSize, n - 1 })
+            Assert.Equal(new PathPoint(i, -i, i % 360), points[i]);
+        Assert.Equal(new PathPoint(n - 1, 1 - n, (n - 1) % 360), points[^1]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => points[n]);
+
+        points.Clear();
+        Assert.Empty(points);
+        points.Add(new PathPoint(7, 8, 9));
+        Assert.Equal([new PathPoint(7, 8, 9)], points);
+        Assert.Throws<ArgumentOutOfRangeException>(() => points[1]);
+    }
 }

@@ -55,6 +55,18 @@ public class GhostTests
     }
 
     [Fact]
+    public void The_best_run_is_read_while_the_menu_shows_not_in_the_frame_the_run_starts()
+    {
+        using var game = WithBestRun();
+        game.Host.RunFrames(1, Step);
+        // Gone before PLAY is pressed, the file was read already: the ghost still rides.
+        File.Delete(BestRun.PathIn(game.DataDirectory));
+        StartRun(game);
+        game.Host.RunSeconds(0.5f, Step);
+        Assert.True(Ghost.look.activeInHierarchy);
+    }
+
+    [Fact]
     public void G_switches_the_ghost_off_and_on_and_the_setting_outlives_the_scene()
     {
         using var game = WithBestRun();
@@ -107,7 +119,7 @@ public class GhostTests
     public void Past_the_end_of_the_best_run_the_ghost_is_gone()
     {
         var path = new RunPath();
-        path.points.AddRange([new PathPoint(0, 0, 0), new PathPoint(1000, 0, 350), new PathPoint(2000, 1000, 10)]);
+        foreach (var p in new[] { new PathPoint(0, 0, 0), new PathPoint(1000, 0, 350), new PathPoint(2000, 1000, 10) }) path.points.Add(p);
         Assert.True(path.At(0.06f, 0.04f, out float x, out float y, out float angle));
         Assert.Equal((1.5f, 0.5f, 0f), (x, y, angle));
         Assert.True(path.At(0.08f, 0.04f, out x, out _, out _));
