@@ -81,7 +81,10 @@ internal sealed class PreferenceDatabase : IDisposable
             ConfigureLog(connection);
             // A log a killed session left behind is folded in and cut back before this one adds to
             // it: its limit holds across kills and restarts, not only within one session.
-            Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            // Called directly: as a PRAGMA command its first step comes back busy on a fresh log,
+            // and the command's retry sleeps 150 ms on every open for it.
+            int folded = raw.sqlite3_wal_checkpoint_v2(connection.Handle, null, raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
+            if (folded != SqliteCodes.Ok && !SqliteCodes.IsBusy(folded)) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), folded);
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
             Execute(connection, "CREATE TABLE IF NOT EXISTS runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL, date INTEGER NOT NULL, seed INTEGER NOT NULL)");
             if (schema < SchemaVersion) Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
