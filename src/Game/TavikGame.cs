@@ -26,7 +26,7 @@ public static class TavikGame
         GameSounds.StartMaking();
         OutfitSheet.Register();
         OutfitTemplates.Register();
-        DesktopServices.look = ServiceArt.Look();
+        host.Services.Set(ServiceArt.Look());
         host.RegisterScene(GameScene.Name, GameScene.Build);
         host.RegisterScene(GameMenu.OutfitSceneName, OutfitSelectorScene.Build);
     }

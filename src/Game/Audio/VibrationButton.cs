@@ -7,10 +7,8 @@ namespace TavikRide.Game;
 /// The vibration toggle on its button: shows the setting's picture every frame, flips and stores the
 /// setting on a click, and gives a heavy pulse on switching on so the player feels it is on.
 /// </summary>
-public sealed class VibrationButton : Behaviour
+public sealed class VibrationButton : SingleInstance<VibrationButton>
 {
-    public static VibrationButton instance = null!;
-
     /// <summary>The setting as the game uses it.</summary>
     public static bool vibrationEnabled = true;
 
@@ -20,8 +18,6 @@ public sealed class VibrationButton : Behaviour
 
     /// <summary>The picture for on, then the one for off.</summary>
     public Sprite[] vibrationSprites = null!;
-
-    public override void Awake() => instance = this;
 
     public override void Start()
     {

@@ -51,7 +51,7 @@ internal sealed class FlightPlanner
     {
         this.ball = ball;
         flight = ball.Flight();
-        crashLoss = LandingManager.instance!.bad_landing_val;
+        crashLoss = LandingManager.instance.bad_landing_val;
         FindCoinsAhead(p.X);
 
         float now = Landing(p, v, 0);

@@ -219,7 +219,7 @@ public sealed class RideBot : Behaviour
 
     void OnJudged(LandingOutcome outcome, float value)
     {
-        Current.Judged(outcome, value, kept: BallManager.instance!.lastLandingBonus != 0);
+        Current.Judged(outcome, value, kept: BallManager.instance.lastLandingBonus != 0);
         if (value < LandingManager.SuddenStop && sight.LeadOfLanding(BallManager.instance.transform.position, Current.seconds) is float lead) Current.landingLeads.Add(lead);
     }
 

@@ -34,7 +34,7 @@ public sealed partial class BallManager
                 return true;
             }
             float now = ball.rigid.velocity.Length();
-            if (ball.rigid.velocity.X > ball.minMagnitudeForLandingBonus) LandingManager.instance!.Landing(before - now);
+            if (ball.rigid.velocity.X > ball.minMagnitudeForLandingBonus) LandingManager.instance.Landing(before - now);
             return false;
         }
     }
@@ -47,14 +47,14 @@ public sealed partial class BallManager
             moneyManager.CreateAirCoins();
             lastLandingBonus = SmoothMultiplier;
             landingBonus += 1;
-            GameEventsCollection.instance!.GetSpecialPoints(1);
+            GameEventsCollection.instance.GetSpecialPoints(1);
         }
         if (perfect)
         {
             moneyManager.CreateAirCoins();
             lastLandingBonus = PerfectMultiplier;
             landingBonus += 3;
-            GameEventsCollection.instance!.GetSpecialPoints(1);
+            GameEventsCollection.instance.GetSpecialPoints(1);
             fiery = true;
         }
         // Flat or uphill ground: the impact was not a real landing, so the streak goes.
@@ -71,9 +71,9 @@ public sealed partial class BallManager
             taviksAnimator!.DeathBlow();
             RoughHit();
             landingBonus = 0;
-            CameraManager.instance!.Die();
+            CameraManager.instance.Die();
             StartCoroutine(DeathRoutine());
-            SpecialEffectManager.instance!.TriggerSpecialEffect(false);
+            SpecialEffectManager.instance.TriggerSpecialEffect(false);
             if (VibrationButton.vibrationEnabled) Haptics.HeavyImpact();
             return;
         }
@@ -86,15 +86,15 @@ public sealed partial class BallManager
         }
         if (fiery)
         {
-            SoundsManager.instance!.PlaySound(SoundTypes.FireIgnition);
+            SoundsManager.instance.PlaySound(SoundTypes.FireIgnition);
             taviksAnimator!.AirFlip();
-            SpecialEffectManager.instance!.TriggerSpecialEffect(true);
+            SpecialEffectManager.instance.TriggerSpecialEffect(true);
         }
         else
         {
-            SpecialEffectManager.instance!.TriggerSpecialEffect(false);
+            SpecialEffectManager.instance.TriggerSpecialEffect(false);
         }
-        Messages.instance!.TriggerLandingMessage(lastLandingBonus);
+        Messages.instance.TriggerLandingMessage(lastLandingBonus);
     }
 
     /// <summary>The impact effect: hit particles and, when vibration is on, a medium pulse.</summary>

@@ -8,9 +8,8 @@ namespace TavikRide.Game;
 /// Drives the ball Tavik rides: one touch makes it heavy and pushes it along the ground, letting
 /// go makes it light in the air. Every physics step ends by capping the speed.
 /// </summary>
-public sealed partial class BallManager : Behaviour
+public sealed partial class BallManager : SingleInstance<BallManager>
 {
-    public static BallManager? instance;
     public static TaviksAnimator? taviksAnimator;
 
     public Transform ballTip = null!;
@@ -47,8 +46,6 @@ public sealed partial class BallManager : Behaviour
         boosts = new(() => new ClimbBoost(this), ready: 2);
         landingChecks = new(() => new LandingCheck(this));
     }
-
-    public override void Awake() => instance = this;
 
     public override void Start()
     {
@@ -130,7 +127,7 @@ public sealed partial class BallManager : Behaviour
             yield return WaitForFixedUpdate.Instance;
             yield return WaitForFixedUpdate.Instance;
             float now = rigid.velocity.Length();
-            if (now < before - LandingManager.instance!.stoppingCrashMagnitude) LandingManager.instance.Landing(LandingManager.SuddenStop);
+            if (now < before - LandingManager.instance.stoppingCrashMagnitude) LandingManager.instance.Landing(LandingManager.SuddenStop);
             if (dead) yield break;
         }
     }

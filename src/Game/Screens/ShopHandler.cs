@@ -7,15 +7,13 @@ namespace TavikRide.Game;
 /// The shop's strip: lays the items out, scrolls them under the finger, brings the nearest one to
 /// the centre and enlarges it as the selection, and records purchases and the item in use.
 /// </summary>
-public sealed class ShopHandler : Behaviour
+public sealed class ShopHandler : SingleInstance<ShopHandler>
 {
     const float PixelsPerUnit = 50f;
     const float Gap = 1f;
     const float CentreSpeed = 10f;
     const float Enlarged = 3f;
     const float Unreachable = 100000f;
-
-    public static ShopHandler instance = null!;
 
     public Vector3 centerScreen;
     public readonly List<ShopItem> shopItems = new();
@@ -25,8 +23,6 @@ public sealed class ShopHandler : Behaviour
     readonly string shopItemToUseKey = "SHOPITEMTOUSE";
     /// <summary>The item a key or the wheel asked for, brought to the centre even before it is the nearest.</summary>
     ShopItem? steer;
-
-    public override void Awake() => instance = this;
 
     public override void Start()
     {

@@ -5,7 +5,7 @@ using TavikRide.Platform;
 namespace TavikRide.Game;
 
 /// <summary>The like-our-page offer: a like switches the ads off for an hour. One per process.</summary>
-public sealed class FBLikeToUnlock : Behaviour
+public sealed class FBLikeToUnlock : SingleInstance<FBLikeToUnlock>
 {
     const int AdFreeSeconds = 3600;
     const float CheckSeconds = 2f;
@@ -14,26 +14,19 @@ public sealed class FBLikeToUnlock : Behaviour
     public const string ThanksMessage = "Thanks for liking our page! Enjoy the game without ads for one hour!";
     public const string NoBrowserNote = "The page could not be opened:\nno web browser took the address.";
 
-    public static FBLikeToUnlock instance = null!;
-
     public string facebookURL = "";
 
     readonly string likedKey = "FACEBOOKLIKED";
     readonly string likedDatePrefsString = "FACEBOOKLIKEDDATE";
     readonly WaitForSeconds checkWait = new(CheckSeconds);
     readonly WaitForSeconds pageOpenWait = new(PageOpenSeconds);
-    bool kept;
     bool liking;
 
-    public override void Awake()
-    {
-        if (!(kept = OncePerHost.Keep(this))) return;
-        instance = this;
-    }
+    protected override bool OutlivesScenes => true;
 
     public override void Start()
     {
-        if (kept) StartCoroutine(AdCheck());
+        if (IsPublished) StartCoroutine(AdCheck());
     }
 
     IEnumerator AdCheck()

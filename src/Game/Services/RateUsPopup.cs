@@ -8,11 +8,9 @@ namespace TavikRide.Game;
 /// The rate prompt: due after a set amount of play time counted across starts, never raised during
 /// a run, and gone for good once the player has rated or declined. One per process.
 /// </summary>
-public sealed class RateUsPopup : Behaviour
+public sealed class RateUsPopup : SingleInstance<RateUsPopup>
 {
     const float PauseBetweenCounts = 1f;
-
-    public static RateUsPopup instance = null!;
 
     public string appleID = "";
     public string androidAppURL = "";
@@ -26,20 +24,15 @@ public sealed class RateUsPopup : Behaviour
     readonly string declinedValueString = "DECLINE";
     readonly WaitForSeconds countWait = new(PauseBetweenCounts);
     bool showing;
-    bool kept;
 
     /// <summary>A prompt is up and has not been answered.</summary>
     public bool Showing => showing;
 
-    public override void Awake()
-    {
-        if (!(kept = OncePerHost.Keep(this))) return;
-        instance = this;
-    }
+    protected override bool OutlivesScenes => true;
 
     public override void Start()
     {
-        if (kept) StartCoroutine(PromptTimer());
+        if (IsPublished) StartCoroutine(PromptTimer());
     }
 
     IEnumerator PromptTimer()

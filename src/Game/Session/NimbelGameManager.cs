@@ -4,20 +4,16 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The session: whether a run is on, its start, its reset for a second chance and its end.</summary>
-public sealed class NimbelGameManager : Behaviour
+public sealed class NimbelGameManager : SingleInstance<NimbelGameManager>
 {
     public const string splashScreenKey = "SPLASHSCREEN";
     const int TargetFrameRate = 60;
     const float CountdownFloor = -1f;
 
-    public static NimbelGameManager instance = null!;
-
     public GameState gameState = GameState.menu;
     public bool oneMoreChanceUsed;
     /// <summary>Seconds left before the play button is accepted; so a tap during loading does not start a run.</summary>
     public float timeForStartGame = 0.5f;
-
-    public override void Awake() => instance = this;
 
     public override void Start()
     {

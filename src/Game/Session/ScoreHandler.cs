@@ -7,11 +7,9 @@ namespace TavikRide.Game;
 /// The single owner of the score, the persisted counters and the cash balance. Every persisted
 /// counter is written the moment it changes.
 /// </summary>
-public sealed partial class ScoreHandler : Behaviour
+public sealed partial class ScoreHandler : SingleInstance<ScoreHandler>
 {
     public const string didGetHighScore = "DIDGETHIGHSCORE";
-
-    public static ScoreHandler instance = null!;
 
     static readonly Vector3 CashPunch = new(0.15f, 0.15f, 0f);
     const float CashPunchSeconds = 1f;
@@ -39,7 +37,7 @@ public sealed partial class ScoreHandler : Behaviour
 
     public override void Awake()
     {
-        instance = this;
+        base.Awake();
         highScore = StoredValues.Counter(highScoreKey);
         lifetimeScore = StoredValues.Counter(lifetimeScoreKey);
         specialPoints = StoredValues.Counter(specialPointsKey);

@@ -29,13 +29,13 @@ public sealed class PosterBillboardAds : Behaviour, IInSceneAds
 
     public override void Awake()
     {
-        if (!OncePerHost.Keep(this)) return;
+        if (!Survivors.Keep(this)) return;
         foreach (var board in FindObjectsOfType<BillboardAdPicture>()) Register(board);
     }
 
     public override void Start()
     {
-        if (OncePerHost.Keeper<PosterBillboardAds>() == this) StartCoroutine(Download());
+        if (Survivors.Of<PosterBillboardAds>() == this) StartCoroutine(Download());
     }
 
     IEnumerator Download()

@@ -204,6 +204,8 @@ public class GameOverTests
         game.CloseInterstitial();
         game.ClickOn(Screen.Child("ShopButton"));
         game.ClickOn(GUIManager.instance.shopGUI.Child("BackButton"));
+        // The fresh scene shows its menu as its first frame starts.
+        game.Host.RunFrames(1, ScreensPlay.Step);
 
         // The crashed ball went with the old scene; the menu is the new scene's.
         Assert.NotSame(crashed, BallManager.instance);
