@@ -49,4 +49,16 @@ public sealed class VibrationButton : SingleInstance<VibrationButton>
             Prefs.SetInt(savedVibrationKey, 0);
         }
     }
+
+    /// <summary>The toggle as an icon button; the game takes the stored setting at once.</summary>
+    public static Button Build(Transform parent, System.Numerics.Vector2 at)
+    {
+        VibrationButton toggle = null!;
+        var button = ScreenWidgets.IconButton("VibrationButton", parent, ScreenIcons.Vibration, () => toggle.ToggleVibrationMode(), at: at);
+        toggle = button.gameObject.AddComponent<VibrationButton>();
+        toggle.vibrationSprites = [ScreenIcons.Vibration, ScreenIcons.VibrationOff];
+        toggle.ReadStoredSetting();
+        SceneObjects.RequireComponent<Image>(button.gameObject).sprite = toggle.vibrationSprites[vibrationEnabled ? 0 : 1];
+        return button;
+    }
 }

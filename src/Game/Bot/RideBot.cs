@@ -164,7 +164,7 @@ public sealed class RideBot : Behaviour
         if (screen == null) return;
         gameOverShown += Time.unscaledDeltaTime;
         var button = SceneObjects.RequireComponent<Button>(screen.playButton);
-        if (gameOverShown < ScreensBuildGameOver.SecondsToSpawn || !button.IsInteractable()) return;
+        if (gameOverShown < GameOverGUI.SecondsToSpawn || !button.IsInteractable()) return;
         bool covered = OpenPopupClose() != null;
         ClickOn(button);
         if (covered) return;

@@ -4,7 +4,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The game-over screen: the run's score and the best, a new best announced once, the upload status and the after-run buttons.</summary>
-public sealed class GameOverGUI : Behaviour
+public sealed partial class GameOverGUI : Behaviour
 {
     const string UploadingText = "Uploading score...";
     static readonly Vector3 BadgePunch = new(0.25f, 0.25f, 0f);

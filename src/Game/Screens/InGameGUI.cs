@@ -4,7 +4,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The heads-up of a run: score, special points and cash, moved out of a banner's way.</summary>
-public sealed class InGameGUI : SingleInstance<InGameGUI>
+public sealed partial class InGameGUI : SingleInstance<InGameGUI>
 {
     const float BannerShift = 60f;
 

@@ -4,7 +4,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The first-run jump hint: the game slows to a tenth as the ball comes near, once per install.</summary>
-public sealed class JumpTutorial : Behaviour
+public sealed partial class JumpTutorial : Behaviour
 {
     public const string firstGameId = "FIRSTGAME";
     const float ReachDistance = 4f;

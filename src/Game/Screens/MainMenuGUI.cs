@@ -3,7 +3,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The main menu: best score and games played, and the play, shop and rate buttons; play and shop hide it at once.</summary>
-public sealed class MainMenuGUI : SingleInstance<MainMenuGUI>
+public sealed partial class MainMenuGUI : SingleInstance<MainMenuGUI>
 {
     public Text highscoreText = null!;
     public Text gamesPlayedText = null!;

@@ -4,7 +4,7 @@ using Random = TavikRide.Engine.Random;
 namespace TavikRide.Game;
 
 /// <summary>The reward panel of the more-coins video: grants the cash and says how much, or says there was none.</summary>
-public sealed class RewardCanvas : Behaviour
+public sealed partial class RewardCanvas : Behaviour
 {
     const int BurstSiblingIndex = 2;
 

@@ -3,7 +3,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The shop's screen over the strip: the selected item's name and price, the points held, and the unlock and use buttons.</summary>
-public sealed class ShopGUI : SingleInstance<ShopGUI>
+public sealed partial class ShopGUI : SingleInstance<ShopGUI>
 {
     public Text selectedItemText = null!;
     public Text selectedItemPriceText = null!;

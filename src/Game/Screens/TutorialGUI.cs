@@ -3,7 +3,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The how-to-play overlay: freezes game time while shown; its sound switch is the master volume.</summary>
-public sealed class TutorialGUI : Behaviour
+public sealed partial class TutorialGUI : Behaviour
 {
     public const string ShownKey = "TUTORIALSHOWN";
     readonly string tutorialShownKey = ShownKey;

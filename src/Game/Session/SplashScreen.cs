@@ -3,7 +3,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The start-up splash: plays once per launch, then hides itself for the rest of it.</summary>
-public sealed class SplashScreen : Behaviour
+public sealed partial class SplashScreen : Behaviour
 {
     const string AnimSelectorParameter = "animSelector";
     const string HiddenClip = "Hidden";

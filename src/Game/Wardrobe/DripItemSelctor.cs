@@ -8,7 +8,7 @@ namespace TavikRide.Game;
 /// affordable one and dresses him in it at once. The choice is stored as three clothing ids, which
 /// the figure reads when the menu closes.
 /// </summary>
-public sealed class DripItemSelctor : SelectionMenu
+public sealed partial class DripItemSelctor : SelectionMenu
 {
     /// <summary>Where the chosen clothing ids are kept: [0] shirt, [1] pants, [2] shoes.</summary>
     public static readonly string[] savedOutfitKeys = { "shirt", "pants", "shoes" };

@@ -7,7 +7,7 @@ namespace TavikRide.Game;
 /// current item's message and one select button. The saved choices reach the world graphics at
 /// start-up, and every new choice at once.
 /// </summary>
-public sealed class ItemSelectionMenu : SelectionMenu
+public sealed partial class ItemSelectionMenu : SelectionMenu
 {
     public string[] savedMenuSelectPrefs = Array.Empty<string>();
     public int[] savedMenuSelectInts = new int[3];

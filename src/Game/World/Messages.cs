@@ -6,7 +6,7 @@ namespace TavikRide.Game;
 /// The message board of the ride: landings, line points and heights. A landing's message also
 /// sets the coin multiplier.
 /// </summary>
-public sealed class Messages : SingleInstance<Messages>
+public sealed partial class Messages : SingleInstance<Messages>
 {
     public const string PerfectText = "PERFECT LANDING\nX4";
     public const string SmoothText = "SMOOTH LANDING\nX2";

@@ -59,6 +59,19 @@ public static class SkySetup
         var go = new GameObject("CloudManager");
         go.transform.SetParent(cam.transform, false);
         go.transform.localPosition = CloudBandOnCamera;
-        go.AddComponent<CloudManager>().cloudTemplate = CloudArt.Template;
+        go.AddComponent<CloudManager>().cloudTemplate = CloudTemplate;
     }
+
+    // Behind the world's other sprites, in front of the sky.
+    const int CloudOrder = -9;
+
+    static readonly Prefab CloudTemplate = new("Cloud", () =>
+    {
+        var go = new GameObject("Cloud");
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = CloudArt.Picture;
+        r.sortingOrder = CloudOrder;
+        go.AddComponent<Cloud>();
+        return go;
+    });
 }

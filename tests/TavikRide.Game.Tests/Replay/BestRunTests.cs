@@ -129,7 +129,7 @@ public class BestRunTests
     {
         game.Host.RunFrames(100, Step);
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         game.Host.RunSeconds(3f, Step);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
     }

@@ -25,7 +25,7 @@ public class GhostTests
     {
         game.Host.RunFrames(100, Step);
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
     }
 

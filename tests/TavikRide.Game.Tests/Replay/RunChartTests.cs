@@ -89,7 +89,7 @@ public class RunChartTests
         using var game = ScreensPlay.Running();
         game.Host.RunSeconds(1f, ScreensPlay.Step);
         game.EndRun();
-        game.Host.RunSeconds(ScreensBuildGameOver.SecondsToSpawn + 0.1f, ScreensPlay.Step);
+        game.Host.RunSeconds(GameOverGUI.SecondsToSpawn + 0.1f, ScreensPlay.Step);
         game.CloseInterstitial();
         var record = Assert.Single(game.Host.Prefs.Runs);
         Assert.True(RunPaths.Has(record.Id));

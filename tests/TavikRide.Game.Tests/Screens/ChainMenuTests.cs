@@ -16,7 +16,7 @@ public class ChainMenuTests : IDisposable
     {
         var game = ScreensPlay.InMenu();
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
         return game;
     }

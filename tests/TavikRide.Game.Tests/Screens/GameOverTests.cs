@@ -180,7 +180,7 @@ public class GameOverTests
         Assert.Equal(1, game.LogCount("Share: nothing to capture without a window; no picture saved"));
         var shop = GUIManager.instance.shopGUI;
         Assert.True(shop.gameObject.activeInHierarchy);
-        game.RunOutLeaving(ScreensBuildGameOver.SecondsToLeave);
+        game.RunOutLeaving(GameOverGUI.SecondsToLeave);
         Assert.False(Screen.gameObject.activeSelf);
 
         shop.OnBackButtonClick();

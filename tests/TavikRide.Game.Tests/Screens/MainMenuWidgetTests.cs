@@ -67,9 +67,9 @@ public class MainMenuWidgetTests
     {
         using var game = new TestGame(width: screenW, height: screenH);
         game.Host.LoadScene("scene");
-        var canvas = UiBuild.Canvas("FitterTest", 0);
-        var rect = UiBuild.Node("Picture", canvas.transform, UiBuild.Centre, Vector2.Zero, new Vector2(10f, 10f));
-        UiBuild.Picture(rect, Sprite.Create(new Texture2D(spriteW, spriteH)), Color.white);
+        var canvas = UiBuild.Canvas("FitterTest", 0, hidden: true).gameObject;
+        var rect = UiBuild.Rect("Picture", canvas.transform, size: new(10f, 10f));
+        UiBuild.Picture(rect, Sprite.Create(new Texture2D(spriteW, spriteH)));
         rect.gameObject.AddComponent<ImageScreenFitter>();
         canvas.SetActive(true);
         game.Host.RunFrames(1, ScreensPlay.Step);
@@ -171,8 +171,8 @@ public class MainMenuWidgetTests
     public void ACaptionThatDoesNotBreatheStillHidesWhenLiked()
     {
         using var game = TestGame.InScene();
-        var canvas = UiBuild.Canvas("LikeTest", 0);
-        var caption = UiBuild.Label("Caption", canvas.transform, UiBuild.Centre, Vector2.Zero, new Vector2(100f, 50f), "LIKE", 40, Color.white);
+        var canvas = UiBuild.Canvas("LikeTest", 0, hidden: true).gameObject;
+        var caption = UiBuild.Label("Caption", canvas.transform, "LIKE", 40, Color.white, size: new(100f, 50f));
         var widget = canvas.AddComponent<LikeUsButton>();
         widget.useText = false;
         widget.descriptionText = caption;
@@ -207,8 +207,8 @@ public class MainMenuWidgetTests
     public void APulseKicksOnceOrAgainEachTimeItHasSettled(bool loop, int kicks)
     {
         using var game = TestGame.InScene();
-        var canvas = UiBuild.Canvas("PulseTest", 0);
-        var label = UiBuild.Label("Label", canvas.transform, UiBuild.Centre, Vector2.Zero, new Vector2(100f, 50f), "BEST", 40, Color.white);
+        var canvas = UiBuild.Canvas("PulseTest", 0, hidden: true).gameObject;
+        var label = UiBuild.Label("Label", canvas.transform, "BEST", 40, Color.white, size: new(100f, 50f));
         var pulse = label.gameObject.AddComponent<PulseObject>();
         pulse.loop = loop;
         pulse.pulseTime = 0.5f;

@@ -43,7 +43,7 @@ public class OverlayTests : IDisposable
         game.Host.RunFrames(1, ScreensPlay.Step);
         var tutorial = GUIManager.instance.tutorialGUI;
         // Started under the launch's splash, which plays on in real time while the ride stands still.
-        game.Host.RunSeconds(SplashBuild.SplashSeconds);
+        game.Host.RunSeconds(SplashScreen.SplashSeconds);
         Assert.True(tutorial.gameObject.activeSelf);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(1, game.Host.Prefs.GetInt(TutorialGUI.ShownKey));

@@ -109,7 +109,7 @@ public class ScreenEffectsInSceneTests
         Assert.False(play.IsInteractable());
         if (byItsCanvas) canvas.activateCanvas();
         else GUIManager.instance.ShowMainMenuGUI();
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         game.Host.RunFrames(30, Step);
 
         Assert.True(menu.gameObject.activeSelf);
@@ -144,7 +144,7 @@ public class ScreenEffectsInSceneTests
         using var game = ScreensPlay.Running();
         game.EndRun();
         var screen = GUIManager.instance.gameOverGUI;
-        game.Host.RunSeconds(ScreensBuildGameOver.SecondsToSpawn, Step);
+        game.Host.RunSeconds(GameOverGUI.SecondsToSpawn, Step);
 
         var leaderboard = GameObject.FindObjectOfType<Leaderboard>()!;
         leaderboard.isUploadingScore = true;

@@ -13,11 +13,11 @@ public class ScreenLoopTests
         game.Host.Prefs.SetInt("HIGHSCORE", 3);
         game.Host.Prefs.SetInt(JumpTutorial.firstGameId, 1);
         game.Host.LoadScene("scene");
-        game.Host.RunSeconds(SplashBuild.SplashSeconds + 0.2f);
+        game.Host.RunSeconds(SplashScreen.SplashSeconds + 0.2f);
 
         game.Click(W / 2f, 860f); // play
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         Assert.False(MainMenuGUI.instance.gameObject.activeSelf);
 
         game.Click(110f, H - 110f); // pause, top left
@@ -49,7 +49,7 @@ public class ScreenLoopTests
 
         var oldMenu = MainMenuGUI.instance;
         game.CloseInterstitial();
-        game.Host.RunSeconds(ScreensBuildGameOver.SecondsToSpawn); // its buttons pop in
+        game.Host.RunSeconds(GameOverGUI.SecondsToSpawn); // its buttons pop in
         game.Click(W / 2f, H / 2f - 300f); // play again
         game.Host.RunFrames(1, ScreensPlay.Step);
         Assert.NotSame(oldMenu, MainMenuGUI.instance);

@@ -41,7 +41,7 @@ public class SplashScreenTests
             first.Host.LoadScene("scene");
             first.Host.RunFrames(1, 0.02f);
             var splash = Splash().gameObject;
-            first.Host.RunSeconds(SplashBuild.SplashSeconds + 0.5f);
+            first.Host.RunSeconds(SplashScreen.SplashSeconds + 0.5f);
             Assert.False(splash.activeSelf);
             Assert.Equal(1, first.Host.Prefs.GetInt("SPLASHSCREEN"));
 

@@ -165,12 +165,12 @@ public class MenuScrollerTests
     public void WithoutElasticTheRowStopsAtItsEndsAndARowWithoutElementsSaysSo()
     {
         using var game = TestGame.InScene();
-        var canvas = UiBuild.Canvas("TestCanvas", 0);
-        var row = UiBuild.Node("Row", canvas.transform, UiBuild.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200f, 200f));
+        var canvas = UiBuild.Canvas("TestCanvas", 0, hidden: true).gameObject;
+        var row = UiBuild.Rect("Row", canvas.transform, size: new System.Numerics.Vector2(200f, 200f));
         var stiff = row.gameObject.AddComponent<MenuScroller>();
         stiff.isElasticScroll = false;
         stiff.SetScrollSize(225f, 3);
-        var bare = UiBuild.Node("Bare", canvas.transform, UiBuild.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200f, 200f));
+        var bare = UiBuild.Rect("Bare", canvas.transform, size: new System.Numerics.Vector2(200f, 200f));
         bare.gameObject.AddComponent<MenuScroller>();
         canvas.SetActive(true);
 

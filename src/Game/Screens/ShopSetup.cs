@@ -7,7 +7,7 @@ namespace TavikRide.Game;
 /// The shop: its strip of trails for the ball, far below the world, the camera that shows it, the
 /// finger's scroll measure, and what colours the ball's trail after the item in use.
 /// </summary>
-static class ShopBuild
+static class ShopSetup
 {
     /// <summary>Far below the dunes, where the main camera never looks.</summary>
     static readonly Vector3 StripAt = new(0f, -1000f, 0f);

@@ -3,12 +3,44 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The advertising and daily-prize parts of the game scene, set from the service settings.</summary>
-static class ServicesBuild
+/// <summary>
+/// The services' part of the game scene, set from the service settings: the links the screens
+/// call, the like offer, the ad dispatcher, the one-more-life video and the native ad's poster.
+/// </summary>
+static class ServicesSetup
 {
     // Between the sun and the far dunes: a poster standing out in the distance.
     const int BillboardSortingOrder = -92;
     static readonly Vector3 BillboardScale = Vector3.One;
+    const int FreePointsLeast = 5;
+    const int FreePointsMost = 15;
+
+    /// <summary>The links the screens call: rating, sharing and the get-coin videos.</summary>
+    public static GameObject Links()
+    {
+        var root = new GameObject("ScreenServices");
+        root.SetActive(false);
+        var social = SocialServices.Current;
+        SceneObjects.Child<RateManager>(root, "RateManager").androidAppStoreUrl = social.Settings.StorePageUrl;
+        var share = SceneObjects.Child<ShareManager>(root, "ShareManager");
+        share.shareMessage = social.Settings.ShareMessage;
+        share.shareSheet = social.ShareSheet;
+        var videos = SceneObjects.Child<RewardVideoAds>(root, "RewardVideoAds");
+        videos.rewardVideoID = DesktopServices.Current.settings.RewardedVideoPlacement;
+        // About the stars a minute of riding earns: the video is a bonus, not the way to the shop.
+        videos.minCoinsToRewardOnVideoWatched = FreePointsLeast;
+        videos.maxCoinsToRewardOnVideoWatched = FreePointsMost + 1;
+        return root;
+    }
+
+    /// <summary>Kept across scene loads by itself; a later copy removes itself.</summary>
+    public static GameObject LikeOffer()
+    {
+        var go = new GameObject("FBLikeToUnlock");
+        go.SetActive(false);
+        go.AddComponent<FBLikeToUnlock>().facebookURL = SocialServices.Current.Settings.SocialPageUrl;
+        return go;
+    }
 
     /// <summary>A root of its own: the dispatcher outlives the scene, and a later copy removes itself.</summary>
     public static GameObject AdDispatcher(ServiceSettings settings)
@@ -28,14 +60,14 @@ static class ServicesBuild
         return go;
     }
 
-    public static void SecondChance(GameObject manager, GameOverGUI gameOver, ServiceSettings settings)
+    /// <summary>The one-more-life video on the session's object; the game-over screen's offer button asks for it.</summary>
+    public static void SecondChance(GameObject manager, GameOverGUI gameOver, Button oneMoreLife, ServiceSettings settings)
     {
         var offer = manager.AddComponent<SecondChanceRewardAd>();
         offer.gameOverGui = gameOver.gameObject;
         offer.appId = settings.AdApplicationId;
         offer.rewardedVideoUnitId = settings.RewardedVideoUnitId;
-        var button = SceneObjects.RequireChild(gameOver.transform, "OneMoreChanceButton").gameObject;
-        SceneObjects.RequireComponent<Button>(button).onClick.AddListener(offer.OneMoreLifeCliked);
+        oneMoreLife.onClick.AddListener(offer.OneMoreLifeCliked);
     }
 
     /// <summary>The native ad's poster in the world, and the sponsored note that comes with it.</summary>
@@ -55,8 +87,7 @@ static class ServicesBuild
             return board;
         });
         // Over the dunes at the bottom: large enough to read, outlined to stand off the sand.
-        var note = UiBuild.Outlined(UiBuild.Label("SponsoredNote", messages, Vector2.Zero, new Vector2(260f, 50f), new Vector2(480f, 70f), "sponsored poster ahead", 40,
-            ScreenArt.Cream), 4f);
+        var note = ScreenWidgets.Outlined(UiBuild.Label("SponsoredNote", messages, "sponsored poster ahead", 40, ScreenArt.Cream, at: new(260f, 50f), size: new(480f, 70f), anchor: Vector2.Zero), 4f);
         note.raycastTarget = false;
         note.gameObject.SetActive(false);
         native.debugCanvas = note.gameObject;

@@ -2,15 +2,15 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The screens' effects as scene content: which screens spawn and leave animated, the buttons' pop-in, the breathing caption.</summary>
-static class ScreensBuildEffects
+/// <summary>How the screens use the effects toolkit: which screens spawn and leave animated, the buttons' pop-in, the breathing caption.</summary>
+public static class ScreenEffects
 {
     // A pop-in of about 0.3 s: out to 1.15 and back.
     const float PopVelocity = 6f;
     const float PopOvershoot = 0.15f;
-    // A slow breath of about a second each way.
     /// <summary>How long a pop-in takes: out along the diagonal to the overshoot, then back.</summary>
     public static readonly float PopSeconds = MathF.Sqrt(2f) * (1f + 2f * PopOvershoot) / PopVelocity;
+    // A slow breath of about a second each way.
     const float BreathVelocity = 0.17f;
     const float BreathOvershoot = 0.12f;
 

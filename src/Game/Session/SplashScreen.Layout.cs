@@ -3,8 +3,8 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The start-up splash: a sunset card whose title rises in, one layout per screen shape, then "Hidden".</summary>
-public static class SplashBuild
+/// <summary>The splash's layout: a sunset card whose title rises in, one layout per screen shape, then "Hidden".</summary>
+public sealed partial class SplashScreen
 {
     /// <summary>The layout played on screens the width table does not list.</summary>
     public const int SplashAnimation = 0;
@@ -12,10 +12,10 @@ public static class SplashBuild
 
     public static GameObject Build()
     {
-        var canvas = UiBuild.Canvas("SplashScreen", 100);
+        var canvas = UiBuild.Canvas("SplashScreen", 100, hidden: true).gameObject;
         var card = UiBuild.Fill("Card", canvas.transform);
-        UiBuild.Picture(card, null, ScreenArt.Sunset);
-        UiBuild.Label("Logo", card, UiBuild.Centre, Vector2.Zero, new Vector2(1000f, 300f), "TavikRide", 170, ScreenArt.Cream);
+        UiBuild.Picture(card, color: ScreenArt.Sunset);
+        UiBuild.Label("Logo", card, "TavikRide", 170, ScreenArt.Cream, size: new(1000f, 300f));
         // On real time: a run started from the keyboard under it may open how to play, which stops game time.
         var animator = canvas.AddComponent<Animator>();
         animator.runtimeAnimatorController = Controller();
@@ -31,7 +31,7 @@ public static class SplashBuild
         var layer = controller.AddLayer("Base");
         var choose = layer.AddState("Choose");
         layer.defaultState = choose;
-        var hidden = layer.AddState("Hidden", Hidden());
+        var hidden = layer.AddState(HiddenClip, Hidden());
         // Logo heights per layout: tall phones, taller phones, tablets.
         float[] logoRise = [0f, 120f, -60f];
         for (int i = 0; i < logoRise.Length; i++)
@@ -62,7 +62,7 @@ public static class SplashBuild
 
     static AnimationClip Hidden()
     {
-        var clip = new AnimationClip("Hidden");
+        var clip = new AnimationClip(HiddenClip);
         clip.SetCurve("Card", AnimationProperty.ColorA, AnimationCurve.Constant(0f));
         return clip;
     }

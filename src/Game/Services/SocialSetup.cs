@@ -5,7 +5,7 @@ using TavikRide.Platform;
 namespace TavikRide.Game;
 
 /// <summary>The once-per-process social objects: the best runs, the rate prompt, and the sky billboard with its in-scene ads.</summary>
-static class SocialBuild
+static class SocialSetup
 {
     const float BillboardHeight = 4.5f;
     const float BillboardLead = 3f;

@@ -3,7 +3,7 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The screens' larger pictures: the how-to-play diagram, the menu's emblem and the jump hint's sign.</summary>
+/// <summary>The screens' larger pictures: the how-to-play diagram, the menu's emblem, the jump hint's sign and the menus' footer.</summary>
 public static class ScreenPictures
 {
     static readonly Color Sky = new(0.99f, 0.90f, 0.72f, 1f);
@@ -20,6 +20,19 @@ public static class ScreenPictures
 
     /// <summary>A signpost in the world showing the jump, standing on its foot.</summary>
     public static Sprite JumpSign => jumpSign.Value;
+
+    /// <summary>Solid dusk at the bottom of a menu, easing out to nothing over the upper half.</summary>
+    public static Sprite MenuFooter => menuFooter.Value;
+
+    static readonly Lazy<Sprite> menuFooter = new(() => PixelCanvas.Later("MenuFooter", 4, 128, new Vector2(0.5f, 0.5f), 100f, canvas =>
+    {
+        for (int y = 0; y < 128; y++)
+        {
+            float t = Mathf.Clamp01((y / 127f - 0.45f) / 0.55f);
+            float alpha = 0.95f * (1f - t * t * (3f - 2f * t));
+            for (int x = 0; x < 4; x++) canvas[x, y] = ScreenArt.Dusk with { a = alpha };
+        }
+    }));
 
     static Sprite PaintHowToPlay()
     {

@@ -3,7 +3,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The run's trace, which keeps the best run, and the ghost that rides it.</summary>
-static class GhostBuild
+static class GhostSetup
 {
     public static void Build()
     {

@@ -1,10 +1,9 @@
-using System.Numerics;
 using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The scene's sound: the effect player with its template source, the music holder and the vibration toggle.</summary>
-static class AudioBuild
+/// <summary>The scene's sound: the effect player with its template source, and the music holder.</summary>
+static class AudioSetup
 {
     const float EffectVolume = 0.8f;
     const float MusicVolume = 0.45f;
@@ -40,17 +39,5 @@ static class AudioBuild
         source.volume = MusicVolume;
         go.AddComponent<MusicTrack>().source = source;
         return go;
-    }
-
-    /// <summary>The vibration toggle as an icon button; the game takes the stored setting at once.</summary>
-    public static Button VibrationToggle(Transform parent, Vector2 anchor, Vector2 position)
-    {
-        VibrationButton toggle = null!;
-        var button = ScreensKit.IconButton("VibrationButton", parent, anchor, position, ScreenIcons.Vibration, () => toggle.ToggleVibrationMode());
-        toggle = button.gameObject.AddComponent<VibrationButton>();
-        toggle.vibrationSprites = [ScreenIcons.Vibration, ScreenIcons.VibrationOff];
-        toggle.ReadStoredSetting();
-        SceneObjects.RequireComponent<Image>(button.gameObject).sprite = toggle.vibrationSprites[VibrationButton.vibrationEnabled ? 0 : 1];
-        return button;
     }
 }
