@@ -52,8 +52,6 @@ public sealed partial class BallManager : SingleInstance<BallManager>
         RiderContent.Require(this, ballTip, nameof(ballTip));
         RiderContent.Require(this, rigid, nameof(rigid));
         RiderContent.Require(this, hitparticle, nameof(hitparticle));
-        // The coins are built after the ball, so the scene's coin manager is linked here.
-        moneyManager ??= FindObjectOfType<MoneyManager>()!;
         RiderContent.Require(this, moneyManager, nameof(moneyManager));
         RiderContent.Require(this, landingBonusDebugText, nameof(landingBonusDebugText));
         Physics2D.gravity = Gravity;

@@ -9,25 +9,27 @@ public static class GameScene
 
     public static void Build() => Compose();
 
-    /// <summary>Builds the scene and hands back its screens, for a scene made on top of this one.</summary>
-    internal static SessionScreens Compose()
+    /// <summary>What a scene made on top of this one rearranges.</summary>
+    internal sealed record Parts(SessionScreens Screens, SupriseTaviks Popup);
+
+    internal static Parts Compose()
     {
-        RiderSetup.Build();
+        var (ball, popup) = RiderSetup.Build();
         GhostSetup.Build();
         var grounds = WorldSetup.Build();
-        SkySetup.Build();
+        ball.moneyManager = SkySetup.Build();
         ShopSetup.Build();
 
         ServiceArt.RegisterMoney();
         var settings = DesktopServices.Current.settings;
-        var screens = new SessionScreens(grounds);
+        var screens = new SessionScreens(grounds, popup);
         var splash = SplashScreen.Build();
         var services = ServiceObjects();
         var music = AudioSetup.Music();
         var social = SocialSetup.Build();
         var ads = ServicesSetup.AdDispatcher(settings);
         var nativeAd = ServicesSetup.NativeAd(settings, screens.messageCanvas.transform);
-        var manager = new GameObject("NimbelManager");
+        var manager = new GameObject(SceneNames.NimbelManager);
         manager.SetActive(false);
         manager.AddComponent<NimbelGameManager>();
         manager.AddComponent<GameEventsCollection>();
@@ -53,7 +55,7 @@ public static class GameScene
         manager.SetActive(true);
         nativeAd.SetActive(true);
         screens.Activate();
-        return screens;
+        return new Parts(screens, popup);
     }
 
     static GameObject ServiceObjects()

@@ -14,7 +14,8 @@ public static class OutfitSelectorScene
 
     public static void Build()
     {
-        var menu = GameScene.Compose().outfitMenu;
+        var scene = GameScene.Compose();
+        var menu = scene.Screens.outfitMenu;
         menu.Content.localScale = new Vector3(ContentScale, ContentScale, 1f);
         menu.Content.anchoredPosition = new Vector2(0f, ContentDrop);
         var backRect = (RectTransform)menu.BackButton.transform;
@@ -24,6 +25,6 @@ public static class OutfitSelectorScene
         menu.CloseUpButton.gameObject.SetActive(false);
         // Tavik stands in full view here: nothing of the world's edge is to hide.
         menu.Footer.gameObject.SetActive(false);
-        new GameObject("DressingRoom").AddComponent<DressingRoom>();
+        new GameObject("DressingRoom").AddComponent<DressingRoom>().popup = scene.Popup;
     }
 }

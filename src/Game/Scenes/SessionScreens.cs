@@ -27,13 +27,14 @@ public sealed class SessionScreens
     readonly GameObject jumpHint;
 
     /// <param name="grounds">The world's ground themes, which the item menus offer.</param>
-    public SessionScreens(Grounds[] grounds)
+    /// <param name="popup">The rider's pop-up, which the landing messages call.</param>
+    public SessionScreens(Grounds[] grounds, SupriseTaviks popup)
     {
-        guis = UiBuild.Canvas("GUIs", 10, hidden: true).gameObject;
+        guis = UiBuild.Canvas(SceneNames.GUIs, 10, hidden: true).gameObject;
         outfitMenu = DripItemSelctor.Build(guis.transform);
         itemsMenu = ItemSelectionMenu.Build(guis.transform, grounds);
         // Later siblings draw on top: the heads-up first, the overlays over it.
-        inGame = InGameGUI.Build(guis.transform, out runButtons);
+        inGame = InGameGUI.Build(guis.transform, popup, out runButtons);
         gameOver = GameOverGUI.Build(guis.transform, out oneMoreLife);
         oneMoreChance = OneMoreChanceGUI.Build(guis.transform);
         shop = ShopGUI.Build(guis.transform);

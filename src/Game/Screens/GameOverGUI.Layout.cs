@@ -54,7 +54,7 @@ public sealed partial class GameOverGUI
         ScreenWidgets.Icon("Coin", cash, ScreenIcons.Coin, 80f, at: new(70f, 0f), anchor: new Vector2(0f, 0.5f));
         screen.collectCashButtonText = UiBuild.Label("CollectCashText", cash, "collect $0", 60, ScreenArt.Ember, at: new(40f, 0f), size: new(440f, 110f)).gameObject;
 
-        var play = ScreenWidgets.TextButton("PlayButton", rect, "PLAY AGAIN", 96, screen.OnPlayButtonClick, at: new(0f, -300f), size: new(640f, 220f));
+        var play = ScreenWidgets.TextButton(SceneNames.PlayButton, rect, "PLAY AGAIN", 96, screen.OnPlayButtonClick, at: new(0f, -300f), size: new(640f, 220f));
         screen.playButton = play.gameObject;
 
         var shop = ScreenWidgets.IconButton("ShopButton", rect, ScreenIcons.Shop, screen.OnBallShopClick, at: new(-360f, -560f), caption: "SHOP");
@@ -71,9 +71,9 @@ public sealed partial class GameOverGUI
         ScreenEffects.PopIn(getCoin, LastPopDelay);
 
         // Shown by the video offers once a video has loaded.
-        var moreCoins = ScreenWidgets.TextButton("MoreCoins", rect, "MORE COINS", 56, ads.ShowRewardedAd, at: new(-250f, -800f), size: new(440f, 140f), warm: false);
+        var moreCoins = ScreenWidgets.TextButton(SceneNames.MoreCoins, rect, "MORE COINS", 56, ads.ShowRewardedAd, at: new(-250f, -800f), size: new(440f, 140f), warm: false);
         moreCoins.gameObject.SetActive(false);
-        var oneMore = UiBuild.Picture("OneMoreChanceButton", rect, ScreenArt.RoundedRect("OneMoreChanceButton", 220, 70, 28, ScreenArt.Sand, ScreenArt.Sunset, ScreenArt.Dusk),
+        var oneMore = UiBuild.Picture(SceneNames.OneMoreChanceButton, rect, ScreenArt.RoundedRect(SceneNames.OneMoreChanceButton, 220, 70, 28, ScreenArt.Sand, ScreenArt.Sunset, ScreenArt.Dusk),
             at: new(250f, -800f), size: new(440f, 140f)).gameObject;
         oneMoreLife = oneMore.AddComponent<Button>();
         UiBuild.Label("Label", oneMore.transform, "ONE MORE LIFE", 56, ScreenArt.Cream, size: new(440f, 140f));

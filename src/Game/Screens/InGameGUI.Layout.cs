@@ -15,9 +15,10 @@ public sealed partial class InGameGUI
     static readonly Vector2 TopRight = new(1f, 1f);
 
     /// <summary>The heads-up, and the group of the buttons only a run has use for, which the menu navigator hides until a run starts.</summary>
-    public static InGameGUI Build(Transform guis, out GameObject runButtons)
+    /// <param name="popup">The rider's pop-up, which the landing messages call.</param>
+    public static InGameGUI Build(Transform guis, SupriseTaviks popup, out GameObject runButtons)
     {
-        var rect = UiBuild.Fill("InGameGUI", guis);
+        var rect = UiBuild.Fill(SceneNames.InGameGUI, guis);
         var hud = rect.gameObject.AddComponent<InGameGUI>();
         // How to play stays out of the group, for the menu too.
         var group = UiBuild.Fill("RunButtons", rect);
@@ -32,9 +33,9 @@ public sealed partial class InGameGUI
         hud.specialPointsText = ScreenWidgets.Outlined(UiBuild.Label("SpecialPointsText", rect, "0", 56, ScreenArt.Cream, at: new(255f, -255f), size: new(250f, 80f), anchor: TopLeft, catchesPointer: false));
         hud.specialPointsText.alignment = TextAnchor.MiddleLeft;
         var coin = ScreenWidgets.Icon("CashIcon", rect, ScreenIcons.Coin, 64f, at: new(-80f, -255f), anchor: TopRight);
-        hud.cashText = ScreenWidgets.Outlined(UiBuild.Label("CashText", rect, "$0", 56, ScreenArt.Cream, at: new(-255f, -255f), size: new(250f, 80f), anchor: TopRight, catchesPointer: false));
+        hud.cashText = ScreenWidgets.Outlined(UiBuild.Label(SceneNames.CashText, rect, "$0", 56, ScreenArt.Cream, at: new(-255f, -255f), size: new(250f, 80f), anchor: TopRight, catchesPointer: false));
         hud.cashText.alignment = TextAnchor.MiddleRight;
-        var messages = Messages.Build(rect);
+        var messages = Messages.Build(rect, popup);
         hud.ObjectsToShiftForBanner =
         [
             hud.scoreText.rectTransform, hud.specialPointsText.rectTransform, hud.cashText.rectTransform,

@@ -26,7 +26,7 @@ public sealed partial class JumpTutorial : Behaviour
     {
         if (ball == null)
         {
-            ball = SceneObjects.Require("BallManager").transform;
+            ball = SceneObjects.Require(SceneNames.BallManager).transform;
             return;
         }
         if (!didShowTutorial && ball.position.X >= transform.position.X - ReachDistance)

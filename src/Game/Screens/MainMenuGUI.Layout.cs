@@ -29,7 +29,7 @@ public sealed partial class MainMenuGUI
 
         // Tavik waits left of the middle, 540 to 930 above the bottom: the play button is
         // narrow enough to pass him and the rows below stay under his ball.
-        var play = ScreenWidgets.TextButton("PlayButton", root, "PLAY", 120, menu.OnPlayButtonClick, at: new(0f, 860f), size: new(440f, 240f), anchor: Bottom);
+        var play = ScreenWidgets.TextButton(SceneNames.PlayButton, root, "PLAY", 120, menu.OnPlayButtonClick, at: new(0f, 860f), size: new(440f, 240f), anchor: Bottom);
         var shop = ScreenWidgets.TextButton("ShopButton", root, "SHOP", 76, menu.OnShopButtonClick, at: new(-230f, 290f), size: new(400f, 140f), anchor: Bottom, warm: false);
         var outfits = ScreenWidgets.TextButton("OutfitsButton", root, "OUTFITS", 50, OnOutfitsButtonClick, at: new(-250f, 450f), size: new(470f, 140f), anchor: Bottom, warm: false);
         var items = ScreenWidgets.TextButton("ItemsButton", root, "BALLS & WORLDS", 50, OnItemsButtonClick, at: new(250f, 450f), size: new(470f, 140f), anchor: Bottom, warm: false);

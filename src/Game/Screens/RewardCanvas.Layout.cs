@@ -15,7 +15,7 @@ public sealed partial class RewardCanvas
 
         var won = ScreenWidgets.Panel("RewardedCanvas", rect, ScreenArt.Sand, ScreenArt.Sunset, size: new(820f, 620f));
         UiBuild.Label("Title", won, "REWARD!", 96, ScreenArt.Ember, at: new(0f, 200f), size: new(760f, 120f));
-        UiBuild.Label("CoinText", won, "", 72, ScreenArt.Dusk, at: new(0f, 20f), size: new(760f, 140f));
+        UiBuild.Label(SceneNames.CoinText, won, "", 72, ScreenArt.Dusk, at: new(0f, 20f), size: new(760f, 140f));
         ScreenWidgets.IconButton("CloseButton", won, ScreenIcons.Cross, reward.OnCloseRewardCanvas, at: new(0f, -200f), size: 140f);
         reward.rewardedCanvas = won.gameObject;
 

@@ -19,7 +19,7 @@ public sealed partial class RewardCanvas : Behaviour
     public override void Awake()
     {
         scoreHandler = FindObjectOfType<ScoreHandler>() ?? throw new InvalidOperationException("The scene has no ScoreHandler");
-        coinText = SceneObjects.RequireComponent<Text>(SceneObjects.RequireChild(rewardedCanvas.transform, "CoinText").gameObject);
+        coinText = SceneObjects.RequireComponent<Text>(SceneObjects.RequireChild(rewardedCanvas.transform, SceneNames.CoinText).gameObject);
         rewardedCanvas.SetActive(false);
         failedRewardCanvas.SetActive(false);
     }
@@ -35,7 +35,7 @@ public sealed partial class RewardCanvas : Behaviour
         burst.transform.position = rewardedCanvas.transform.position;
         int coins = Random.Range(minCoin, maxCoin);
         coinText.text = "Heres " + coins + " bazoo";
-        SceneObjects.RequireChild(transform.parent ?? throw new InvalidOperationException($"\"{name}\" has no parent"), "MoreCoins").gameObject.SetActive(false);
+        SceneObjects.RequireChild(transform.parent ?? throw new InvalidOperationException($"\"{name}\" has no parent"), SceneNames.MoreCoins).gameObject.SetActive(false);
         scoreHandler.increaseCashCount(coins);
     }
 

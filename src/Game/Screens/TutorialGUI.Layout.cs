@@ -20,7 +20,7 @@ public sealed partial class TutorialGUI
         var sound = AudioListener.volume == 0f ? tutorial.soundDisabledImage : tutorial.soundEnabledImage;
         tutorial.soundButton = ScreenWidgets.IconButton("SoundButton", rect, sound, tutorial.OnSoundButtonClick, at: new(-280f, -480f), caption: "SOUND");
         ScreenWidgets.IconButton("HomeButton", rect, ScreenIcons.House, tutorial.onHomeButtonClick, at: new(0f, -480f), caption: "HOME");
-        ScreenWidgets.IconButton("CloseButton", rect, ScreenIcons.Cross, tutorial.OnCloseButtonClick, at: new(280f, -480f), caption: "CLOSE");
+        ScreenWidgets.IconButton(SceneNames.CloseButton, rect, ScreenIcons.Cross, tutorial.OnCloseButtonClick, at: new(280f, -480f), caption: "CLOSE");
         return tutorial;
     }
 }

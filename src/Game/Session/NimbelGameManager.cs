@@ -17,9 +17,9 @@ public sealed class NimbelGameManager : SingleInstance<NimbelGameManager>
 
     public override void Start()
     {
-        var guis = SceneObjects.Require("GUIs").transform;
-        SceneObjects.RequireChild(guis, "TaviksSelectionMenu").gameObject.SetActive(false);
-        SceneObjects.RequireChild(guis, "ItemsSelectionMenu").gameObject.SetActive(true);
+        var guis = SceneObjects.Require(SceneNames.GUIs).transform;
+        SceneObjects.RequireChild(guis, SceneNames.TaviksSelectionMenu).gameObject.SetActive(false);
+        SceneObjects.RequireChild(guis, SceneNames.ItemsSelectionMenu).gameObject.SetActive(true);
         Application.targetFrameRate = TargetFrameRate;
     }
 

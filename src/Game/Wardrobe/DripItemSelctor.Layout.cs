@@ -24,7 +24,7 @@ public sealed partial class DripItemSelctor
     public static Parts Build(Transform guis)
     {
         var items = new GameObject("OutfitItems").transform;
-        var rect = UiBuild.Fill("TaviksSelectionMenu", guis);
+        var rect = UiBuild.Fill(SceneNames.TaviksSelectionMenu, guis);
         UiBuild.Picture(UiBuild.Fill("Background", rect), color: ScreenArt.Dusk with { a = 0f });
         var content = UiBuild.Fill("Content", rect);
         var footer = ScreenWidgets.MenuFooter(content);

@@ -21,7 +21,7 @@ public sealed partial class ItemSelectionMenu
     public static GameObject Build(Transform guis, Grounds[] grounds)
     {
         var items = Items(grounds);
-        var rect = UiBuild.Fill("ItemsSelectionMenu", guis);
+        var rect = UiBuild.Fill(SceneNames.ItemsSelectionMenu, guis);
         rect.gameObject.SetActive(false);
         UiBuild.Picture(UiBuild.Fill("Background", rect), color: ScreenArt.Dusk with { a = 0f });
         var content = UiBuild.Fill("Content", rect);

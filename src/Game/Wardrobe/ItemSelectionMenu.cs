@@ -15,7 +15,7 @@ public sealed partial class ItemSelectionMenu : SelectionMenu
     public override void Awake()
     {
         LoadPrefs();
-        RecordColours(SceneObjects.RequireComponent<Text>(SceneObjects.RequireChild(selectButton.transform, "Text").gameObject));
+        RecordColours(SceneObjects.RequireComponent<Text>(SceneObjects.RequireChild(selectButton.transform, SceneNames.SelectButtonText).gameObject));
         SetStartingItems();
         gameObject.SetActive(false);
     }

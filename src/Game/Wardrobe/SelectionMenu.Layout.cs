@@ -68,7 +68,7 @@ public abstract partial class SelectionMenu
         const float w = 420f, h = 150f;
         var button = UiBuild.Button("SelectButton", parent, onClick, at, new(w, h),
             face: ScreenArt.RoundedRect("SelectButton", (int)w / 2, (int)h / 2, 30, ScreenArt.Sunset, ScreenArt.Ember, ScreenArt.Dusk));
-        UiBuild.Label("Text", button.transform, UseLabel, 70, ScreenArt.Cream, size: new(w, h), catchesPointer: false);
+        UiBuild.Label(SceneNames.SelectButtonText, button.transform, UseLabel, 70, ScreenArt.Cream, size: new(w, h), catchesPointer: false);
         return button;
     }
 }

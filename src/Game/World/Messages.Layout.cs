@@ -13,10 +13,12 @@ public sealed partial class Messages
     static readonly Color Gold = new(1f, 0.86f, 0.3f, 1f);
     static readonly Color Shadow = new(0.16f, 0.07f, 0.14f, MessageClips.ShadowAlpha);
 
-    public static Messages Build(Transform hud)
+    /// <param name="popup">The rider's pop-up, built with the rider apart from the heads-up, which a perfect landing calls.</param>
+    public static Messages Build(Transform hud, SupriseTaviks popup)
     {
         var board = UiBuild.Fill("Messages", hud);
         var messages = board.gameObject.AddComponent<Messages>();
+        messages.supriseTaviks = popup;
         messages.pointMessage = Shadowed("PointMessage", board, new Vector2(0.5f, 1f), new(0f, -380f), new(500f, 120f), 90, ScreenArt.Cream);
         messages.skyMessage = Shadowed("SkyMessage", board, UiBuild.Centre, new(0f, 560f), new(1000f, 260f), 84, ScreenArt.Cream);
         messages.landingMessage = Shadowed("LandingMessage", board, UiBuild.Centre, new(0f, 230f), new(1000f, 260f), 84, Gold);

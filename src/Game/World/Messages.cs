@@ -34,8 +34,7 @@ public sealed partial class Messages : SingleInstance<Messages>
         RiderContent.Require(this, pointMessage, nameof(pointMessage));
         RiderContent.Require(this, skyMessage, nameof(skyMessage));
         RiderContent.Require(this, landingNote, nameof(landingNote));
-        // The pop-up belongs to the rider's part of the scene, built apart from the heads-up.
-        supriseTaviks ??= SceneObjects.RequireComponent<SupriseTaviks>(SceneObjects.Require("SupriseTaviks"));
+        RiderContent.Require(this, supriseTaviks, nameof(supriseTaviks));
         landingMessage.gameObject.SetActive(false);
         pointMessage.gameObject.SetActive(false);
         skyMessage.gameObject.SetActive(false);

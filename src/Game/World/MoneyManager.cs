@@ -35,7 +35,7 @@ public sealed class MoneyManager : SingleInstance<MoneyManager>
             cluster.SetActive(false);
             cluster.transform.SetParent(moneyPool.transform, true);
         }
-        ballManager = SceneObjects.RequireComponent<BallManager>(SceneObjects.Require("BallManager"));
+        ballManager = SceneObjects.RequireComponent<BallManager>(SceneObjects.Require(SceneNames.BallManager));
     }
 
     /// <summary>One cluster for this call, placed once the ball is in the air.</summary>

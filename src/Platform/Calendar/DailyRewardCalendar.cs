@@ -34,6 +34,9 @@ public sealed class DailyRewardCalendar : Behaviour, IDailyRewardCalendar
     Image panelImage = null!;
     Text panelLine = null!;
 
+    /// <summary>The pop-up's close button in its corner.</summary>
+    public Button closeButton { get; private set; } = null!;
+
     internal void Build(StandInLook standInLook)
     {
         look = standInLook;
@@ -51,7 +54,7 @@ public sealed class DailyRewardCalendar : Behaviour, IDailyRewardCalendar
         for (int i = 0; i < CalendarDays.Length; i++) tiles.Add(Tile(card, i));
         note = UiBuild.Label("Note", card, "", 48, look.ink, at: new(0f, -380f), size: new(900f, 90f), catchesPointer: false);
         claimButton = UiBuild.Button("ClaimButton", card, Claim, at: new(0f, -520f), size: new(560f, 160f), face: look.buttonFace, faceColor: look.buttonFace == null ? look.accent : Color.white, caption: "CLAIM", fontSize: 72, captionColor: look.light).gameObject;
-        UiBuild.Button("CloseButton", card, Close, at: new(400f, 600f), size: new(120f, 120f), face: look.closeIcon, faceColor: look.closeIcon == null ? look.ink : Color.white, caption: look.closeIcon == null ? "X" : "", fontSize: 64, captionColor: look.light);
+        closeButton = UiBuild.Button("CloseButton", card, Close, at: new(400f, 600f), size: new(120f, 120f), face: look.closeIcon, faceColor: look.closeIcon == null ? look.ink : Color.white, caption: look.closeIcon == null ? "X" : "", fontSize: 64, captionColor: look.light);
 
         panel = UiBuild.Cover("RewardPanel", cover, look.dim, hidden: true);
         var box = UiBuild.Rect("Box", panel, size: new(860f, 860f));
