@@ -12,7 +12,7 @@ public sealed class VibrationButton : SingleInstance<VibrationButton>
     /// <summary>The setting as the game uses it.</summary>
     public static bool vibrationEnabled = true;
 
-    public string savedVibrationKey = "Vibration_Mode";
+    public string savedVibrationKey = StoreKeys.VibrationMode;
 
     public Image buttonImage = null!;
 
@@ -32,7 +32,7 @@ public sealed class VibrationButton : SingleInstance<VibrationButton>
     /// too: the button lives on an overlay that may never open, and a player who switched vibration
     /// off must not feel the next crash.
     /// </summary>
-    public void ReadStoredSetting() => vibrationEnabled = Prefs.GetInt(savedVibrationKey, 1) != 0;
+    public void ReadStoredSetting() => vibrationEnabled = StoredValues.Number(savedVibrationKey) != 0;
 
     public override void Update() => buttonImage.sprite = vibrationEnabled ? vibrationSprites[0] : vibrationSprites[1];
 
@@ -42,11 +42,11 @@ public sealed class VibrationButton : SingleInstance<VibrationButton>
         if (vibrationEnabled)
         {
             Haptics.HeavyImpact();
-            Prefs.SetInt(savedVibrationKey, 1);
+            StoredValues.Set(savedVibrationKey, 1);
         }
         else
         {
-            Prefs.SetInt(savedVibrationKey, 0);
+            StoredValues.Set(savedVibrationKey, 0);
         }
     }
 

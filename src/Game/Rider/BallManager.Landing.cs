@@ -9,7 +9,6 @@ public sealed partial class BallManager
 {
     const int PerfectMultiplier = 4;
     const int SmoothMultiplier = 2;
-    const string VibrationModeKey = "Vibration_Mode";
 
     /// <summary>True once the ball has crashed and until the ride is freed again.</summary>
     internal bool HasCrashed => dead || (rigid.constraints & RigidbodyConstraints2D.FreezePosition) == RigidbodyConstraints2D.FreezePosition;
@@ -101,6 +100,7 @@ public sealed partial class BallManager
     public void RoughHit()
     {
         hitparticle.Play();
-        if (Prefs.GetInt(VibrationModeKey, 0) == 1) Haptics.MediumImpact();
+        // Only a stored 1 pulses: an installation whose switch was never touched feels no rough hit.
+        if (StoredValues.Number(StoreKeys.VibrationMode, ifAbsent: 0) == 1) Haptics.MediumImpact();
     }
 }

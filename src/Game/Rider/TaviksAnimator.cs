@@ -83,9 +83,9 @@ public sealed class TaviksAnimator : Behaviour
     /// <summary>Dresses every body part in the stored shirt, pants and shoes; a part with no picture stays bare.</summary>
     public void LoadTaviksOutfit()
     {
-        savedOutfitNames[0] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[0], OutfitCatalog.DefaultId);
-        savedOutfitNames[1] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[1], OutfitCatalog.DefaultId);
-        savedOutfitNames[2] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[2], OutfitCatalog.DefaultId);
+        savedOutfitNames[0] = StoredValues.Text(DripItemSelctor.savedOutfitKeys[0]);
+        savedOutfitNames[1] = StoredValues.Text(DripItemSelctor.savedOutfitKeys[1]);
+        savedOutfitNames[2] = StoredValues.Text(DripItemSelctor.savedOutfitKeys[2]);
         string s = savedOutfitNames[0], p = savedOutfitNames[1], f = savedOutfitNames[2];
 
         var sprites = LoadSheet();

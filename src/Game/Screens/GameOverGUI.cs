@@ -36,10 +36,10 @@ public sealed partial class GameOverGUI : Behaviour
         shownScore.Show(scoreText, store.score);
         shownHighScore.Show(highScoreText, store.highScore);
         shownCash.Show(collectCashLabel, store.currGameCash);
-        if (Prefs.GetInt(ScoreHandler.didGetHighScore) == 1)
+        if (StoredValues.Number(ScoreHandler.didGetHighScore) == 1)
         {
             // A one-shot flag: consumed here so the next screen does not announce it again.
-            Prefs.SetInt(ScoreHandler.didGetHighScore, 0);
+            StoredValues.Set(ScoreHandler.didGetHighScore, 0);
             DidGetHighscore();
         }
         ShowUploadStatus();

@@ -20,7 +20,7 @@ public sealed partial class InGameGUI : SingleInstance<InGameGUI>
     readonly ShownNumber shownSpecialPoints = new();
     readonly ShownNumber shownCash = new("$");
 
-    public override void Start() => Prefs.SetInt(PrimaryAdHandler.bannerLoaded, 0);
+    public override void Start() => StoredValues.Set(PrimaryAdHandler.bannerLoaded, 0);
 
     public override void Update()
     {

@@ -19,15 +19,15 @@ public sealed class ShopHandler : SingleInstance<ShopHandler>
     public readonly List<ShopItem> shopItems = new();
     public ShopItem selectedItem = null!;
     public ShopItem shopItemToUse = null!;
-    readonly string boughtItemsKey = "BOUGHTITEMS";
-    readonly string shopItemToUseKey = "SHOPITEMTOUSE";
+    readonly string boughtItemsKey = StoreKeys.BoughtItems;
+    readonly string shopItemToUseKey = StoreKeys.ShopItemToUse;
     /// <summary>The item a key or the wheel asked for, brought to the centre even before it is the nearest.</summary>
     ShopItem? steer;
 
     public override void Start()
     {
         var container = ShopItemContainer.instance.transform;
-        string inUse = Prefs.GetString(shopItemToUseKey, container.GetChild(0).name);
+        string inUse = StoredValues.Text(shopItemToUseKey, ifAbsent: container.GetChild(0).name);
         // A stored name the strip no longer has (its items changed) falls back to the first item.
         var used = GameObject.Find(inUse)?.GetComponent<ShopItem>();
         shopItemToUse = used ?? SceneObjects.RequireComponent<ShopItem>(container.GetChild(0).gameObject);
@@ -159,7 +159,7 @@ public sealed class ShopHandler : SingleInstance<ShopHandler>
     public void SetShopItemToUse(ShopItem shopItem)
     {
         shopItemToUse = shopItem;
-        Prefs.SetString(shopItemToUseKey, shopItem.name);
+        StoredValues.Set(shopItemToUseKey, shopItem.name);
     }
 
     /// <summary>
@@ -169,9 +169,9 @@ public sealed class ShopHandler : SingleInstance<ShopHandler>
     public void UnlockShopItem(ShopItem item)
     {
         if (Array.IndexOf(GetBoughtItemsNames(), item.name) < 0)
-            Prefs.SetString(boughtItemsKey, Prefs.GetString(boughtItemsKey) + item.name + ",");
+            StoredValues.Set(boughtItemsKey, StoredValues.Text(boughtItemsKey) + item.name + ",");
         ScoreHandler.instance.removeSpecialPoints(item.price);
     }
 
-    public string[] GetBoughtItemsNames() => Prefs.GetString(boughtItemsKey).Split(',');
+    public string[] GetBoughtItemsNames() => StoredValues.Text(boughtItemsKey).Split(',');
 }

@@ -10,7 +10,7 @@ public sealed class AdNetworks : SingleInstance<AdNetworks>
 {
     /// <summary>Requests left until the next interstitial, for the life of the process.</summary>
     public static int interstitialCounter;
-    public const string InitialAdBufferPref = "INITIALADBUFFER";
+    public const string InitialAdBufferPref = StoreKeys.InitialAdBuffer;
 
     public bool InitializeNetworksOnStart = true;
     public int LoadInterstitialEveryXCalls = 1;
@@ -77,10 +77,10 @@ public sealed class AdNetworks : SingleInstance<AdNetworks>
 
     public void ShowInterstitial()
     {
-        int buffer = Prefs.GetInt(InitialAdBufferPref);
+        int buffer = StoredValues.Number(InitialAdBufferPref);
         if (buffer < hideInitialAdCount)
         {
-            Prefs.SetInt(InitialAdBufferPref, buffer + 1);
+            StoredValues.Set(InitialAdBufferPref, buffer + 1);
             return;
         }
         if (!adsEnabled) return;

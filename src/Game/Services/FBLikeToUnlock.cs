@@ -16,8 +16,8 @@ public sealed class FBLikeToUnlock : SingleInstance<FBLikeToUnlock>
 
     public string facebookURL = "";
 
-    readonly string likedKey = "FACEBOOKLIKED";
-    readonly string likedDatePrefsString = "FACEBOOKLIKEDDATE";
+    readonly string likedKey = StoreKeys.PageLiked;
+    readonly string likedDatePrefsString = StoreKeys.PageLikedDate;
     readonly WaitForSeconds checkWait = new(CheckSeconds);
     readonly WaitForSeconds pageOpenWait = new(PageOpenSeconds);
     bool liking;
@@ -33,7 +33,7 @@ public sealed class FBLikeToUnlock : SingleInstance<FBLikeToUnlock>
     {
         while (true)
         {
-            int elapsed = Now() - Prefs.GetInt(likedDatePrefsString);
+            int elapsed = Now() - StoredValues.Number(likedDatePrefsString);
             Debug.LogVerbose($"Seconds since the page was liked: {elapsed}");
             AdNetworks.instance.gameObject.SetActive(elapsed >= AdFreeSeconds + 1);
             yield return checkWait;
@@ -53,7 +53,7 @@ public sealed class FBLikeToUnlock : SingleInstance<FBLikeToUnlock>
     IEnumerator LikePageSequence()
     {
         liking = true;
-        if (Prefs.GetInt(likedKey) == 0)
+        if (StoredValues.Number(likedKey) == 0)
         {
             if (!Application.OpenURL(facebookURL))
             {
@@ -70,13 +70,13 @@ public sealed class FBLikeToUnlock : SingleInstance<FBLikeToUnlock>
 
     void SetPageLiked()
     {
-        Prefs.SetInt(likedKey, 1);
-        Prefs.SetInt(likedDatePrefsString, Now());
+        StoredValues.Set(likedKey, 1);
+        StoredValues.Set(likedDatePrefsString, Now());
     }
 
-    public bool Liked() => Prefs.GetInt(likedKey) != 0;
+    public bool Liked() => StoredValues.Number(likedKey) != 0;
 
-    public int GetPageLikedDate() => Prefs.GetInt(likedDatePrefsString);
+    public int GetPageLikedDate() => StoredValues.Number(likedDatePrefsString);
 
     static int Now() => unchecked((int)Clock.utcNow.ToUnixTimeSeconds());
 }

@@ -17,10 +17,10 @@ public sealed class RateUsPopup : SingleInstance<RateUsPopup>
     public int showEveryXSeconds;
     public int totalSecondsElapsed;
 
-    readonly string totalSecondsElapsedPrefString = "POPUPSECONDS";
-    readonly string rateStatusKey = "RATEPOPUPPREF";
+    readonly string totalSecondsElapsedPrefString = StoreKeys.PopupSeconds;
+    readonly string rateStatusKey = StoreKeys.RateStatus;
     readonly string ratedValueString = "RATED";
-    readonly string remindValueString = "REMIND";
+    readonly string remindValueString = StoreKeys.RemindLater;
     readonly string declinedValueString = "DECLINE";
     readonly WaitForSeconds countWait = new(PauseBetweenCounts);
     bool showing;
@@ -78,18 +78,18 @@ public sealed class RateUsPopup : SingleInstance<RateUsPopup>
         };
         // A plain close is no answer: the prompt counts as still up, so none comes again this session.
         if (status == null) return;
-        Prefs.SetString(rateStatusKey, status);
+        StoredValues.Set(rateStatusKey, status);
         showing = false;
     }
 
-    public string GetRateStatusFromPrefs() => Prefs.GetString(rateStatusKey, remindValueString);
+    public string GetRateStatusFromPrefs() => StoredValues.Text(rateStatusKey);
 
-    public int GetSecondsElapsed() => Prefs.GetInt(totalSecondsElapsedPrefString);
+    public int GetSecondsElapsed() => StoredValues.Number(totalSecondsElapsedPrefString);
 
     public void SaveSecondsElapsed(int value)
     {
         totalSecondsElapsed = value;
-        Prefs.SetInt(totalSecondsElapsedPrefString, value);
+        StoredValues.Set(totalSecondsElapsedPrefString, value);
     }
 
     public void ResetTotalSecondsElapsed() => SaveSecondsElapsed(0);

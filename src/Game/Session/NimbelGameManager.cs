@@ -6,7 +6,7 @@ namespace TavikRide.Game;
 /// <summary>The session: whether a run is on, its start, its reset for a second chance and its end.</summary>
 public sealed class NimbelGameManager : SingleInstance<NimbelGameManager>
 {
-    public const string splashScreenKey = "SPLASHSCREEN";
+    public const string splashScreenKey = StoreKeys.SplashPlayed;
     const int TargetFrameRate = 60;
     const float CountdownFloor = -1f;
 
@@ -29,7 +29,7 @@ public sealed class NimbelGameManager : SingleInstance<NimbelGameManager>
     }
 
     /// <summary>The next launch plays the splash again.</summary>
-    public override void OnApplicationQuit() => Prefs.SetInt(splashScreenKey, 0);
+    public override void OnApplicationQuit() => StoredValues.Set(splashScreenKey, 0);
 
     public void StartGame()
     {

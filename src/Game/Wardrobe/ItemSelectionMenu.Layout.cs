@@ -10,7 +10,7 @@ namespace TavikRide.Game;
 /// </summary>
 public sealed partial class ItemSelectionMenu
 {
-    public static readonly string[] SavedKeys = { "SELECTEDBALL", "SELECTEDWORLD", "SELECTEDGROUND" };
+    public static readonly string[] SavedKeys = { StoreKeys.SelectedBall, StoreKeys.SelectedWorld, StoreKeys.SelectedGround };
     const float RowY = 60f;
     static readonly string[] TabNames = { "BALLS", "WORLDS", "GROUNDS" };
     /// <summary>A best run a player who has learnt the dives makes within the first hours.</summary>

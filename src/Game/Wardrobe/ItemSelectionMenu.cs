@@ -112,11 +112,11 @@ public sealed partial class ItemSelectionMenu : SelectionMenu
 
     public void LoadPrefs()
     {
-        for (int i = 0; i < savedMenuSelectPrefs.Length; i++) savedMenuSelectInts[i] = Prefs.GetInt(savedMenuSelectPrefs[i]);
+        for (int i = 0; i < savedMenuSelectPrefs.Length; i++) savedMenuSelectInts[i] = StoredValues.Number(savedMenuSelectPrefs[i]);
     }
 
     public void SavePrefs()
     {
-        for (int i = 0; i < savedMenuSelectPrefs.Length; i++) Prefs.SetInt(savedMenuSelectPrefs[i], savedMenuSelectInts[i]);
+        for (int i = 0; i < savedMenuSelectPrefs.Length; i++) StoredValues.Set(savedMenuSelectPrefs[i], savedMenuSelectInts[i]);
     }
 }
