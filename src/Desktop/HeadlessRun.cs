@@ -18,7 +18,7 @@ public static class HeadlessRun
         TavikGame.Register(host);
         Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
         tape.Begin(host);
-        host.LoadScene("scene");
+        host.LoadScene(GameScene.Name);
         var bot = options.Bot is { } model ? RideBot.Attach(host, Console.WriteLine, model) : null;
         var clock = Stopwatch.StartNew();
         int ran = Run(host, tape, Math.Min(frames, SettledFrames));

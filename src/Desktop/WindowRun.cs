@@ -75,7 +75,7 @@ public static class WindowRun
             if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
             TavikGame.Register(host);
             tape.Begin(host);
-            host.LoadScene("scene");
+            host.LoadScene(GameScene.Name);
             var bot = options.Bot is { } model ? RideBot.Attach(host, Console.WriteLine, model) : null;
 
             int frames = 0;

@@ -27,9 +27,8 @@ public static class StartSampler
             bareStart.Add(s);
             bareResident.Add(r);
             barePeak.Add(p);
-            string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-            (s, r, p) = Measure(game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data);
-            Directory.Delete(data, true);
+            using (var data = new TempFolder("tavikride-bench-"))
+                (s, r, p) = Measure(game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data.Path);
             gameStart.Add(s);
             gameResident.Add(r);
             gamePeak.Add(p);
@@ -47,8 +46,8 @@ public static class StartSampler
     {
         var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
-        string state = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        info.Environment["XDG_STATE_HOME"] = state;
+        using var state = new TempFolder("tavikride-bench-");
+        info.Environment["XDG_STATE_HOME"] = state.Path;
         double firstFrame = double.NaN;
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start");
@@ -69,7 +68,6 @@ public static class StartSampler
             if (!double.IsNaN(firstFrame) && now > 0) held.Add(now);
         }
         process.WaitForExit();
-        Directory.Delete(state, true);
         if (process.ExitCode != 0) throw new InvalidOperationException($"{program} ended with exit code {process.ExitCode}");
         if (double.IsNaN(firstFrame)) throw new InvalidOperationException($"{program} never said it drew its first frame");
         return (firstFrame, new Spread(held).Median / 1024, peakKb / 1024);

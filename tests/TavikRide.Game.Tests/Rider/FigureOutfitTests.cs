@@ -15,7 +15,7 @@ public class FigureOutfitTests
     {
         var game = new TestGame();
         foreach (var (key, value) in stored) game.Host.Prefs.SetString(key, value);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         return game;
     }

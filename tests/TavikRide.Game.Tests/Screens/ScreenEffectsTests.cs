@@ -6,7 +6,7 @@ namespace TavikRide.Game.Tests;
 /// <summary>The effects on a small screen of their own: pop-in and breathing curves, the order of an element's effects, the disappear step.</summary>
 public class ScreenEffectsTests
 {
-    const float Step = ScreensPlay.Step;
+    const float Step = TestGame.Step;
 
     /// <summary>A hidden screen with one element; shown by the test.</summary>
     static (GameObject screen, GUIElement element) Screen(float seconds = 0f)

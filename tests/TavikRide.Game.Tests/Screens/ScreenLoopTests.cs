@@ -12,7 +12,7 @@ public class ScreenLoopTests
         using var game = new TestGame();
         game.Host.Prefs.SetInt("HIGHSCORE", 3);
         game.Host.Prefs.SetInt(JumpTutorial.firstGameId, 1);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunSeconds(SplashScreen.SplashSeconds + 0.2f);
 
         game.Click(W / 2f, 860f); // play
@@ -24,7 +24,7 @@ public class ScreenLoopTests
         Assert.True(GUIManager.instance.pauseGUI.gameObject.activeSelf);
         Assert.Equal(0f, Time.timeScale);
         var ball = BallManager.instance!.transform.position;
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         Assert.Equal(ball, BallManager.instance.transform.position);
 
         game.Click(W / 2f, H / 2f + 80f); // resume
@@ -51,7 +51,7 @@ public class ScreenLoopTests
         game.CloseInterstitial();
         game.Host.RunSeconds(GameOverGUI.SecondsToSpawn); // its buttons pop in
         game.Click(W / 2f, H / 2f - 300f); // play again
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.NotSame(oldMenu, MainMenuGUI.instance);
         Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
         Assert.Equal(1, ScoreHandler.instance.numberOfGames);

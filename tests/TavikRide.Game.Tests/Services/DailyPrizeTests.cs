@@ -20,7 +20,7 @@ public class DailyPrizeTests
     {
         var game = new TestGame(dataDirectory: Directory.CreateTempSubdirectory("tavikride-prize-").FullName);
         DesktopServices.Current.calendar.clock = clock;
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         return game;
     }

@@ -10,7 +10,7 @@ public class SessionFlowTests
     static TestGame Loaded()
     {
         var game = new TestGame();
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         return game;
     }
 
@@ -247,7 +247,7 @@ public class MainMenuButtonTests
     {
         using var game = new TestGame();
         game.Host.Prefs.SetInt("HIGHSCORE", 42);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunSeconds(SplashScreen.SplashSeconds + 0.2f); // the splash covers the menu until it ends
         Assert.Equal("BEST 42", MainMenuGUI.instance.highscoreText.text);
         Assert.Equal("GAMES 0", MainMenuGUI.instance.gamesPlayedText.text);

@@ -137,8 +137,8 @@ public class MenuScrollerTests
     public void AfterBackTheReopenedRowStillStepsByKeyAndWheel(string opener, bool byKey)
     {
         using var game = new TestGame();
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(100, TestGame.Step);
         var menu = opener == "ItemsButton" ? GameMenu.instance.selectMenu : GameMenu.instance.tavMenu;
         for (int visit = 0; visit < 2; visit++)
         {

@@ -1,21 +1,26 @@
 using TavikRide.Engine;
 using TavikRide.Game;
+using TavikRide.Platform;
 
-namespace TavikRide.Game.Tests;
+namespace TavikRide.Testing;
 
-/// <summary>A headless game on a fresh temporary data folder, removed again on dispose.</summary>
+/// <summary>A headless game on a throwaway data folder (or one given), removed again on dispose.</summary>
 public sealed class TestGame : IDisposable
 {
+    /// <summary>A frame of one physics step, as the screens' and the ride's tests play.</summary>
+    public const float Step = 0.02f;
+
     public GameHost Host { get; }
     public string DataDirectory { get; }
 
-    public TestGame(int seed = 1, string? dataDirectory = null, int width = 1080, int height = 1920)
+    /// <param name="newPlayer">Start as a new player would, with the prize offered, how to play and no interstitials to come.</param>
+    public TestGame(int seed = 1, string? dataDirectory = null, int width = 1080, int height = 1920, bool newPlayer = false)
     {
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("tavikride-test-").FullName;
         Host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = DataDirectory, Seed = seed, ScreenWidth = width, ScreenHeight = height });
         // A new player is offered the daily prize in a pop-up over the menu, the first run opens with
         // how to play, and the first game overs show no interstitial; the games start past all three.
-        if (dataDirectory == null)
+        if (dataDirectory == null && !newPlayer)
         {
             ClaimTodaysPrize();
             Host.Prefs.SetInt(TutorialGUI.ShownKey, 1);
@@ -33,14 +38,22 @@ public sealed class TestGame : IDisposable
     public static TestGame InScene(int seed = 1)
     {
         var game = new TestGame(seed);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
+        return game;
+    }
+
+    /// <summary>The game scene in the menu past the splash and the play gate, so the pointer reaches the screens.</summary>
+    public static TestGame InMenu()
+    {
+        var game = InScene();
+        game.Host.RunFrames(100, Step);
         return game;
     }
 
     public void Dispose()
     {
         Host.Dispose();
-        try { Directory.Delete(DataDirectory, true); } catch (IOException) { }
+        TempFolder.Remove(DataDirectory);
     }
 }
