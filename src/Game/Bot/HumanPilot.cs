@@ -91,7 +91,7 @@ sealed class HumanPilot(List<Animator> coins, int seed) : PlanningPilot(coins)
             windowOpened = float.NaN;
             return planner.BestStartIsNow();
         }
-        // Game time, as the flight runs: the first run's slow motion stretches the window for the eye too.
+        // In game time, as the flight runs: the first run's slow motion stretches the window for the eye too.
         float now = Time.time;
         if (first > 0 || float.IsNaN(windowOpened)) windowOpened = now + first * Time.fixedDeltaTime;
         float closes = now + last * Time.fixedDeltaTime;
