@@ -66,14 +66,13 @@ public static class WindowRun
                 hostOptions.ScreenHeight = Raylib.GetRenderHeight();
             }
             using var input = new RaylibInput();
-            using var host = new GameHost(hostOptions, tape.Input ?? (IInputSource)input, backend);
+            using var host = TavikGame.Create(hostOptions, tape.Input ?? (IInputSource)input, backend);
             host.SetUrlOpener(UrlOpener.Open);
             Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
             place.Restore();
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
             if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
-            TavikGame.Register(host);
             tape.Begin(host);
             host.LoadScene("scene");
             var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;

@@ -80,7 +80,7 @@ public sealed class GameHost : IDisposable
         Drawables = new DrawRegistry(World);
         UI = new UISystem(Drawables);
         Audio = new AudioSystem(World);
-        Prefs = PreferenceStore.Open(options.DataDirectory, Logger);
+        Prefs = PreferenceStore.Open(options.DataDirectory, Logger, options.StoreTables);
     }
 
     /// <summary>Registers the builder of a scene, run each time the scene loads.</summary>

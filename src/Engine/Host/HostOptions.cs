@@ -16,6 +16,8 @@ public sealed class HostOptions
     public string? LogFile { get; set; }
     /// <summary>Copy debug lines to standard error and the file as well.</summary>
     public bool Verbose { get; set; }
+    /// <summary>Tables the store keeps beside the preferences for the layers above the engine, checked at open.</summary>
+    public List<StoreTableShape> StoreTables { get; } = new();
 
     /// <summary>The game's folder of saved progress, or "" when the user has no home folder to keep it in.</summary>
     public static string DefaultDataDirectory() => UserFolder("XDG_DATA_HOME", ".local/share") ?? "";
