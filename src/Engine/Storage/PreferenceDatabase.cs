@@ -49,6 +49,9 @@ internal sealed class PreferenceDatabase : IDisposable
     /// </summary>
     public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values, IReadOnlyList<StoreTableShape> tables)
     {
+        // A closed store leaves no log; only a killed session's is there to fold.
+        var log = new FileInfo(path + "-wal");
+        bool leftLog = log.Exists && log.Length > 0;
         var connection = new SqliteConnection(ConnectionString(path));
         try
         {
@@ -69,8 +72,9 @@ internal sealed class PreferenceDatabase : IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             ConfigureLog(connection);
             // A log a killed session left behind is folded in and cut back before this one adds to
-            // it: its limit holds across kills and restarts, not only within one session.
-            Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
+            // it: its limit holds across kills and restarts, not only within one session. On a log
+            // not yet begun the fold reports busy, and the driver would sleep 150 ms on it.
+            if (leftLog) Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
             foreach (var table in tables)
             {
