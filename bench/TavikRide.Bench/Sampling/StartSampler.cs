@@ -4,92 +4,144 @@ using System.Globalization;
 namespace TavikRide.Bench;
 
 /// <summary>
-/// Starts the game and the bare window as separate processes, as a player would: the time from
-/// the start of the process to its first presented frame, what it holds resident once it draws
-/// (the median of the readings after its first frame), and its peak.
+/// Starts the game and the bare window as separate processes, as a player would, in turns so a
+/// change in the machine's load falls on both alike: the seconds from the start of the process to
+/// the first frame it hands to the X server, seen by a library preloaded into it
+/// (bench/FirstPresent), not by a line it prints.
 /// </summary>
 public static class StartSampler
 {
-    const int Frames = 300;
+    const int Frames = 120;
 
-    public static void Run(string folder, string game, string bare, int repeats)
+    public static void Run(string folder, string game, string bare, int repeats, string preload)
     {
         var gameStart = new List<double>();
         var bareStart = new List<double>();
-        var gameResident = new List<double>();
-        var bareResident = new List<double>();
-        var gamePeak = new List<double>();
-        var barePeak = new List<double>();
         for (int i = 0; i < repeats; i++)
         {
-            // Alternate, so a change in the machine's load falls on both alike.
-            var (s, r, p) = Measure(bare, Frames.ToString(CultureInfo.InvariantCulture));
-            bareStart.Add(s);
-            bareResident.Add(r);
-            barePeak.Add(p);
+            bareStart.Add(WindowProcess.Start(preload, bare, Frames.ToString(CultureInfo.InvariantCulture)).WaitForEnd().FirstPresentSeconds);
             string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-            (s, r, p) = Measure(game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data);
+            gameStart.Add(WindowProcess.Start(preload, game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data)
+                .WaitForEnd().FirstPresentSeconds);
             Directory.Delete(data, true);
-            gameStart.Add(s);
-            gameResident.Add(r);
-            gamePeak.Add(p);
         }
         SampleFile.Write(folder, "start-game-s", gameStart);
         SampleFile.Write(folder, "start-bare-s", bareStart);
-        SampleFile.Write(folder, "resident-game-mb", gameResident);
-        SampleFile.Write(folder, "resident-bare-mb", bareResident);
-        SampleFile.Write(folder, "peak-resident-game-mb", gamePeak);
-        SampleFile.Write(folder, "peak-resident-bare-mb", barePeak);
     }
+}
 
-    /// <summary>Seconds to the "First frame" line on standard error, and the held and peak resident megabytes.</summary>
-    static (double Seconds, double ResidentMb, double PeakMb) Measure(string program, params string[] args)
+/// <summary>
+/// The game and the bare window each drawing for a while, the game with the bot playing: resident
+/// (RSS) and proportional (PSS) memory read once the given seconds have passed since the first
+/// presented frame, and the peak resident memory of the whole run.
+/// </summary>
+public static class MemorySampler
+{
+    public static void Run(string folder, string game, string bare, int seconds, string preload)
     {
+        // A minute at 60 frames a second, and a few more to read it in.
+        string frames = ((seconds + 5) * 60).ToString(CultureInfo.InvariantCulture);
+        var b = WindowProcess.Start(preload, bare, frames).ReadMemoryAfter(seconds);
+        string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
+        var g = WindowProcess.Start(preload, game, "--frames", frames, "--seed", "1", "--bot", "--data-dir", data).ReadMemoryAfter(seconds);
+        Directory.Delete(data, true);
+        SampleFile.Write(folder, "resident-game-mb", [g.ResidentMb]);
+        SampleFile.Write(folder, "pss-game-mb", [g.ProportionalMb]);
+        SampleFile.Write(folder, "peak-resident-game-mb", [g.PeakMb]);
+        SampleFile.Write(folder, "resident-bare-mb", [b.ResidentMb]);
+        SampleFile.Write(folder, "pss-bare-mb", [b.ProportionalMb]);
+        SampleFile.Write(folder, "peak-resident-bare-mb", [b.PeakMb]);
+    }
+}
+
+/// <summary>One window program started with the first-present library preloaded.</summary>
+sealed class WindowProcess
+{
+    readonly Process process;
+    readonly string program;
+    readonly string state;
+    readonly string presentFile;
+    readonly long started;
+
+    WindowProcess(string preload, string program, string[] args)
+    {
+        this.program = program;
+        state = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
+        presentFile = Path.Combine(state, "first-present");
         var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
-        string state = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
         info.Environment["XDG_STATE_HOME"] = state;
-        double firstFrame = double.NaN;
-        var clock = Stopwatch.StartNew();
-        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start");
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data != null && e.Data.Contains("First frame", StringComparison.Ordinal) && double.IsNaN(firstFrame))
-                firstFrame = clock.Elapsed.TotalSeconds;
-        };
+        info.Environment["LD_PRELOAD"] = preload;
+        info.Environment["FIRST_PRESENT_FILE"] = presentFile;
+        // The library's clock and this one are both the system's monotonic clock, in nanoseconds.
+        started = Stopwatch.GetTimestamp();
+        process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start");
+        process.ErrorDataReceived += (_, _) => { };
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
-        double peakKb = 0;
-        var held = new List<double>();
-        while (!process.WaitForExit(10))
-        {
-            var (now, peak) = ResidentKb(process.Id);
-            peakKb = Math.Max(peakKb, peak);
-            if (!double.IsNaN(firstFrame) && now > 0) held.Add(now);
-        }
-        process.WaitForExit();
-        Directory.Delete(state, true);
-        if (process.ExitCode != 0) throw new InvalidOperationException($"{program} ended with exit code {process.ExitCode}");
-        if (double.IsNaN(firstFrame)) throw new InvalidOperationException($"{program} never said it drew its first frame");
-        return (firstFrame, new Spread(held).Median / 1024, peakKb / 1024);
     }
 
-    // The process may end between the check and the read; then it holds nothing.
-    static (double Now, double Peak) ResidentKb(int pid)
+    public static WindowProcess Start(string preload, string program, params string[] args)
     {
-        double now = 0, peak = 0;
+        if (Stopwatch.Frequency != 1_000_000_000) throw new InvalidOperationException("the stopwatch is not the monotonic clock in nanoseconds");
+        return new WindowProcess(preload, program, args);
+    }
+
+    public double FirstPresentSeconds { get; private set; } = double.NaN;
+
+    public WindowProcess WaitForEnd()
+    {
+        process.WaitForExit();
+        Finish();
+        return this;
+    }
+
+    public (double ResidentMb, double ProportionalMb, double PeakMb) ReadMemoryAfter(int seconds)
+    {
+        while (!File.Exists(presentFile) && !process.HasExited) Thread.Sleep(5);
+        var (rss, pss) = (double.NaN, double.NaN);
+        long due = Stopwatch.GetTimestamp() + seconds * Stopwatch.Frequency;
+        while (!process.HasExited && Stopwatch.GetTimestamp() < due) Thread.Sleep(20);
+        if (!process.HasExited) (rss, pss) = Rollup(process.Id);
+        double peak = PeakKb(process.Id);
+        process.WaitForExit();
+        Finish();
+        if (double.IsNaN(rss)) throw new InvalidOperationException($"{program} ended before {seconds} s of drawing");
+        return (rss / 1024, pss / 1024, peak / 1024);
+    }
+
+    void Finish()
+    {
+        string? at = File.Exists(presentFile) ? File.ReadAllText(presentFile).Trim() : null;
+        Directory.Delete(state, true);
+        if (process.ExitCode != 0) throw new InvalidOperationException($"{program} ended with exit code {process.ExitCode}");
+        if (at == null) throw new InvalidOperationException($"{program} never presented a frame (is {presentFile}'s library preloaded?)");
+        FirstPresentSeconds = (long.Parse(at, CultureInfo.InvariantCulture) - started) / 1e9;
+    }
+
+    static (double Rss, double Pss) Rollup(int pid)
+    {
+        double rss = double.NaN, pss = double.NaN;
+        foreach (var line in File.ReadLines($"/proc/{pid}/smaps_rollup"))
+        {
+            if (line.StartsWith("Rss:", StringComparison.Ordinal)) rss = Kb(line, 4);
+            else if (line.StartsWith("Pss:", StringComparison.Ordinal)) pss = Kb(line, 4);
+        }
+        return (rss, pss);
+    }
+
+    // The process may end between the check and the read; then the peak is unknown.
+    static double PeakKb(int pid)
+    {
         try
         {
             foreach (var line in File.ReadLines($"/proc/{pid}/status"))
-            {
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) now = Kb(line);
-                else if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) peak = Kb(line);
-            }
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) return Kb(line, 6);
         }
         catch (IOException) { }
-        return (now, peak);
+        return double.NaN;
     }
 
-    static double Kb(string line) => double.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
+    static double Kb(string line, int skip) => double.Parse(line.AsSpan(skip).Trim().TrimEnd("kB").Trim(), CultureInfo.InvariantCulture);
 }
