@@ -30,6 +30,7 @@ public static class WindowRun
     public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape, FrameTiming? timing = null)
     {
         var clock = Stopwatch.StartNew();
+        string? cacheRefusal = PaintedPictures.Open();
         // The sounds and the largest pictures are made while the window and the sound device open.
         GameSounds.StartMaking();
         GamePictures.StartPainting();
@@ -73,12 +74,14 @@ public static class WindowRun
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
             if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
+            if (cacheRefusal != null) Debug.LogWarning(cacheRefusal);
             tape.Begin(host);
             host.LoadScene("scene");
             var bot = options.Bot ? RideBot.Attach(host, Console.WriteLine) : null;
 
             int frames = 0;
             Task? idlePainting = null;
+            Action<string> warn = Debug.LogWarning;
             while (!Raylib.WindowShouldClose() && StopSignals.Received == null)
             {
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
@@ -101,6 +104,7 @@ public static class WindowRun
                 if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 place.Track();
                 audio?.Update();
+                PictureCache.Current?.ReportProblems(warn);
                 if (timing != null && frames < timing.Seconds.Length) timing.Seconds[frames] = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
                 if (++frames == 1)
                 {

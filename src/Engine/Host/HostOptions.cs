@@ -22,6 +22,9 @@ public sealed class HostOptions
     /// <summary>The game's folder of saved progress, or "" when the user has no home folder to keep it in.</summary>
     public static string DefaultDataDirectory() => UserFolder("XDG_DATA_HOME", ".local/share") ?? "";
 
+    /// <summary>The game's folder of things it can make again (painted pictures), or null when the user has no home folder.</summary>
+    public static string? DefaultCacheDirectory() => UserFolder("XDG_CACHE_HOME", ".cache");
+
     /// <summary>The log file, or null when the user has no home folder for it.</summary>
     public static string? DefaultLogFile() => UserFolder("XDG_STATE_HOME", ".local/state") is { } folder ? Path.Combine(folder, "tavikride.log") : null;
 
