@@ -21,10 +21,26 @@ public static class TavikGame
     static void Register(GameHost host)
     {
         GameSounds.StartMaking();
-        OutfitSheet.Register();
-        OutfitTemplates.Register();
         DesktopServices.look = ServiceArt.Look();
-        host.RegisterScene(GameScene.Name, GameScene.Build);
-        host.RegisterScene(GameMenu.OutfitSceneName, OutfitSelectorScene.Build);
+        // The outfits point into the outfit sheet, which is painted on the pool while the window
+        // opens: the wait for it belongs to the first scene's build, which the window runs meanwhile.
+        bool content = false;
+        void Content()
+        {
+            if (content) return;
+            content = true;
+            OutfitSheet.Register();
+            OutfitTemplates.Register();
+        }
+        host.RegisterScene(GameScene.Name, () =>
+        {
+            Content();
+            GameScene.Build();
+        });
+        host.RegisterScene(GameMenu.OutfitSceneName, () =>
+        {
+            Content();
+            OutfitSelectorScene.Build();
+        });
     }
 }

@@ -36,6 +36,20 @@ public sealed partial class PictureCache
         this.checkLoads = checkLoads;
     }
 
+    /// <summary>Whether every load is checked against a painting (tests).</summary>
+    public bool ChecksLoads => checkLoads;
+
+    /// <summary>Whether the pictures saved now will be there for the next load: false once the disk refused a write.</summary>
+    public bool Keeps => !writesOff;
+
+    /// <summary>Whether a picture file of the key and size is there (whether it can be used, a load finds out).</summary>
+    public bool Has(string key, int width, int height)
+    {
+        if (!PlainKey().IsMatch(key)) return false;
+        var file = new FileInfo(PathOf(key, width, height));
+        return file.Exists && file.LinkTarget == null && file.Length == HeaderBytes + (long)width * height * 4 + HashBytes;
+    }
+
     /// <summary>Whether pictures are still being written, for tests that wait for them.</summary>
     public bool Writing => Volatile.Read(ref writing) > 0;
 

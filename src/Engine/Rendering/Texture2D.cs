@@ -63,7 +63,8 @@ public sealed class Texture2D
 
     /// <summary>
     /// Paints every picture still waiting, so a screen opened later finds its pictures done; for a
-    /// background thread once the first frame is shown.
+    /// background thread once the first frame is shown. A picture the cache can keep is only made
+    /// sure to be there: it is read back when first drawn, and until then nothing holds its pixels.
     /// </summary>
     public static void PaintWaiting()
     {
@@ -74,7 +75,23 @@ public sealed class Texture2D
             waiting.Clear();
         }
         foreach (var picture in now)
-            if (picture.TryGetTarget(out var texture)) texture.Paint();
+            if (picture.TryGetTarget(out var texture)) texture.Settle();
+    }
+
+    void Settle()
+    {
+        var cache = cacheKey == null ? null : PictureCache.Current;
+        if (cache == null || !cache.Keeps || cache.ChecksLoads)
+        {
+            Paint();
+            return;
+        }
+        lock (gate!)
+        {
+            var paint = painter;
+            if (paint == null || cache.Has(cacheKey!, width, height)) return;
+            cache.Save(cacheKey!, width, height, Painted(paint));
+        }
     }
 
     /// <summary>Paints the picture now (or loads it from the cache), on the calling thread, if that is still to be done.</summary>

@@ -81,6 +81,19 @@ public sealed class PreferenceStore : IDisposable
         return new PreferenceStore(log, database, readOnly, loaded, tables);
     }
 
+    /// <summary>
+    /// Loads SQLite and compiles the store's way in on the calling thread, on a database in memory,
+    /// for a start that opens the store on another thread soon after and need not wait for either.
+    /// </summary>
+    public static void Warm()
+    {
+        using var connection = new SqliteConnection(PreferenceDatabase.ConnectionString(":memory:"));
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        command.ExecuteScalar();
+    }
+
     static bool IsRefusal(Exception e) => e is IOException or UnauthorizedAccessException || e is SqliteException s && SqliteCodes.IsDiskFault(s.SqliteErrorCode);
 
     /// <summary>A file the folder or disk will not let the game write may still be read.</summary>
