@@ -7,7 +7,9 @@ namespace TavikRide.Bench;
 /// Starts the game and the bare window as separate processes, as a player would, in turns so a
 /// change in the machine's load falls on both alike: the seconds from the start of the process to
 /// the first frame it hands to the X server, seen by a library preloaded into it
-/// (bench/FirstPresent), not by a line it prints.
+/// (bench/FirstPresent), not by a line it prints. The game starts as a returning player's does,
+/// its painted pictures in the cache from an untimed start before, and as a first start's does,
+/// on an empty cache.
 /// </summary>
 public static class StartSampler
 {
@@ -16,17 +18,31 @@ public static class StartSampler
     public static void Run(string folder, string game, string bare, int repeats, string preload)
     {
         var gameStart = new List<double>();
+        var firstStart = new List<double>();
         var bareStart = new List<double>();
+        string cache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
+        Game(preload, game, cache);
         for (int i = 0; i < repeats; i++)
         {
-            bareStart.Add(WindowProcess.Start(preload, bare, Frames.ToString(CultureInfo.InvariantCulture)).WaitForEnd().FirstPresentSeconds);
-            string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-            gameStart.Add(WindowProcess.Start(preload, game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data)
-                .WaitForEnd().FirstPresentSeconds);
-            Directory.Delete(data, true);
+            bareStart.Add(WindowProcess.Start(preload, null, bare, Frames.ToString(CultureInfo.InvariantCulture)).WaitForEnd().FirstPresentSeconds);
+            gameStart.Add(Game(preload, game, cache));
+            string empty = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
+            firstStart.Add(Game(preload, game, empty));
+            Directory.Delete(empty, true);
         }
+        Directory.Delete(cache, true);
         SampleFile.Write(folder, "start-game-s", gameStart);
+        SampleFile.Write(folder, "start-game-first-s", firstStart);
         SampleFile.Write(folder, "start-bare-s", bareStart);
+    }
+
+    static double Game(string preload, string game, string cache)
+    {
+        string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
+        double seconds = WindowProcess.Start(preload, cache, game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data)
+            .WaitForEnd().FirstPresentSeconds;
+        Directory.Delete(data, true);
+        return seconds;
     }
 }
 
@@ -41,10 +57,14 @@ public static class MemorySampler
     {
         // A minute at 60 frames a second, and a few more to read it in.
         string frames = ((seconds + 5) * 60).ToString(CultureInfo.InvariantCulture);
-        var b = WindowProcess.Start(preload, bare, frames).ReadMemoryAfter(seconds);
+        var b = WindowProcess.Start(preload, null, bare, frames).ReadMemoryAfter(seconds);
         string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        var g = WindowProcess.Start(preload, game, "--frames", frames, "--seed", "1", "--bot", "--data-dir", data).ReadMemoryAfter(seconds);
+        string cache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
+        // A returning player's launch: the pictures painted by the one before.
+        WindowProcess.Start(preload, cache, game, "--frames", "60", "--seed", "1", "--data-dir", data).WaitForEnd();
+        var g = WindowProcess.Start(preload, cache, game, "--frames", frames, "--seed", "1", "--bot", "--data-dir", data).ReadMemoryAfter(seconds);
         Directory.Delete(data, true);
+        Directory.Delete(cache, true);
         SampleFile.Write(folder, "resident-game-mb", [g.ResidentMb]);
         SampleFile.Write(folder, "pss-game-mb", [g.ProportionalMb]);
         SampleFile.Write(folder, "peak-resident-game-mb", [g.PeakMb]);
@@ -63,7 +83,7 @@ sealed class WindowProcess
     readonly string presentFile;
     readonly long started;
 
-    WindowProcess(string preload, string program, string[] args)
+    WindowProcess(string preload, string? cache, string program, string[] args)
     {
         this.program = program;
         state = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
@@ -71,6 +91,7 @@ sealed class WindowProcess
         var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["XDG_STATE_HOME"] = state;
+        info.Environment["XDG_CACHE_HOME"] = cache ?? state;
         info.Environment["LD_PRELOAD"] = preload;
         info.Environment["FIRST_PRESENT_FILE"] = presentFile;
         // The library's clock and this one are both the system's monotonic clock, in nanoseconds.
@@ -82,10 +103,11 @@ sealed class WindowProcess
         process.BeginOutputReadLine();
     }
 
-    public static WindowProcess Start(string preload, string program, params string[] args)
+    /// <param name="cache">The cache folder of the game's painted pictures, or null for one of its own.</param>
+    public static WindowProcess Start(string preload, string? cache, string program, params string[] args)
     {
         if (Stopwatch.Frequency != 1_000_000_000) throw new InvalidOperationException("the stopwatch is not the monotonic clock in nanoseconds");
-        return new WindowProcess(preload, program, args);
+        return new WindowProcess(preload, cache, program, args);
     }
 
     public double FirstPresentSeconds { get; private set; } = double.NaN;
