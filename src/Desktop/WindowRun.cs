@@ -58,7 +58,11 @@ public static class WindowRun
         tape.Begin(host);
         // The scene is built while the window and the sound device open: they take about as long,
         // and neither needs the other. Nothing on this thread logs meanwhile, as the log is the host's.
-        var building = Task.Run(() => host.LoadScene("scene"));
+        var building = Task.Run(() =>
+        {
+            host.LoadScene("scene");
+            host.PreparePictures();
+        });
         try
         {
             Raylib.InitWindow(openWidth, openHeight, "TavikRide");
