@@ -171,10 +171,10 @@ public static class BenchReport
         {
             string F(string name) => Path.Combine(folder, name);
             yield return new Row($"Start to first presented frame ÷ bare window's, {build}", "≤ 2 ×", Ratio(F("start-game-s"), F("start-bare-s")), "×", v => v <= 2,
-                "(pictures in the cache from the start before)");
+                "(caches filled by the start before)");
             yield return new Row($"Start to first presented frame, game, {build}", "(for the ratio)", Median(F("start-game-s")), "s", null);
             yield return new Row($"Start to first presented frame, bare window, {build}", "(for the ratio)", Median(F("start-bare-s")), "s", null);
-            yield return new Row($"First start ÷ bare window's, {build}", "(an empty picture cache)", Ratio(F("start-game-first-s"), F("start-bare-s")), "×", null);
+            yield return new Row($"First start ÷ bare window's first, {build}", "(empty caches: no pictures, no compiled shaders)", Ratio(F("start-game-first-s"), F("start-bare-first-s")), "×", null);
             yield return new Row($"Resident memory (RSS) after 60 s of play ÷ bare window's, {build}", "≤ 1.5 ×", Ratio(F("resident-game-mb"), F("resident-bare-mb")), "×", v => v <= 1.5);
             yield return new Row($"Resident memory (RSS) after 60 s of play, game, {build}", "(for the ratio)", Median(F("resident-game-mb")), "MB", null);
             yield return new Row($"Resident memory (RSS) after 60 s, bare window, {build}", "(for the ratio)", Median(F("resident-bare-mb")), "MB", null);

@@ -9,7 +9,8 @@ namespace TavikRide.Bench;
 /// the first frame it hands to the X server, seen by a library preloaded into it
 /// (bench/FirstPresent), not by a line it prints. The game starts as a returning player's does,
 /// its painted pictures in the cache from an untimed start before, and as a first start's does,
-/// on an empty cache.
+/// on an empty cache; the bare window alike, since the software GL keeps its compiled shaders in
+/// the same folder.
 /// </summary>
 public static class StartSampler
 {
@@ -20,27 +21,38 @@ public static class StartSampler
         var gameStart = new List<double>();
         var firstStart = new List<double>();
         var bareStart = new List<double>();
+        var bareFirstStart = new List<double>();
+        // Each on a cache folder an untimed start filled: the game's pictures, and for both the
+        // shaders the software GL keeps there.
         string cache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
+        string bareCache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
         Game(preload, game, cache);
+        WindowProcess.Run(preload, bareCache, bare, Frames.ToString(CultureInfo.InvariantCulture));
         for (int i = 0; i < repeats; i++)
         {
-            bareStart.Add(WindowProcess.Start(preload, null, bare, Frames.ToString(CultureInfo.InvariantCulture)).WaitForEnd().FirstPresentSeconds);
+            bareStart.Add(WindowProcess.Run(preload, bareCache, bare, Frames.ToString(CultureInfo.InvariantCulture)).FirstPresentSeconds);
             gameStart.Add(Game(preload, game, cache));
+            // A first start: no pictures kept, and no shaders the software GL compiled and keeps in the same cache folder.
             string empty = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
             firstStart.Add(Game(preload, game, empty));
             Directory.Delete(empty, true);
+            empty = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
+            bareFirstStart.Add(WindowProcess.Run(preload, empty, bare, Frames.ToString(CultureInfo.InvariantCulture)).FirstPresentSeconds);
+            Directory.Delete(empty, true);
         }
         Directory.Delete(cache, true);
+        Directory.Delete(bareCache, true);
         SampleFile.Write(folder, "start-game-s", gameStart);
         SampleFile.Write(folder, "start-game-first-s", firstStart);
         SampleFile.Write(folder, "start-bare-s", bareStart);
+        SampleFile.Write(folder, "start-bare-first-s", bareFirstStart);
     }
 
     static double Game(string preload, string game, string cache)
     {
         string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        double seconds = WindowProcess.Start(preload, cache, game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data)
-            .WaitForEnd().FirstPresentSeconds;
+        double seconds = WindowProcess.Run(preload, cache, game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data)
+            .FirstPresentSeconds;
         Directory.Delete(data, true);
         return seconds;
     }
@@ -57,14 +69,17 @@ public static class MemorySampler
     {
         // A minute at 60 frames a second, and a few more to read it in.
         string frames = ((seconds + 5) * 60).ToString(CultureInfo.InvariantCulture);
-        var b = WindowProcess.Start(preload, null, bare, frames).ReadMemoryAfter(seconds);
         string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
         string cache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
-        // A returning player's launch: the pictures painted by the one before.
-        WindowProcess.Start(preload, cache, game, "--frames", "60", "--seed", "1", "--data-dir", data).WaitForEnd();
+        string bareCache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
+        // A returning player's launch: the pictures painted and the shaders compiled by the one before.
+        WindowProcess.Run(preload, bareCache, bare, "60");
+        var b = WindowProcess.Start(preload, bareCache, bare, frames).ReadMemoryAfter(seconds);
+        WindowProcess.Run(preload, cache, game, "--frames", "60", "--seed", "1", "--data-dir", data);
         var g = WindowProcess.Start(preload, cache, game, "--frames", frames, "--seed", "1", "--bot", "--data-dir", data).ReadMemoryAfter(seconds);
         Directory.Delete(data, true);
         Directory.Delete(cache, true);
+        Directory.Delete(bareCache, true);
         SampleFile.Write(folder, "resident-game-mb", [g.ResidentMb]);
         SampleFile.Write(folder, "pss-game-mb", [g.ProportionalMb]);
         SampleFile.Write(folder, "peak-resident-game-mb", [g.PeakMb]);
@@ -117,6 +132,23 @@ sealed class WindowProcess
         process.WaitForExit();
         Finish();
         return this;
+    }
+
+    /// <summary>
+    /// Runs the program to its end, once more if it failed: a virtual display under load now and
+    /// then refuses the window library's connection, which the library does not survive.
+    /// </summary>
+    public static WindowProcess Run(string preload, string? cache, string program, params string[] args)
+    {
+        try
+        {
+            return Start(preload, cache, program, args).WaitForEnd();
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"start sampler: {e.Message}; run again");
+            return Start(preload, cache, program, args).WaitForEnd();
+        }
     }
 
     public (double ResidentMb, double ProportionalMb, double PeakMb) ReadMemoryAfter(int seconds)
