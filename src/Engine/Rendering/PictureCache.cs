@@ -83,7 +83,10 @@ public sealed partial class PictureCache
             foreach (string other in Directory.EnumerateDirectories(pictures))
             {
                 string name = Path.GetFileName(other);
-                if (name != version && VersionName().IsMatch(name) && new DirectoryInfo(other).LinkTarget == null) Directory.Delete(other, recursive: true);
+                if (name == version || !VersionName().IsMatch(name) || new DirectoryInfo(other).LinkTarget != null) continue;
+                // An old build's pictures that will not go now go at a later start.
+                try { Directory.Delete(other, recursive: true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             }
             return new PictureCache(mine, checkLoads);
         }
