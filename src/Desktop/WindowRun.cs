@@ -30,7 +30,10 @@ public static class WindowRun
     public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape, FrameTiming? timing = null)
     {
         var clock = Stopwatch.StartNew();
-        // The sounds and the largest pictures are made while the window and the sound device open.
+        string? cacheRefusal = PaintedPictures.Open();
+        // The sounds and the largest pictures are made while the window and the sound device open,
+        // and the store's library readied for the host.
+        _ = Task.Run(PreferenceStore.Warm);
         GameSounds.StartMaking();
         GamePictures.StartPainting();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -43,49 +46,59 @@ public static class WindowRun
         var (openWidth, openHeight) = tape.Replaying ? RememberedWindow.WithinScreen(hostOptions.ScreenWidth, hostOptions.ScreenHeight, screen)
             : timing != null ? (timing.Width, timing.Height)
             : place.OpeningSize(StartWidth, StartHeight, screen);
-        Raylib.InitWindow(openWidth, openHeight, "TavikRide");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("tavikride: the window could not be opened");
-            return ExitCodes.Failure;
-        }
-        WindowIcon.Set();
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.InitAudioDevice();
-
+        // The window's size in real pixels is known once it is open; until then the host takes the
+        // size asked for, and the first frame brings it up to date.
+        if (!tape.Replaying) (hostOptions.ScreenWidth, hostOptions.ScreenHeight) = (openWidth, openHeight);
+        using var input = new RaylibInput();
         var backend = new RaylibBackend();
         RaylibAudio? audio = null;
-        // A timed run draws as fast as it can, so each frame's own cost shows.
-        int frameRate = timing == null ? DefaultFrameRate : 0;
-        Raylib.SetTargetFPS(frameRate);
+        using var host = TavikGame.Create(hostOptions, tape.Input ?? (IInputSource)input, backend);
+        host.SetUrlOpener(UrlOpener.Open);
+        Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
+        tape.Begin(host);
+        // The scene is built while the window and the sound device open: they take about as long,
+        // and neither needs the other. Nothing on this thread logs meanwhile, as the log is the host's.
+        var building = Task.Run(() =>
+        {
+            host.LoadScene("scene");
+            host.PreparePictures();
+        });
         try
         {
-            if (!tape.Replaying)
+            Raylib.InitWindow(openWidth, openHeight, "TavikRide");
+            if (!Raylib.IsWindowReady())
             {
-                hostOptions.ScreenWidth = Raylib.GetRenderWidth();
-                hostOptions.ScreenHeight = Raylib.GetRenderHeight();
+                building.GetAwaiter().GetResult();
+                Console.Error.WriteLine("tavikride: the window could not be opened");
+                return ExitCodes.Failure;
             }
-            using var input = new RaylibInput();
-            using var host = new GameHost(hostOptions, tape.Input ?? (IInputSource)input, backend);
-            host.SetUrlOpener(UrlOpener.Open);
-            Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
+            WindowIcon.Set();
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.InitAudioDevice();
+            // A timed run without the cap draws as fast as it can, so each frame's own cost shows.
+            int frameRate = timing is { Capped: false } ? 0 : DefaultFrameRate;
+            Raylib.SetTargetFPS(frameRate);
+            building.GetAwaiter().GetResult();
+            if (!tape.Replaying) host.SetScreenSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             place.Restore();
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
             if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
-            TavikGame.Register(host);
-            tape.Begin(host);
-            host.LoadScene("scene");
+            if (cacheRefusal != null) Debug.LogWarning(cacheRefusal);
             var bot = options.Bot is { } model ? RideBot.Attach(host, Console.WriteLine, model) : null;
 
             int frames = 0;
             Task? idlePainting = null;
+            Action<string> warn = Debug.LogWarning;
+            long lastStart = 0;
             while (!Raylib.WindowShouldClose() && StopSignals.Received == null)
             {
                 int wanted = Application.targetFrameRate > 0 ? Application.targetFrameRate : DefaultFrameRate;
                 if (timing == null && wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
 
                 long frameStart = Stopwatch.GetTimestamp();
+                if (timing != null && frames > 0 && frames <= timing.Intervals.Length) timing.Intervals[frames - 1] = Stopwatch.GetElapsedTime(lastStart, frameStart).TotalSeconds;
+                lastStart = frameStart;
                 if (tape.Replaying)
                 {
                     if (!tape.NextFrame(host, out float recorded)) break;
@@ -102,6 +115,7 @@ public static class WindowRun
                 if (Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();
                 place.Track();
                 audio?.Update();
+                PictureCache.Current?.ReportProblems(warn);
                 if (timing != null && frames < timing.Seconds.Length) timing.Seconds[frames] = Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
                 if (++frames == 1)
                 {
@@ -134,6 +148,8 @@ public static class WindowRun
         }
         finally
         {
+            // A build still under way (the window failed) is not left running against a closing host.
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
             audio?.Dispose();
             if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
             backend.Dispose();

@@ -54,6 +54,7 @@ public static class Executable
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
         // Keep the test's own log out of the user's state folder.
         start.Environment["XDG_STATE_HOME"] = Path.Combine(Path.GetTempPath(), "tavikride-test-state");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "tavikride-test-cache");
         environment?.Invoke(start.Environment);
 
         var process = Process.Start(start)!;

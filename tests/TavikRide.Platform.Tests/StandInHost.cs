@@ -14,7 +14,9 @@ public sealed class StandInHost : IDisposable
         ownsFolder = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("tavikride-platform-").FullName;
         if (settingsJson != null) File.WriteAllText(Path.Combine(DataDirectory, ServiceSettings.FileName), settingsJson);
-        Host = GameHost.CreateHeadless(new HostOptions { DataDirectory = DataDirectory, Seed = 1 });
+        var options = new HostOptions { DataDirectory = DataDirectory, Seed = 1 };
+        options.StoreTables.Add(RunTable.Shape);
+        Host = GameHost.CreateHeadless(options);
         Host.RegisterScene("empty", () => { });
         Host.LoadScene("empty");
         Host.RunFrames(1);

@@ -16,9 +16,14 @@ public sealed class HostOptions
     public string? LogFile { get; set; }
     /// <summary>Copy debug lines to standard error and the file as well.</summary>
     public bool Verbose { get; set; }
+    /// <summary>Tables the store keeps beside the preferences for the layers above the engine, checked at open.</summary>
+    public List<StoreTableShape> StoreTables { get; } = new();
 
     /// <summary>The game's folder of saved progress, or "" when the user has no home folder to keep it in.</summary>
     public static string DefaultDataDirectory() => UserFolder("XDG_DATA_HOME", ".local/share") ?? "";
+
+    /// <summary>The game's folder of things it can make again (painted pictures), or null when the user has no home folder.</summary>
+    public static string? DefaultCacheDirectory() => UserFolder("XDG_CACHE_HOME", ".cache");
 
     /// <summary>The log file, or null when the user has no home folder for it.</summary>
     public static string? DefaultLogFile() => UserFolder("XDG_STATE_HOME", ".local/state") is { } folder ? Path.Combine(folder, "tavikride.log") : null;

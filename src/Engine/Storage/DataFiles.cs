@@ -73,20 +73,21 @@ public static class DataFiles
         Read(path, maxBytes, followLink) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
 
     /// <summary>
-    /// Replaces the file whole or not at all: a new side file (<c>NAME.new</c>) is written and
-    /// synced, then renamed over the old one. Whatever stood at the side file's name goes first,
-    /// and the side file is only ever created anew, so a link there cannot send the write elsewhere.
+    /// Replaces the file whole or not at all: a new side file (<c>NAME.new</c>, or the one given) is
+    /// written and synced, then renamed over the old one. Whatever stood at the side file's name goes
+    /// first, and the side file is only ever created anew, so a link there cannot send the write
+    /// elsewhere. A file the game can make again (a cache's) may skip the sync.
     /// </summary>
-    public static void WriteWhole(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteWhole(string path, ReadOnlySpan<byte> bytes, string? sideFile = null, bool sync = true)
     {
-        string side = path + ".new";
+        string side = sideFile ?? path + ".new";
         if (Present(side) && !(Directory.Exists(side) && new DirectoryInfo(side).LinkTarget == null)) File.Delete(side);
         try
         {
             using (var file = new FileStream(side, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 file.Write(bytes);
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: sync);
             }
             File.Move(side, path, overwrite: true);
         }

@@ -70,7 +70,7 @@ static class ScreensKit
             float alpha = 0.95f * (1f - t * t * (3f - 2f * t));
             for (int x = 0; x < 4; x++) canvas[x, y] = new Color(ScreenArt.Dusk.r, ScreenArt.Dusk.g, ScreenArt.Dusk.b, alpha);
         }
-    }));
+    }, $"menu footer {ScreenArt.Dusk.r} {ScreenArt.Dusk.g} {ScreenArt.Dusk.b}"));
 
     /// <summary>A picture that only shows, never catching the pointer.</summary>
     public static Image Icon(string name, Transform parent, Vector2 anchor, Vector2 position, float size, Sprite sprite)
