@@ -25,6 +25,20 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.VerifyPath != null)
+        {
+            using var stop = StopSignals.Listen();
+            try
+            {
+                return VerifyRun.Run(options.VerifyPath, options.Verbose);
+            }
+            catch (TapeException e)
+            {
+                Console.Error.WriteLine("tavikride: " + e.Message);
+                return e.ExitCode;
+            }
+        }
+
         if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable, DisplayCheck.OpenProblem) is { } problem)
         {
             Console.Error.WriteLine(problem);

@@ -32,24 +32,30 @@ public sealed class SessionTape : IDisposable
         if (replay != null) Input = new ReplayInput(replay);
     }
 
-    public static SessionTape Open(LaunchOptions options)
+    public static SessionTape Open(LaunchOptions options) =>
+        options.ReplayPath == null ? new SessionTape(null, options.RecordPath) : new SessionTape(Read(options.ReplayPath, "replay"), null);
+
+    /// <summary>
+    /// Reads a recording to play back, or says why it cannot be (to <paramref name="verb"/> it):
+    /// 65 for a damaged, foreign or other ride's recording, 66 for one that cannot be read.
+    /// </summary>
+    public static RunRecording Read(string path, string verb)
     {
-        if (options.ReplayPath == null) return new SessionTape(null, options.RecordPath);
         try
         {
-            var recording = RunRecording.Load(options.ReplayPath);
+            var recording = RunRecording.Load(path);
             // Played on another ride, the same input would ride otherwise and end in another place.
             if (recording.RideVersion != TavikGame.RideVersion)
-                throw new RecordFormatException($"{options.ReplayPath} was recorded on ride version {recording.RideVersion}; this game rides version {TavikGame.RideVersion}, where the same input rides otherwise");
-            return new SessionTape(recording, null);
+                throw new RecordFormatException($"{path} was recorded on ride version {recording.RideVersion}; this game rides version {TavikGame.RideVersion}, where the same input rides otherwise");
+            return recording;
         }
         catch (RecordFormatException e)
         {
-            throw new TapeException(ExitCodes.DataError, $"cannot replay: {e.Message}");
+            throw new TapeException(ExitCodes.DataError, $"cannot {verb}: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TapeException(ExitCodes.NoInput, $"cannot read the recording {Printable.Of(options.ReplayPath, MaxPathShown)}: {e.Message}");
+            throw new TapeException(ExitCodes.NoInput, $"cannot read the recording {Printable.Of(path, MaxPathShown)}: {e.Message}");
         }
     }
 
@@ -85,12 +91,9 @@ public sealed class SessionTape : IDisposable
     public bool NextFrame(GameHost host, out float seconds)
     {
         var input = Input ?? throw new InvalidOperationException("Only a replay has recorded frames");
-        seconds = 0f;
-        if (!input.Advance()) return false;
-        host.SetScreenSize(input.Width, input.Height);
-        host.SetFocused(input.Focused);
+        bool more = input.Advance(host);
         seconds = input.FrameSeconds;
-        return true;
+        return more;
     }
 
     /// <summary>
