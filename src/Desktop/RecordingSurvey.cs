@@ -67,15 +67,8 @@ public sealed class RecordingSurvey
     {
         clock = new float[recording.Frames + 1];
         using var folder = ThrowawayFolder.Create("survey");
-        var options = new HostOptions
-        {
-            DataDirectory = folder.Path,
-            Seed = recording.Seed,
-            StartTime = recording.StartTime,
-            ScreenWidth = recording.Width,
-            ScreenHeight = recording.Height,
-            LogToStandardError = logToStandardError,
-        };
+        var options = new HostOptions { LogToStandardError = logToStandardError };
+        SessionTape.Replays(recording, options, folder.Path);
         var input = new ReplayInput(recording);
         using (var host = TavikGame.Create(options, input, null))
         {

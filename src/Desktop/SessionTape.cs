@@ -23,6 +23,8 @@ public sealed class SessionTape : IDisposable
     const int MaxPathShown = 1024;
 
     public ReplayInput? Input { get; }
+    /// <summary>The recording played back, or null when this is no replay.</summary>
+    public RunRecording? Recording => replay;
     public bool Replaying => replay != null;
 
     SessionTape(RunRecording? replay, string? recordPath)
@@ -64,11 +66,17 @@ public sealed class SessionTape : IDisposable
     {
         if (replay == null) return;
         throwaway = ThrowawayFolder.Create("replay");
-        host.DataDirectory = throwaway.Path;
-        host.Seed = replay.Seed;
-        host.StartTime = replay.StartTime;
-        host.ScreenWidth = replay.Width;
-        host.ScreenHeight = replay.Height;
+        Replays(replay, host, throwaway.Path);
+    }
+
+    /// <summary>Sets a host up to replay a recording on a data folder made for it.</summary>
+    public static void Replays(RunRecording recording, HostOptions host, string dataFolder)
+    {
+        host.DataDirectory = dataFolder;
+        host.Seed = recording.Seed;
+        host.StartTime = recording.StartTime;
+        host.ScreenWidth = recording.Width;
+        host.ScreenHeight = recording.Height;
     }
 
     /// <summary>Before the scene loads: a replay restores the recorded progress, a recording starts writing.</summary>
@@ -98,9 +106,10 @@ public sealed class SessionTape : IDisposable
 
     /// <summary>
     /// The session is over: prints the run's summary; a recording ends with it, a replay played to
-    /// its end is checked against it (status 1 when they differ).
+    /// its end is checked against it (status 1 when they differ). A viewer that went back in the
+    /// replay names the input it played last.
     /// </summary>
-    public int End(GameHost host)
+    public int End(GameHost host, ReplayInput? played = null)
     {
         if (recorder == null && replay == null) return ExitCodes.Ok;
         string summary = RunTrace.instance?.Summary() ?? "run: no ride scene";
@@ -112,9 +121,10 @@ public sealed class SessionTape : IDisposable
             Debug.Log($"Recorded {Time.frameCount} frames to {recorder.Path}");
             return ExitCodes.Ok;
         }
-        if (Input!.Frame < replay!.Frames)
+        played ??= Input!;
+        if (played.Frame < replay!.Frames)
         {
-            Console.WriteLine($"replay: stopped at frame {Input.Frame} of {replay.Frames}, so not checked against the recording");
+            Console.WriteLine($"replay: stopped at frame {played.Frame} of {replay.Frames}, so not checked against the recording");
             return ExitCodes.Ok;
         }
         if (summary == replay.Outcome && host.PhysicsSteps == replay.Steps)
