@@ -68,12 +68,9 @@ public sealed class RecordingSurvey
         clock = new float[recording.Frames + 1];
         using var folder = ThrowawayFolder.Create("survey");
         var options = new HostOptions { LogToStandardError = logToStandardError };
-        SessionTape.Replays(recording, options, folder.Path);
         var input = new ReplayInput(recording);
-        using (var host = TavikGame.Create(options, input, null))
+        using (var host = SessionTape.StartReplay(recording, options, folder.Path, input, null))
         {
-            recording.RestorePrefs(host.Prefs);
-            host.LoadScene(GameScene.Name);
             var follower = new RunFollower(this);
             double seconds = 0;
             while (StopSignals.Received == null && input.Advance(host))

@@ -79,6 +79,19 @@ public sealed class SessionTape : IDisposable
         host.ScreenHeight = recording.Height;
     }
 
+    /// <summary>
+    /// A host that replays a recording from its start, on a data folder made for it: the recorded
+    /// progress restored and the game's scene loaded, its first frame still to come.
+    /// </summary>
+    public static GameHost StartReplay(RunRecording recording, HostOptions options, string dataFolder, ReplayInput input, IHostBackend? backend)
+    {
+        Replays(recording, options, dataFolder);
+        var host = TavikGame.Create(options, input, backend);
+        recording.RestorePrefs(host.Prefs);
+        host.LoadScene(GameScene.Name);
+        return host;
+    }
+
     /// <summary>Before the scene loads: a replay restores the recorded progress, a recording starts writing.</summary>
     public void Begin(GameHost host)
     {

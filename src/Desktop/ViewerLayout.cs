@@ -13,13 +13,13 @@ public readonly record struct ViewerLayout(Rectangle Game, Rectangle Panel, Rect
     const float ChartAspect = 960f / 560f;
     /// <summary>At most this share of the width goes to the game, so the chart keeps room.</summary>
     const float GameShare = 0.62f;
-    /// <summary>Below this width beside the game the chart would be unreadable, and is left out.</summary>
-    const float MinPanel = 160f;
+    /// <summary>Below this many pixels beside the game the chart would be unreadable, and is left out.</summary>
+    const float MinPanel = 240f;
 
     /// <summary>The height of the strip along the bottom with the bar and its labels.</summary>
     public float Strip => 78f * Unit;
 
-    public bool ShowsChart => Panel.Width >= MinPanel * Unit;
+    public bool ShowsChart => Panel.Width >= MinPanel;
 
     public static ViewerLayout Of(float width, float height, int frameWidth, int frameHeight)
     {

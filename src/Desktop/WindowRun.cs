@@ -91,15 +91,9 @@ public static class WindowRun
             if (cacheRefusal != null) Debug.LogWarning(cacheRefusal);
             var bot = options.Bot is { } model ? RideBot.Attach(host, Console.WriteLine, model) : null;
             // A replay started again for a jump back: a fresh host on a fresh folder, logging as the first.
-            GameHost StartReplay(ReplayInput replayInput, string folder)
-            {
-                var again = new HostOptions { LogToStandardError = true, LogFile = hostOptions.LogFile, Verbose = hostOptions.Verbose };
-                SessionTape.Replays(tape.Recording!, again, folder);
-                var fresh = TavikGame.Create(again, replayInput, backend);
-                tape.Recording!.RestorePrefs(fresh.Prefs);
-                fresh.LoadScene(GameScene.Name);
-                return fresh;
-            }
+            GameHost StartReplay(ReplayInput replayInput, string folder) =>
+                SessionTape.StartReplay(tape.Recording!, new HostOptions { LogToStandardError = true, LogFile = hostOptions.LogFile, Verbose = hostOptions.Verbose },
+                    folder, replayInput, backend);
             using var viewer = survey != null ? new ReplayViewer(tape.Recording!, survey, host, tape.Input!, StartReplay, draw => backend.Drawing = draw) : null;
             using var viewerPainter = viewer != null ? new ViewerPainter(backend.Fonts) : null;
             int viewerKeys = 0;
