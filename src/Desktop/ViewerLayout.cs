@@ -28,9 +28,12 @@ public readonly record struct ViewerLayout(Rectangle Game, Rectangle Panel, Rect
         float contentHeight = MathF.Max(1f, height - strip);
         float aspect = (float)frameWidth / frameHeight;
         float gameWidth = MathF.Min(width * GameShare, contentHeight * aspect);
+        // Without room for the chart beside it, the frame takes the whole width, in the middle.
+        bool beside = width - gameWidth - 2f * margin >= MinPanel;
+        if (!beside) gameWidth = MathF.Min(width, contentHeight * aspect);
         float gameHeight = gameWidth / aspect;
-        var game = new Rectangle(0f, (contentHeight - gameHeight) / 2f, gameWidth, gameHeight);
-        var panel = new Rectangle(gameWidth + margin, margin, MathF.Max(0f, width - gameWidth - 2f * margin), MathF.Max(0f, contentHeight - 2f * margin));
+        var game = new Rectangle(beside ? 0f : (width - gameWidth) / 2f, (contentHeight - gameHeight) / 2f, gameWidth, gameHeight);
+        var panel = beside ? new Rectangle(gameWidth + margin, margin, width - gameWidth - 2f * margin, MathF.Max(0f, contentHeight - 2f * margin)) : default;
         // The chart under a title line, as wide as the panel and no taller than half of it.
         float title = 44f * unit;
         float chartWidth = MathF.Min(panel.Width, panel.Height / 2f * ChartAspect);

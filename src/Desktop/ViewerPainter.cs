@@ -11,8 +11,8 @@ namespace TavikRide.Desktop;
 /// </summary>
 public sealed class ViewerPainter : IDisposable
 {
-    /// <summary>A run's chart, painted once when the run first shows.</summary>
-    sealed record Chart(RunChart Layout, Engine.Sprite Picture, Utf8Line Title, Utf8Line[] Figures);
+    /// <summary>A run's title and figures, made once when the run first shows.</summary>
+    sealed record RunLabels(Utf8Line Title, Utf8Line[] Figures);
 
     static readonly RColor Backdrop = new(24, 14, 30, 255);
     static readonly RColor Cream = Quad.ToRaylib(ScreenArt.Cream);
@@ -37,9 +37,10 @@ public sealed class ViewerPainter : IDisposable
     readonly TextureCache pictures = new();
     // The viewer's whole window, kept so that a screenshot saves what it shows.
     readonly FrameTarget window = new();
-    readonly Dictionary<SurveyedRun, Chart> charts = new();
+    readonly ViewerChart chart = new();
+    readonly Dictionary<SurveyedRun, RunLabels> labels = new();
     readonly Utf8Line[] keyLines = Array.ConvertAll(Keys, k => new Utf8Line().Add(k));
-    readonly Utf8Line clock = new(), status = new(), verdict = new();
+    readonly Utf8Line clock = new(), status = new(), verdict = new(), stretch = new();
 
     public ViewerPainter(FontLibrary fonts) => this.fonts = fonts;
 
@@ -54,6 +55,7 @@ public sealed class ViewerPainter : IDisposable
         if (layout.ShowsChart) DrawPanel(layout, viewer);
         DrawBar(layout, viewer);
         window.EndAndPresent();
+        pictures.NextFrame();
     }
 
     /// <summary>Saves the window as last shown, viewer and all.</summary>
@@ -66,15 +68,23 @@ public sealed class ViewerPainter : IDisposable
         float y = layout.Chart.Y;
         if (viewer.Survey.RunAt(viewer.Frame) is { } run)
         {
-            var chart = ChartOf(run, viewer.Survey);
-            chart.Title.Draw(fonts.Bold, panel.X, panel.Y, 30f * unit, Cream);
+            var text = LabelsOf(run, viewer.Survey);
+            text.Title.Draw(fonts.Bold, panel.X, panel.Y, 30f * unit, Cream);
+            // The ball's point of the run, as far as the ride has come in it.
+            int point = RunTrace.instance?.run is { } live ? Math.Min(live.points.Count, run.Path.points.Count) - 1 : -1;
+            var shown = chart.For(run, Math.Max(0, point));
             var box = layout.Chart;
-            var picture = pictures.Get(chart.Picture.texture);
+            float pointSeconds = RunPath.PointSeconds(Engine.Time.fixedDeltaTime);
+            stretch.Clear().AddTime(shown.From * pointSeconds).Add(" – ").AddTime((shown.From + Math.Min(ViewerChart.StretchPoints, run.Path.points.Count - shown.From)) * pointSeconds)
+                .Add(" of ").AddTime(run.Path.points.Count * pointSeconds);
+            float size = 20f * unit;
+            stretch.Draw(fonts.Regular, box.X + box.Width - stretch.Measure(fonts.Regular, size), panel.Y + 8f * unit, size, Faint);
+            var picture = pictures.Get(shown.Picture.texture);
             // The picture keeps its rows bottom first: a negative source height stands it upright.
             Raylib.DrawTexturePro(picture, new Rectangle(0, 0, picture.Width, -picture.Height), box, Vector2.Zero, 0f, RColor.White);
-            DrawPlayhead(box, chart.Layout, run);
+            if (point >= 0) DrawPlayhead(box, shown.Layout.Place(run.Path.points[point]));
             y = box.Y + box.Height + 14f * unit;
-            foreach (var line in chart.Figures)
+            foreach (var line in text.Figures)
             {
                 line.Draw(fonts.Regular, panel.X, y, 22f * unit, Cream);
                 y += 30f * unit;
@@ -97,12 +107,9 @@ public sealed class ViewerPainter : IDisposable
         }
     }
 
-    /// <summary>A line down the chart at the ball's point of the run, as far as the ride has come.</summary>
-    static void DrawPlayhead(Rectangle box, RunChart chart, SurveyedRun run)
+    /// <summary>A line down the chart at the ball's point of the run, with a dot on the curve.</summary>
+    static void DrawPlayhead(Rectangle box, Vector2 at)
     {
-        int point = RunTrace.instance?.run is { } live ? Math.Min(live.points.Count, run.Path.points.Count) - 1 : -1;
-        if (point < 0) return;
-        var at = chart.Place(run.Path.points[point]);
         float x = box.X + at.X / RunChartGUI.ChartWidth * box.Width;
         float y = box.Y + box.Height - at.Y / RunChartGUI.ChartHeight * box.Height;
         Raylib.DrawLineEx(new Vector2(x, box.Y), new Vector2(x, box.Y + box.Height), 2f, Faint);
@@ -110,16 +117,13 @@ public sealed class ViewerPainter : IDisposable
         Raylib.DrawCircleV(new Vector2(x, y), 5f, Cream);
     }
 
-    Chart ChartOf(SurveyedRun run, RecordingSurvey survey)
+    RunLabels LabelsOf(SurveyedRun run, RecordingSurvey survey)
     {
-        if (charts.TryGetValue(run, out var chart)) return chart;
-        var layout = RunChartGUI.Layout(run.Path);
-        var picture = RunChartPainter.Paint(layout, RunChartGUI.ChartWidth, RunChartGUI.ChartHeight);
-        var title = new Utf8Line().Add("RUN ");
-        if (survey.Runs.Count > 1) title.Add(IndexOf(survey, run) + 1).Add(" OF ").Add(survey.Runs.Count);
-        else title.Clear().Add("THE RUN");
-        var figures = Array.ConvertAll(RunChartGUI.Figures(run.Path, layout).Split('\n'), l => new Utf8Line().Add(l));
-        return charts[run] = new Chart(layout, picture, title, figures);
+        if (labels.TryGetValue(run, out var made)) return made;
+        var title = new Utf8Line().Add("THE RUN");
+        if (survey.Runs.Count > 1) title.Clear().Add("RUN ").Add(IndexOf(survey, run) + 1).Add(" OF ").Add(survey.Runs.Count);
+        var figures = Array.ConvertAll(RunChartGUI.Figures(run.Path, RunChartGUI.Layout(run.Path)).Split('\n'), l => new Utf8Line().Add(l));
+        return labels[run] = new RunLabels(title, figures);
     }
 
     static int IndexOf(RecordingSurvey survey, SurveyedRun run)

@@ -24,7 +24,13 @@ public sealed class ViewerLayoutTests
         Assert.True(l.Game.X >= 0 && l.Game.Y >= -0.01f && l.Game.X + l.Game.Width <= width + 0.01f, "the frame leaves the window");
         Assert.True(l.Game.Y + l.Game.Height <= l.Bar.Y, "the frame runs into the bar");
         Assert.True(l.Bar.Y + l.Bar.Height + 36f * l.Unit <= height, "the bar's labels fall off the window");
-        if (!chart) return;
+        if (!chart)
+        {
+            // The frame alone takes the width it can have, in the middle.
+            Assert.True(l.Game.Width >= MathF.Min(width, (height - l.Strip) * frameWidth / frameHeight) - 0.5f, "the frame leaves room for a chart it does not show");
+            Assert.Equal(width - l.Game.X - l.Game.Width, l.Game.X, 2);
+            return;
+        }
         Assert.True(l.Panel.X >= l.Game.X + l.Game.Width, "the chart's panel lies over the frame");
         Assert.True(l.Chart.X + l.Chart.Width <= width && l.Chart.Y + l.Chart.Height <= l.Panel.Y + l.Panel.Height, "the chart leaves its panel");
         Assert.Equal(960f / 560f, l.Chart.Width / l.Chart.Height, 3);
