@@ -10,6 +10,7 @@ public static class WindowRun
 {
     const int StartWidth = 540, StartHeight = 960;
     const int DefaultFrameRate = 60;
+    const int LongReplayFrames = 10 * 60 * 60;
 
     /// <summary>The last frame as a PNG; a path that refuses it costs one line, not the session's ending.</summary>
     static bool SaveScreenshot(Action<string> save, string path)
@@ -39,6 +40,9 @@ public static class WindowRun
         GamePictures.StartPainting();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // A replay's landings, runs and ending are known before it opens: its bar marks them all.
+        // That takes about a second for ten minutes of play; a longer wait is said.
+        if (tape.Recording is { Frames: > LongReplayFrames } longOne)
+            Console.Error.WriteLine($"Replay: looking through the recording's {longOne.Frames / (60 * 60)} minutes for its runs and landings before the window opens");
         var survey = tape.Recording is { } recorded ? RecordingSurvey.Of(recorded) : null;
         var place = new RememberedWindow(hostOptions.DataDirectory);
         // High-DPI: the window is sized in the display's units and drawn in its real pixels.
