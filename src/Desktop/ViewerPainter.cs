@@ -66,12 +66,13 @@ public sealed class ViewerPainter : IDisposable
         float unit = layout.Unit;
         var panel = layout.Panel;
         float y = layout.Chart.Y;
-        if (viewer.Survey.RunAt(viewer.Frame) is { } run)
+        var survey = viewer.Survey;
+        // Before the first run, that run's chart: what the replay is about to show.
+        if ((survey.RunAt(viewer.Frame) ?? (survey.Runs.Count > 0 ? survey.Runs[0] : null)) is { } run)
         {
-            var text = LabelsOf(run, viewer.Survey);
+            var text = LabelsOf(run, survey);
             text.Title.Draw(fonts.Bold, panel.X, panel.Y, 30f * unit, Cream);
-            // The ball's point of the run, as far as the ride has come in it.
-            int point = RunTrace.instance?.run is { } live ? Math.Min(live.points.Count, run.Path.points.Count) - 1 : -1;
+            int point = PointOf(run, viewer.Frame);
             var shown = chart.For(run, Math.Max(0, point));
             var box = layout.Chart;
             float pointSeconds = RunPath.PointSeconds(Engine.Time.fixedDeltaTime);
@@ -92,7 +93,7 @@ public sealed class ViewerPainter : IDisposable
         }
         else
         {
-            verdict.Clear().Add("NO RUN YET: THE BALL IS STILL IN THE MENU");
+            verdict.Clear().Add("NO RUN IN THIS RECORDING");
             verdict.Draw(fonts.Bold, panel.X, panel.Y, 24f * unit, Cream);
         }
         y += 10f * unit;
@@ -105,6 +106,14 @@ public sealed class ViewerPainter : IDisposable
             line.Draw(fonts.Regular, panel.X, y, 20f * unit, Faint);
             y += 28f * unit;
         }
+    }
+
+    /// <summary>The ball's point of a run at a frame: as far as the ride has come in it, its last once it is over, -1 before it.</summary>
+    static int PointOf(SurveyedRun run, int frame)
+    {
+        if (frame < run.FirstFrame) return -1;
+        int count = run.Path.points.Count;
+        return frame > run.LastFrame || RunTrace.instance?.run is not { } live ? count - 1 : Math.Min(live.points.Count, count) - 1;
     }
 
     /// <summary>A line down the chart at the ball's point of the run, with a dot on the curve.</summary>

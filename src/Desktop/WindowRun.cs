@@ -30,7 +30,6 @@ public static class WindowRun
 
     public static int Run(LaunchOptions options, HostOptions hostOptions, SessionTape tape, FrameTiming? timing = null)
     {
-
         var clock = Stopwatch.StartNew();
         string? cacheRefusal = PaintedPictures.Open();
         // The sounds and the largest pictures are made while the window and the sound device open,
