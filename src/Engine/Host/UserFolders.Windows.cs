@@ -1,0 +1,24 @@
+namespace TavikRide.Engine;
+
+public static partial class UserFolders
+{
+    const string WindowsName = "TavikRide";
+
+    /// <summary>Progress roams with the user's profile, as saved games do.</summary>
+    static string? DataOnWindows() =>
+        (UserFolders.FromEnvironment("APPDATA") ?? Known(Environment.SpecialFolder.ApplicationData)) is { } roaming ? Path.Combine(roaming, WindowsName) : null;
+
+    /// <summary>The log stays on this machine.</summary>
+    static string? LogFileOnWindows() =>
+        (UserFolders.FromEnvironment("LOCALAPPDATA") ?? Known(Environment.SpecialFolder.LocalApplicationData)) is { } local
+            ? Path.Combine(local, WindowsName, LogName)
+            : null;
+
+    /// <summary>The pictures library, wherever the user moved it; else the profile's Pictures folder.</summary>
+    static string? PicturesOnWindows() =>
+        Known(Environment.SpecialFolder.MyPictures) ?? (UserHome.Find() is { } home ? Path.Combine(home, "Pictures") : null);
+
+    /// <summary>One of the folders the system keeps for the user; null when it gives none.</summary>
+    internal static string? Known(Environment.SpecialFolder folder) =>
+        Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify) is { Length: > 0 } path && Path.IsPathFullyQualified(path) ? path : null;
+}
