@@ -72,7 +72,7 @@ public static class WindowRun
             place.Restore();
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
-            if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
+            if (!input.RawClicks) Debug.LogWarning(RaylibInput.MissingClicksWarning);
             TavikGame.Register(host);
             tape.Begin(host);
             host.LoadScene("scene");
