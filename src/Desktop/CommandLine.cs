@@ -33,11 +33,11 @@ public static class CommandLine
           --replay FILE       play a recorded session back, on a throwaway copy of the saved
                               progress it started from, and check it ends as recorded
 
-        Exit status: 0 done (also after the close button, {stops}), 1 the game
-        failed (see the log), a replay ended otherwise than recorded, or no home folder, 2 no
-        graphical display, 64 a wrong command line, 65 a damaged or foreign recording, 66 a
-        recording that cannot be read, 73 a recording or screenshot that cannot be written,
-        75 the game already runs on the data folder.
+        Exit status: 0 done (also after the close button, {stops}),
+        1 the game failed (see the log), a replay ended otherwise than recorded, or no home
+        folder, 2 no graphical display, 64 a wrong command line, 65 a damaged or foreign
+        recording, 66 a recording that cannot be read, 73 a recording or screenshot that cannot
+        be written, 75 the game already runs on the data folder.
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, string defaultDataDirectory)

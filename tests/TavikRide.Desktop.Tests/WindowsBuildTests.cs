@@ -95,6 +95,25 @@ public sealed partial class WindowsBuildTests(WindowsBuild windows) : IClassFixt
         Assert.True(next.Prefs.GetInt("NUMBEROFGAMES") >= 1);
     }
 
+    public static TheoryData<string, string[], int, string> WithoutAWindow => new()
+    {
+        { "the help names the Windows folders and stop requests", ["--help"], 0, @"--data-dir DIR      folder of saved progress (default: %APPDATA%\TavikRide)" },
+        { "the help's exit statuses", ["--help"], 0, "Exit status: 0 done (also after the close button, Ctrl+C, Ctrl+Break or the console's close)," },
+        { "no display to open a window on", ["--frames", "30"], 2, DisplayCheck.NoWindowMessage },
+    };
+
+    /// <summary>Wine without a display makes no window, and the window library would crash on its first one.</summary>
+    [WineTheory]
+    [MemberData(nameof(WithoutAWindow))]
+    public void Without_a_window_the_build_says_what_it_needs(string what, string[] args, int status, string line)
+    {
+        var run = windows.Run([.. args, "--data-dir", WindowsBuild.WindowsPath(Data)], "tavikride-console.exe");
+
+        Assert.True(run.ExitCode == status, $"{what}: exit {run.ExitCode}\n{run.StandardError}");
+        Assert.Contains(line, Lines(run.StandardOutput + run.StandardError).Select(l => l.Trim()));
+        Assert.DoesNotContain("   at ", run.StandardError);
+    }
+
     public static TheoryData<string, string, int, string> Devices => new()
     {
         { "a device as the recording to replay", "--replay NUL", 66, @"tavikride: cannot read the recording \\.\NUL: it is a pipe or a device, not a regular file" },
