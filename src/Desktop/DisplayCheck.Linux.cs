@@ -19,15 +19,7 @@ public static partial class DisplayCheck
     /// <summary>The X screen's size: the server refuses a window larger than it.</summary>
     static (int Width, int Height)? ScreenSizeOnLinux()
     {
-        nint display;
-        try
-        {
-            display = XLib.XOpenDisplay(0);
-        }
-        catch (DllNotFoundException)
-        {
-            return null;
-        }
+        nint display = XLib.OpenDisplay(out _);
         if (display == 0) return null;
         int screen = XLib.XDefaultScreen(display);
         var size = (XLib.XDisplayWidth(display, screen), XLib.XDisplayHeight(display, screen));
@@ -38,15 +30,8 @@ public static partial class DisplayCheck
     /// <summary>Opens and closes a connection to the display named by DISPLAY.</summary>
     public static string? OpenProblem()
     {
-        nint display;
-        try
-        {
-            display = XLib.XOpenDisplay(0);
-        }
-        catch (DllNotFoundException)
-        {
-            return "the X client library libX11.so.6 is missing (bash tools/setup.sh installs it)";
-        }
+        nint display = XLib.OpenDisplay(out bool libraryMissing);
+        if (libraryMissing) return "the X client library libX11.so.6 is missing (bash tools/setup.sh installs it)";
         if (display == 0) return "no X server answers there";
         XLib.XCloseDisplay(display);
         return null;

@@ -26,15 +26,7 @@ internal sealed unsafe class RawMouseButtons : IMouseButtonEvents
     /// <summary>Starts listening; null where the display or its X Input 2 cannot give raw events.</summary>
     public static RawMouseButtons? Open()
     {
-        nint display;
-        try
-        {
-            display = XLib.XOpenDisplay(0);
-        }
-        catch (DllNotFoundException)
-        {
-            return null;
-        }
+        nint display = XLib.OpenDisplay(out _);
         if (display == 0) return null;
         try
         {

@@ -94,3 +94,58 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
         Skip = new WindowFactAttribute().Skip;
     }
 }
+
+/// <summary>A game started in the background that has said it starts, its output gathered as it comes.</summary>
+public sealed class RunningGame : IDisposable
+{
+    readonly System.Text.StringBuilder errors = new();
+
+    public Process Process { get; }
+
+    /// <summary>Standard output, whole once the game has ended.</summary>
+    public Task<string> Output { get; }
+
+    /// <summary>The lines written to standard error so far.</summary>
+    public string Errors
+    {
+        get { lock (errors) return errors.ToString(); }
+    }
+
+    RunningGame(Process process)
+    {
+        Process = process;
+        Output = process.StandardOutput.ReadToEndAsync();
+    }
+
+    /// <summary>Starts the game as <see cref="Executable.Start"/> does and waits for its first log line.</summary>
+    public static async Task<RunningGame> Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null,
+        IEnumerable<string>? game = null)
+    {
+        var running = new RunningGame(Executable.Start(args, environment, game: game));
+        var started = new TaskCompletionSource();
+        running.Process.ErrorDataReceived += (_, e) =>
+        {
+            lock (running.errors) running.errors.AppendLine(e.Data);
+            if (e.Data?.StartsWith("TavikRide starts", StringComparison.Ordinal) == true) started.TrySetResult();
+        };
+        running.Process.BeginErrorReadLine();
+        await started.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        return running;
+    }
+
+    /// <summary>
+    /// Sends the game a signal (TERM, INT) and checks it ends as its close button would: status 0,
+    /// the request named in the log as the game calls it, the bot's totals printed.
+    /// </summary>
+    public async Task EndsOnSignalAsOnClose(string signal, string request)
+    {
+        System.Diagnostics.Process.Start("kill", ["-" + signal, Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+        Assert.True(Process.WaitForExit(60_000), $"{request} did not end the game");
+        Process.WaitForExit();
+        Assert.Equal(0, Process.ExitCode);
+        Assert.Contains($"{request}: the game ends as its close button would", Errors);
+        Assert.Matches(@"bot: \d+ runs", await Output);
+    }
+
+    public void Dispose() => Process.Dispose();
+}

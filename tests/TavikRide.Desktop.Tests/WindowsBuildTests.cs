@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -60,18 +59,8 @@ public sealed partial class WindowsBuildTests(WindowsBuild windows) : IClassFixt
     public async Task A_second_copy_on_the_folder_is_refused_and_Ctrl_C_ends_the_first_as_its_close_button_does()
     {
         string data = WindowsBuild.WindowsPath(Data);
-        using var first = Executable.Start(["--headless", "--bot", "--frames", "2000000", "--seed", "4", "--data-dir", data],
-            env => windows.Configure(env), game: windows.Command("tavikride-console.exe"));
-        var firstOut = first.StandardOutput.ReadToEndAsync();
-        var firstErr = new StringBuilder();
-        var started = new TaskCompletionSource();
-        first.ErrorDataReceived += (_, e) =>
-        {
-            lock (firstErr) firstErr.AppendLine(e.Data);
-            if (e.Data?.StartsWith("TavikRide starts", StringComparison.Ordinal) == true) started.TrySetResult();
-        };
-        first.BeginErrorReadLine();
-        await started.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        using var first = await RunningGame.Start(["--headless", "--bot", "--frames", "2000000", "--seed", "4", "--data-dir", data],
+            env => windows.Configure(env), windows.Command("tavikride-console.exe"));
 
         var second = windows.Run(["--headless", "--bot", "--frames", "300", "--seed", "5", "--data-dir", data]);
         Assert.Equal(75, second.ExitCode);
@@ -84,12 +73,7 @@ public sealed partial class WindowsBuildTests(WindowsBuild windows) : IClassFixt
         Assert.Contains($"Playing on a throwaway copy of {data}: nothing this session does is kept", throwaway.StandardError);
         Assert.Contains("bot: 1 runs", throwaway.StandardOutput);
 
-        Process.Start("kill", ["-INT", first.Id.ToString(CultureInfo.InvariantCulture)]).WaitForExit();
-        Assert.True(first.WaitForExit(60_000), "Ctrl+C did not end the game");
-        first.WaitForExit();
-        Assert.Equal(0, first.ExitCode);
-        lock (firstErr) Assert.Contains("Ctrl+C: the game ends as its close button would", firstErr.ToString());
-        Assert.Matches(@"bot: \d+ runs", await firstOut);
+        await first.EndsOnSignalAsOnClose("INT", "Ctrl+C");
 
         using var next = GameHost.CreateHeadless(new HostOptions { DataDirectory = Data });
         Assert.True(next.Prefs.GetInt("NUMBEROFGAMES") >= 1);
