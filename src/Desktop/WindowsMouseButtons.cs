@@ -58,6 +58,8 @@ internal sealed unsafe class WindowsMouseButtons : IMouseButtonEvents
                 else arrived.Press();
                 break;
             case User32.WM_LBUTTONUP:
+                // Also where the activating press itself never came, so it cannot take the next one.
+                activatingPress = false;
                 arrived.Release();
                 break;
             // Once the window no longer has the mouse, the button's release goes elsewhere unseen.
