@@ -4,7 +4,7 @@ namespace TavikRide.Desktop;
 
 public sealed partial class StopSignals
 {
-    public const string ConsoleClosed = "The console's close";
+    const string ConsoleClosed = "The console's close";
 
     /// <summary>
     /// The system ends the process as soon as the handler of a console's close returns, and a few

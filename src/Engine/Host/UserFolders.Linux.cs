@@ -9,12 +9,12 @@ public static partial class UserFolders
     static string? LogFileOnLinux() => UnderBase("XDG_STATE_HOME", ".local/state") is { } folder ? Path.Combine(folder, LogName) : null;
 
     static string? PicturesOnLinux() =>
-        UserFolders.FromEnvironment("XDG_PICTURES_DIR") ?? (UserHome.Find() is { } home ? Path.Combine(home, "Pictures") : null);
+        FromEnvironment("XDG_PICTURES_DIR") ?? (UserHome.Find() is { } home ? Path.Combine(home, "Pictures") : null);
 
     /// <summary>The game's folder under an XDG base folder (used only when a whole path), else under the home folder.</summary>
     static string? UnderBase(string variable, string fallback)
     {
-        string? root = UserFolders.FromEnvironment(variable) ?? (UserHome.Find() is { } home ? Path.Combine(home, fallback) : null);
+        string? root = FromEnvironment(variable) ?? (UserHome.Find() is { } home ? Path.Combine(home, fallback) : null);
         return root == null ? null : Path.Combine(root, LinuxName);
     }
 }

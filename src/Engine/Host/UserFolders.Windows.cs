@@ -6,11 +6,11 @@ public static partial class UserFolders
 
     /// <summary>Progress roams with the user's profile, as saved games do.</summary>
     static string? DataOnWindows() =>
-        (UserFolders.FromEnvironment("APPDATA") ?? Known(Environment.SpecialFolder.ApplicationData)) is { } roaming ? Path.Combine(roaming, WindowsName) : null;
+        (FromEnvironment("APPDATA") ?? Known(Environment.SpecialFolder.ApplicationData)) is { } roaming ? Path.Combine(roaming, WindowsName) : null;
 
     /// <summary>The log stays on this machine.</summary>
     static string? LogFileOnWindows() =>
-        (UserFolders.FromEnvironment("LOCALAPPDATA") ?? Known(Environment.SpecialFolder.LocalApplicationData)) is { } local
+        (FromEnvironment("LOCALAPPDATA") ?? Known(Environment.SpecialFolder.LocalApplicationData)) is { } local
             ? Path.Combine(local, WindowsName, LogName)
             : null;
 
