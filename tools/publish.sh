@@ -44,7 +44,7 @@ if [[ "$only" != linux ]]; then
   game="$work/windows/TavikRide"
   "${icons[@]}" "$work/tavikride.ico" 16 24 32 48 64 128 256
   dotnet publish src/Desktop -c Release -r win-x64 --self-contained --artifacts-path "$work" -o "$game" -nologo -v quiet \
-    -p:ApplicationIcon="$work/tavikride.ico"
+    -p:WindowsIcon="$work/tavikride.ico"
   mkdir -p "$game/fonts"
   cp "$fonts/DejaVuSans.ttf" "$fonts/DejaVuSans-Bold.ttf" "$game/fonts/"
   cp /usr/share/doc/fonts-dejavu-core/copyright "$game/fonts/LICENSE.txt"
