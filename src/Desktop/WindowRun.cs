@@ -73,6 +73,7 @@ public static class WindowRun
                 return ExitCodes.Failure;
             }
             WindowIcon.Set();
+            input.WatchButtons();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.InitAudioDevice();
             // A timed run without the cap draws as fast as it can, so each frame's own cost shows.
@@ -83,7 +84,7 @@ public static class WindowRun
             place.Restore();
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
-            if (!input.RawClicks) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
+            if (!input.RawClicks) Debug.LogWarning(RaylibInput.MissingClicksWarning);
             if (cacheRefusal != null) Debug.LogWarning(cacheRefusal);
             var bot = options.Bot is { } model ? RideBot.Attach(host, Console.WriteLine, model) : null;
 
