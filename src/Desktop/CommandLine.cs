@@ -10,13 +10,16 @@ public sealed class UsageException(string message) : Exception(message);
 /// <summary>Reads the command line into <see cref="LaunchOptions"/>.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    public static string Usage { get; } = OperatingSystem.IsWindows()
+        ? UsageText(@"%APPDATA%\TavikRide", "Ctrl+C, Ctrl+Break or the console's close")
+        : UsageText("$XDG_DATA_HOME/tavikride,\n                      else ~/.local/share/tavikride", "SIGTERM, SIGINT or SIGHUP");
+
+    static string UsageText(string defaultData, string stops) => $"""
         Usage: tavikride [options]
 
         Options:
           --help              show this text and exit
-          --data-dir DIR      folder of saved progress (default: $XDG_DATA_HOME/tavikride,
-                              else ~/.local/share/tavikride)
+          --data-dir DIR      folder of saved progress (default: {defaultData})
           --seed N            seed of the random source, for a repeatable run
           --frames N          quit after N frames
           --screenshot PATH   save the last frame as a PNG at PATH when the game ends
@@ -33,12 +36,12 @@ public static class CommandLine
           --verify FILE       replay a recording headless and print the score it proves, or why
                               it proves none (status 65)
 
-        Exit status: 0 done (also after the close button, SIGTERM, SIGINT or SIGHUP), 1 the game
-        failed (see the log), a replay ended otherwise than recorded, or no home folder, 2 no
-        graphical display, 64 a wrong command line, 65 a damaged or foreign recording, or one
-        that proves no score, 66 a
-        recording that cannot be read, 73 a recording or screenshot that cannot be written,
-        75 the game already runs on the data folder.
+        Exit status: 0 done (also after the close button, {stops}),
+        1 the game failed (see the log), a replay ended otherwise than recorded, or no home
+        folder, 2 no graphical display, 64 a wrong command line, 65 a damaged or foreign
+        recording, or one that proves no score, 66 a recording that cannot be read, 73 a
+        recording or screenshot that cannot be written, 75 the game already runs on the data
+        folder.
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, string defaultDataDirectory)

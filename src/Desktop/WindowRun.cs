@@ -80,6 +80,7 @@ public static class WindowRun
                 return ExitCodes.Failure;
             }
             WindowIcon.Set();
+            input?.WatchButtons();
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.InitAudioDevice();
             // A timed run without the cap draws as fast as it can, so each frame's own cost shows.
@@ -90,7 +91,7 @@ public static class WindowRun
             place.Restore();
             if (Raylib.IsAudioDeviceReady()) host.Audio.SetOutput(audio = new RaylibAudio());
             else Debug.LogWarning("No sound device: the game runs silent");
-            if (input is { RawClicks: false }) Debug.LogWarning("No raw mouse events (X Input 2): a click shorter than a frame can be lost");
+            if (input is { RawClicks: false }) Debug.LogWarning(RaylibInput.MissingClicksWarning);
             if (cacheRefusal != null) Debug.LogWarning(cacheRefusal);
             var bot = options.Bot is { } model ? RideBot.Attach(host, Console.WriteLine, model) : null;
             // A replay started again for a jump back: a fresh host on a fresh folder, logging as the first.

@@ -59,6 +59,10 @@ public sealed class LaunchTests : IDisposable
         var plain = CommandLine.Parse([], "/default");
         Assert.Equal(("/default", null, null, null), (plain.DataDirectory, plain.Seed, plain.Frames, plain.ScreenshotPath));
         Assert.False(plain.Verbose);
+
+        // A user with no home has no default folder: the launch is refused in one line after the
+        // parse, which must not stumble over the empty name.
+        Assert.Equal("", CommandLine.Parse([], "").DataDirectory);
     }
 
     [Theory]
