@@ -63,9 +63,11 @@ for ((i = 1; i <= runs; i++)); do
   done
   "${display[@]}" "$bench" start "$run" "$game" "$bare" 5 "$preload"
   "${display[@]}" "$bench" memory "$run" "$game" "$bare" 60 "$preload"
+  "$bench" verify "$run" "$game" 5
   mkdir -p "$run/published"
   "${display[@]}" "$bench" start "$run/published" "$published/game/tavikride" "$published/bare/bare-window" 5 "$preload"
   "${display[@]}" "$bench" memory "$run/published" "$published/game/tavikride" "$published/bare/bare-window" 60 "$preload"
+  "$bench" verify "$run/published" "$published/game/tavikride" 5
 done
 
 {

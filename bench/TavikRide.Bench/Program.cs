@@ -13,6 +13,7 @@ switch (args.FirstOrDefault())
     case "prefs-variants": PrefsVariantsSampler.Run(args[1]); break;
     case "window": WindowSampler.Run(args[1], Number(args[2]), Number(args[3]), Number(args[4]), args.Length > 5 && args[5] == "capped"); break;
     case "start": StartSampler.Run(args[1], args[2], args[3], Number(args[4]), args[5]); break;
+    case "verify": VerifySampler.Run(args[1], args[2], Number(args[3])); break;
     case "memory": MemorySampler.Run(args[1], args[2], args[3], Number(args[4]), args[5]); break;
     case "report": BenchReport.Write(args[1], args[2], args[3]); break;
     default: BenchmarkSwitcher.FromAssembly(typeof(RecordedRide).Assembly).Run(args); break;

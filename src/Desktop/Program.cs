@@ -26,6 +26,20 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.VerifyPath != null)
+        {
+            using var stop = StopSignals.Listen();
+            try
+            {
+                return VerifyRun.Run(options.VerifyPath, options.Verbose);
+            }
+            catch (TapeException e)
+            {
+                Console.Error.WriteLine("tavikride: " + e.Message);
+                return e.ExitCode;
+            }
+        }
+
         if (!options.Headless && DisplayCheck.ProblemHere() is { } problem)
         {
             Console.Error.WriteLine(problem);

@@ -30,6 +30,10 @@ public sealed class LaunchTests : IDisposable
         { ["--screenshot", "shot.jpg"], "--screenshot saves a PNG: give a name ending in .png, not 'shot.jpg'" },
         { ["--bot", "person"], "--bot knows planning, human, idle, random, not 'person'" },
         { ["--bot="], "--bot knows planning, human, idle, random, not ''" },
+        { ["--verify"], "--verify needs a value" },
+        { ["--verify", "a.rec", "--headless"], "--verify takes the recording and nothing else but --verbose, not '--headless'" },
+        { ["--data-dir=/tmp/x", "--verify=a.rec"], "--verify takes the recording and nothing else but --verbose, not '--data-dir'" },
+        { ["--verify", "a.rec", "--replay", "a.rec"], "--verify takes the recording and nothing else but --verbose, not '--replay'" },
     };
 
     [Theory]

@@ -193,6 +193,9 @@ public static class BenchReport
             yield return new Row($"Resident memory (RSS) after 60 s, bare window, {build}", "(for the ratio)", Median(F("resident-bare-mb")), "MB", null);
             yield return new Row($"Proportional memory (PSS) after 60 s of play ÷ bare window's, {build}", "(shared pages counted in part)", Ratio(F("pss-game-mb"), F("pss-bare-mb")), "×", null);
             yield return new Row($"Peak resident memory ÷ bare window's, {build}", "(start-up peak)", Ratio(F("peak-resident-game-mb"), F("peak-resident-bare-mb")), "×", null);
+            yield return new Row($"`--verify` of a ten-minute ride, start to exit, median, {build}", "≤ 1 s", Median(F("verify-s")), "s", v => v <= 1);
+            yield return new Row($"Processor time of that `--verify`, all threads, median, {build}", "(what a core pays for it)", Median(F("verify-cpu-s")), "s", null);
+            yield return new Row($"Processor time of the same verification in a warm process, median, {build}", "(a long-lived verifier)", Median(F("verify-warm-cpu-s")), "s", null);
         }
     }
 
