@@ -15,6 +15,10 @@ published=$(mktemp -d)
 dotnet publish src/Desktop -c Release -r linux-x64 --self-contained --artifacts-path "$published/obj-game" -o "$published/game" -v quiet -nologo
 dotnet publish bench/TavikRide.BareWindow -c Release -r linux-x64 --self-contained --artifacts-path "$published/obj-bare" -o "$published/bare" -v quiet -nologo
 
+# Notes when a window program first hands a drawn frame to the X server, for the start-up figures.
+preload="$published/first_present.so"
+cc -O2 -shared -fPIC -o "$preload" bench/FirstPresent/first_present.c -ldl
+
 bench=bench/TavikRide.Bench/bin/Release/net10.0/TavikRide.Bench
 game=$PWD/src/Desktop/bin/Release/net10.0/tavikride
 bare=$PWD/bench/TavikRide.BareWindow/bin/Release/net10.0/bare-window
@@ -38,7 +42,7 @@ display=(xvfb-run -a -s '-screen 0 1920x1080x24')
 
 started=$(date +%s)
 echo "bench-report: benchmark runner pass"
-"$bench" --filter '*RideFrameBench*' '*MenuFrameBench*' '*MenusOpenFrameBench*' '*PhysicsStepBench*' '*LibraryStepBench*' '*EmptyFrameBench*' '*EmptyLoopBench*' '*PrefsWriteBench*' \
+"$bench" --filter '*RideFrameBench*' '*MenuFrameBench*' '*MenusOpenFrameBench*' '*PhysicsStepBench*' '*LibraryStepBench*' '*EmptyFrameBench*' '*EmptyLoopBench*' '*PrefsWriteBench*' '*RunTableBench*' \
   --exporters json --artifacts "$results/bdn" > "$results/bdn.log"
 # The runner reports a benchmark that failed to build or run as NA and still exits 0.
 if grep -q -E 'Build Error|Exception|NA \|' "$results/bdn.log"; then
@@ -52,11 +56,18 @@ for ((i = 1; i <= runs; i++)); do
   echo "bench-report: sampling run $i of $runs"
   "$bench" frames "$run"
   "$bench" prefs "$run"
-  "${display[@]}" "$bench" window "$run" 540 960 3000 > /dev/null 2>&1
-  "${display[@]}" "$bench" window "$run" 1920 1080 3000 > /dev/null 2>&1
-  "${display[@]}" "$bench" start "$run" "$game" "$bare" 5
+  "$bench" prefs-variants "$run" > "$run/prefs-variants.txt"
+  for size in "540 960" "1920 1080"; do
+    "${display[@]}" "$bench" window "$run" $size 3000 > /dev/null 2>&1
+    "${display[@]}" "$bench" window "$run" $size 1800 capped > /dev/null 2>&1
+  done
+  "${display[@]}" "$bench" start "$run" "$game" "$bare" 5 "$preload"
+  "${display[@]}" "$bench" memory "$run" "$game" "$bare" 60 "$preload"
+  "$bench" verify "$run" "$game" 5
   mkdir -p "$run/published"
-  "${display[@]}" "$bench" start "$run/published" "$published/game/tavikride" "$published/bare/bare-window" 5
+  "${display[@]}" "$bench" start "$run/published" "$published/game/tavikride" "$published/bare/bare-window" 5 "$preload"
+  "${display[@]}" "$bench" memory "$run/published" "$published/game/tavikride" "$published/bare/bare-window" 60 "$preload"
+  "$bench" verify "$run/published" "$published/game/tavikride" 5
 done
 
 {

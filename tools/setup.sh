@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
-# Installs the system packages the window, the fonts and the window tests need, only when missing.
+# Installs the system packages the window, the fonts and the window tests need, only when missing,
+# and any others named (CI names wine64, which runs the Windows build's tests).
 set -euo pipefail
 
 packages=(xvfb xauth xdotool fonts-dejavu-core libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxcursor1
-  libxrandr2 libxinerama1 libxi6 libxext6 libxrender1 libxxf86vm1 libxfixes3)
+  libxrandr2 libxinerama1 libxi6 libxext6 libxrender1 libxxf86vm1 libxfixes3 "$@")
 
 missing=()
 for p in "${packages[@]}"; do

@@ -10,13 +10,16 @@ public sealed class UsageException(string message) : Exception(message);
 /// <summary>Reads the command line into <see cref="LaunchOptions"/>.</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    public static string Usage { get; } = OperatingSystem.IsWindows()
+        ? UsageText(@"%APPDATA%\TavikRide", "Ctrl+C, Ctrl+Break or the console's close")
+        : UsageText("$XDG_DATA_HOME/tavikride,\n                      else ~/.local/share/tavikride", "SIGTERM, SIGINT or SIGHUP");
+
+    static string UsageText(string defaultData, string stops) => $"""
         Usage: tavikride [options]
 
         Options:
           --help              show this text and exit
-          --data-dir DIR      folder of saved progress (default: $XDG_DATA_HOME/tavikride,
-                              else ~/.local/share/tavikride)
+          --data-dir DIR      folder of saved progress (default: {defaultData})
           --seed N            seed of the random source, for a repeatable run
           --frames N          quit after N frames
           --screenshot PATH   save the last frame as a PNG at PATH when the game ends
@@ -28,13 +31,17 @@ public static class CommandLine
                               another copy of the game may run on the folder meanwhile
           --record FILE       write the session (seed, frame times, every press and release) to FILE
           --replay FILE       play a recorded session back, on a throwaway copy of the saved
-                              progress it started from, and check it ends as recorded
+                              progress it started from, and check it ends as recorded; in a
+                              window with keys to pause, step, change speed and jump
+          --verify FILE       replay a recording headless and print the score it proves, or why
+                              it proves none (status 65)
 
-        Exit status: 0 done (also after the close button, SIGTERM, SIGINT or SIGHUP), 1 the game
-        failed (see the log), a replay ended otherwise than recorded, or no home folder, 2 no
-        graphical display, 64 a wrong command line, 65 a damaged or foreign recording, 66 a
-        recording that cannot be read, 73 a recording or screenshot that cannot be written,
-        75 the game already runs on the data folder.
+        Exit status: 0 done (also after the close button, {stops}),
+        1 the game failed (see the log), a replay ended otherwise than recorded, or no home
+        folder, 2 no graphical display, 64 a wrong command line, 65 a damaged or foreign
+        recording, or one that proves no score, 66 a recording that cannot be read, 73 a
+        recording or screenshot that cannot be written, 75 the game already runs on the data
+        folder.
         """;
 
     public static LaunchOptions Parse(IReadOnlyList<string> args, string defaultDataDirectory)
@@ -79,12 +86,14 @@ public static class CommandLine
                 case "--seed": options = options with { Seed = Integer(name, Value(), int.MinValue) }; break;
                 case "--record": options = options with { RecordPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--replay": options = options with { ReplayPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
+                case "--verify": options = options with { VerifyPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 default: throw new UsageException($"unknown argument '{arg}'");
             }
         }
 
         if (options.Help) return options;
+        if (options.VerifyPath != null) CheckVerify(args);
         if (options.ReplayPath != null) CheckReplay(args, options);
         if (options.Headless && options.Frames == null && options.ReplayPath == null)
             throw new UsageException("--headless needs --frames N: without a window nothing else ends the run");
@@ -106,6 +115,18 @@ public static class CommandLine
         if (options.Throwaway) throw new UsageException("--replay already plays on a throwaway copy; leave out --throwaway");
         if (args.Any(a => a == "--data-dir" || a.StartsWith("--data-dir=", StringComparison.Ordinal)))
             throw new UsageException("--replay plays on a throwaway copy of the recorded progress; leave out --data-dir");
+    }
+
+    /// <summary>A verification plays only the recording, headless, on a throwaway folder of its own.</summary>
+    static void CheckVerify(IReadOnlyList<string> args)
+    {
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i].Split('=')[0];
+            if (name == "--verify" && name == args[i]) i++;
+            else if (name != "--verify" && name != "--verbose")
+                throw new UsageException($"--verify takes the recording and nothing else but --verbose, not '{Printable.Of(name)}'");
+        }
     }
 
     static BotModel Model(string? name)

@@ -44,8 +44,7 @@ public sealed class DataFolderLock : IDisposable
         FileStream stream;
         try
         {
-            // Exclusive sharing is the system's whole-file lock, taken without waiting.
-            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, Unbuffered);
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, Sharing, Unbuffered);
         }
         catch (IOException e) when (IsHeldElsewhere(e))
         {
@@ -53,12 +52,13 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Read-only, it holds no process number, so it shares nothing on either system.
             try { stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None, Unbuffered); }
             catch (IOException again) when (IsHeldElsewhere(again)) { throw new DataFolderBusyException(Busy(folder, path)); }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { return new DataFolderLock(null); }
             return new DataFolderLock(stream);
         }
-        // Who holds it, for the message a second copy gives; the lock is the flock, not the text.
+        // Who holds it, for the message a second copy gives; the lock is the open file, not the text.
         try
         {
             stream.SetLength(0);
@@ -69,10 +69,17 @@ public sealed class DataFolderLock : IDisposable
         return new DataFolderLock(stream);
     }
 
-    // The lock is refused as "would block" (the system's errno, as the runtime reports it here).
-    const int WouldBlock = 11;
+    /// <summary>
+    /// Linux: exclusive sharing is the system's whole-file lock (flock), taken without waiting.
+    /// Windows: the sharing mode is the lock; others may still read who holds it.
+    /// </summary>
+    static FileShare Sharing => OperatingSystem.IsWindows() ? FileShare.Read : FileShare.None;
 
-    static bool IsHeldElsewhere(IOException e) => e.HResult == WouldBlock;
+    // How the runtime reports the lock refused: "would block" (errno) on Linux, a sharing violation on Windows.
+    const int WouldBlock = 11;
+    const int SharingViolation = unchecked((int)0x80070020);
+
+    static bool IsHeldElsewhere(IOException e) => e.HResult == (OperatingSystem.IsWindows() ? SharingViolation : WouldBlock);
 
     static string Busy(string folder, string path)
     {

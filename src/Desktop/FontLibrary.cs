@@ -4,12 +4,15 @@ using Raylib_cs;
 namespace TavikRide.Desktop;
 
 /// <summary>
-/// The interface fonts: DejaVu Sans from the system, regular and bold, with the glyphs the game writes.
-/// Loading a font without a glyph list gives ASCII only, so the list is spelled out here.
+/// The interface fonts: DejaVu Sans, regular and bold, with the glyphs the game writes. Linux has it
+/// from the system; Windows has none, so the Windows build carries it in a folder beside the program,
+/// and the texts measure the same on both. Loading a font without a glyph list gives ASCII only, so
+/// the list is spelled out here.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
-    const string Folder = "/usr/share/fonts/truetype/dejavu";
+    static readonly string Folder = OperatingSystem.IsWindows() ? Path.Combine(AppContext.BaseDirectory, "fonts") : "/usr/share/fonts/truetype/dejavu";
+    static readonly string MissingHint = OperatingSystem.IsWindows() ? "the fonts folder beside tavikride.exe is incomplete" : "install fonts-dejavu-core";
     /// <summary>Glyphs are rasterised large once and scaled down, which keeps big labels sharp.</summary>
     public const int BaseSize = 96;
 
@@ -42,7 +45,7 @@ public sealed class FontLibrary : IDisposable
     {
         if (!File.Exists(path))
         {
-            Debug.LogWarning($"Font {path} is missing: texts use the built-in font (install fonts-dejavu-core)");
+            Debug.LogWarning($"Font {path} is missing: texts use the built-in font ({MissingHint})");
             return (Raylib.GetFontDefault(), false);
         }
         byte[] name = Encoding.UTF8.GetBytes(path + "\0");

@@ -32,23 +32,34 @@ public sealed class FrameTarget : IDisposable
         Raylib.BeginTextureMode(target);
     }
 
+    /// <summary>Whether a frame has been drawn.</summary>
+    public bool Loaded => loaded;
+
     /// <summary>Ends drawing into the texture and copies it to the window.</summary>
     public void EndAndPresent()
     {
-        Raylib.EndTextureMode();
+        End();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(RColor.Black);
+        // The window draws in its own units, scaled by the display's scale to its pixels: the texture covers it pixel for pixel.
+        var scale = Raylib.GetWindowScaleDPI();
+        Show(new Rectangle(0, 0, Width / scale.X, Height / scale.Y));
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Ends drawing into the texture, leaving it for the caller to show.</summary>
+    public void End() => Raylib.EndTextureMode();
+
+    /// <summary>Copies the last frame upright into a rectangle of the window, between its BeginDrawing and EndDrawing.</summary>
+    public void Show(Rectangle window)
+    {
         // Render textures are stored bottom row first: a negative source height flips them upright.
         var source = new Rectangle(0, 0, Width, -Height);
         // Copy, not blend: translucent sprites leave alpha below one in the texture, which must not darken the window.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.Custom);
-        // The window draws in its own units, scaled by the display's scale to its pixels: the texture covers it pixel for pixel.
-        var scale = Raylib.GetWindowScaleDPI();
-        var window = new Rectangle(0, 0, Width / scale.X, Height / scale.Y);
         Raylib.DrawTexturePro(target.Texture, source, window, System.Numerics.Vector2.Zero, 0f, RColor.White);
         Raylib.EndBlendMode();
-        Raylib.EndDrawing();
     }
 
     /// <summary>

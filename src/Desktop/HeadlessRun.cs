@@ -14,8 +14,7 @@ public static class HeadlessRun
     {
         // A replay runs as many frames as it recorded, unless told fewer.
         int frames = options.Frames ?? (tape.Replaying ? int.MaxValue : throw new ArgumentException("A headless run needs a frame count", nameof(options)));
-        using var host = new GameHost(hostOptions, tape.Input, null);
-        TavikGame.Register(host);
+        using var host = TavikGame.Create(hostOptions, tape.Input, null);
         Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
         tape.Begin(host);
         host.LoadScene(GameScene.Name);

@@ -24,4 +24,6 @@ public sealed record LaunchOptions
     public bool Throwaway { get; init; }
     /// <summary>Play a recorded session back instead of taking input.</summary>
     public string? ReplayPath { get; init; }
+    /// <summary>Replay this recording headless only to say which score it proves.</summary>
+    public string? VerifyPath { get; init; }
 }

@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (OperatingSystem.IsWindows()) WindowsConsole.JoinParent();
         LaunchOptions options;
         try
         {
@@ -25,7 +26,21 @@ public static class Program
             return ExitCodes.Ok;
         }
 
-        if (!options.Headless && DisplayCheck.Problem(Environment.GetEnvironmentVariable, DisplayCheck.OpenProblem) is { } problem)
+        if (options.VerifyPath != null)
+        {
+            using var stop = StopSignals.Listen();
+            try
+            {
+                return VerifyRun.Run(options.VerifyPath, options.Verbose);
+            }
+            catch (TapeException e)
+            {
+                Console.Error.WriteLine("tavikride: " + e.Message);
+                return e.ExitCode;
+            }
+        }
+
+        if (!options.Headless && DisplayCheck.ProblemHere() is { } problem)
         {
             Console.Error.WriteLine(problem);
             return ExitCodes.NoDisplay;
@@ -33,7 +48,9 @@ public static class Program
 
         if (options.DataDirectory.Length == 0 && options.ReplayPath == null)
         {
-            Console.Error.WriteLine("tavikride: no folder to keep the progress in: HOME is not set and the password database gives this user no home; give one with --data-dir DIR");
+            Console.Error.WriteLine(OperatingSystem.IsWindows()
+                ? "tavikride: no folder to keep the progress in: APPDATA is not set and Windows gives this user no application data folder; give one with --data-dir DIR"
+                : "tavikride: no folder to keep the progress in: HOME is not set and the password database gives this user no home; give one with --data-dir DIR");
             return ExitCodes.Failure;
         }
 

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Raylib_cs;
+
 namespace TavikRide.Desktop;
 
 /// <summary>
@@ -5,7 +8,7 @@ namespace TavikRide.Desktop;
 /// to the display. The window library reports the button once a frame, so a click that begins and
 /// ends between two frames never reaches it; the raw events keep every one.
 /// </summary>
-internal sealed unsafe class RawMouseButtons : IDisposable
+internal sealed unsafe class RawMouseButtons : IMouseButtonEvents
 {
     readonly nint display;
     readonly nuint root;
@@ -23,15 +26,7 @@ internal sealed unsafe class RawMouseButtons : IDisposable
     /// <summary>Starts listening; null where the display or its X Input 2 cannot give raw events.</summary>
     public static RawMouseButtons? Open()
     {
-        nint display;
-        try
-        {
-            display = XLib.XOpenDisplay(0);
-        }
-        catch (DllNotFoundException)
-        {
-            return null;
-        }
+        nint display = XLib.OpenDisplay(out _);
         if (display == 0) return null;
         try
         {
@@ -102,10 +97,15 @@ internal sealed unsafe class RawMouseButtons : IDisposable
     }
 
     /// <summary>
-    /// The pointer on the screen as it is now. The window library learns of a move only when it next
+    /// The pointer in the window as it is now. The window library learns of a move only when it next
     /// reads its events, later than the raw press that follows the move, so a queued click asks here.
     /// </summary>
-    public bool Pointer(out int x, out int y) => XLib.XQueryPointer(display, root, out _, out _, out x, out y, out _, out _, out _) != 0;
+    public bool Pointer(out Vector2 inWindow)
+    {
+        bool known = XLib.XQueryPointer(display, root, out _, out _, out int x, out int y, out _, out _, out _) != 0;
+        inWindow = new Vector2(x, y) - Raylib.GetWindowPosition();
+        return known;
+    }
 
     public void Dispose() => XLib.XCloseDisplay(display);
 }

@@ -15,22 +15,37 @@ public sealed class RaylibBackend : IHostBackend, IDisposable
 
     public RaylibBackend() => world = new WorldPainter(textures);
 
+    /// <summary>Whether the host's frames are drawn: a replay leaves out the ones it runs past.</summary>
+    public bool Drawing { get; set; } = true;
+
+    /// <summary>
+    /// A replay's frame is drawn at the recorded screen's size, which its interface was laid out
+    /// for, and left in <see cref="Frame"/> for the viewer to show beside its own panels.
+    /// </summary>
+    public bool Framed { get; init; }
+
+    public FrameTarget Frame => frame;
+
+    /// <summary>The interface fonts, loaded once the window is open.</summary>
+    public FontLibrary Fonts => fonts ??= new FontLibrary();
+
     public void Draw(GameHost host)
     {
+        if (!Drawing) return;
         // Real pixels: on a high-DPI display more of them than the window has units.
-        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        int width = Framed ? Screen.width : Raylib.GetRenderWidth(), height = Framed ? Screen.height : Raylib.GetRenderHeight();
         frame.Begin(width, height);
         Raylib.ClearBackground(RColor.Black);
         // Mirrored sprites and trails turn their triangles over; draw both sides.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         world.Draw(host, width, height);
-        fonts ??= new FontLibrary();
-        ui ??= new InterfacePainter(textures, fonts);
+        ui ??= new InterfacePainter(textures, Fonts);
         ui.Draw(height, host.UI.Focused);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        frame.EndAndPresent();
+        if (Framed) frame.End();
+        else frame.EndAndPresent();
         textures.NextFrame();
     }
 

@@ -27,28 +27,41 @@ public sealed class RaylibInput : IInputSource, IDisposable
     readonly PressQueue pointer = new();
     readonly PressQueue[] keys = new PressQueue[Enum.GetValues<Key>().Length];
     readonly bool[] padHeld = new bool[Enum.GetValues<Key>().Length];
-    readonly RawMouseButtons? rawButtons;
+    IMouseButtonEvents? buttonEvents;
 
     /// <summary>Clicks and key presses handed to the game so far.</summary>
     public int Clicks { get; private set; }
     public int KeyPresses { get; private set; }
 
-    /// <summary>Whether mouse clicks come as raw events; without them a click shorter than a frame can be lost.</summary>
-    public bool RawClicks => rawButtons != null;
+    /// <summary>Whether every mouse press and release comes from the system; without them a click shorter than a frame can be lost.</summary>
+    public bool RawClicks => buttonEvents != null;
+
+    /// <summary>Said once when <see cref="RawClicks"/> is false.</summary>
+    public static string MissingClicksWarning => OperatingSystem.IsWindows()
+        ? "The window's mouse messages cannot be watched: a click shorter than a frame can be lost"
+        : "No raw mouse events (X Input 2): a click shorter than a frame can be lost";
 
     public RaylibInput()
     {
         for (int i = 0; i < keys.Length; i++) keys[i] = new PressQueue();
-        rawButtons = RawMouseButtons.Open();
     }
+
+    /// <summary>Starts watching the system's mouse buttons, once the window is open: on Windows its message procedure is hooked.</summary>
+    public void WatchButtons()
+    {
+        if (buttonEvents != null) throw new InvalidOperationException("the mouse buttons are watched already");
+        buttonEvents = OperatingSystem.IsWindows() ? WindowsMouseButtons.Hook(WindowHandle()) : RawMouseButtons.Open();
+    }
+
+    static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
 
     public void Poll(InputFrame frame)
     {
         var position = PointerInWindow();
-        if (rawButtons != null)
+        if (buttonEvents != null)
         {
             bool inside = position.X >= 0 && position.Y >= 0 && position.X < Raylib.GetRenderWidth() && position.Y < Raylib.GetRenderHeight();
-            rawButtons.Read(pointer, inside && Raylib.IsWindowFocused());
+            buttonEvents.Read(pointer, inside && Raylib.IsWindowFocused());
         }
         else pointer.Set(Raylib.IsMouseButtonDown(MouseButton.Left));
         pointer.Advance(out bool down, out bool up);
@@ -105,13 +118,13 @@ public sealed class RaylibInput : IInputSource, IDisposable
     /// <summary>The pointer in the window's real pixels from the top left, as it is now where the display can say.</summary>
     Vector2 PointerInWindow()
     {
-        if (rawButtons != null && rawButtons.Pointer(out int x, out int y)) return new Vector2(x, y) - Raylib.GetWindowPosition();
+        if (buttonEvents != null && buttonEvents.Pointer(out var inWindow)) return inWindow;
         // The window library counts the pointer in window units, fewer than pixels on a high-DPI display.
         var pixelsPerUnit = new Vector2((float)Raylib.GetRenderWidth() / Raylib.GetScreenWidth(), (float)Raylib.GetRenderHeight() / Raylib.GetScreenHeight());
         return Raylib.GetMousePosition() * pixelsPerUnit;
     }
 
-    public void Dispose() => rawButtons?.Dispose();
+    public void Dispose() => buttonEvents?.Dispose();
 
     static (Key, KeyboardKey)[] BuildKeyMap()
     {

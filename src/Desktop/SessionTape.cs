@@ -23,6 +23,8 @@ public sealed class SessionTape : IDisposable
     const int MaxPathShown = 1024;
 
     public ReplayInput? Input { get; }
+    /// <summary>The recording played back, or null when this is no replay.</summary>
+    public RunRecording? Recording => replay;
     public bool Replaying => replay != null;
 
     SessionTape(RunRecording? replay, string? recordPath)
@@ -32,24 +34,30 @@ public sealed class SessionTape : IDisposable
         if (replay != null) Input = new ReplayInput(replay);
     }
 
-    public static SessionTape Open(LaunchOptions options)
+    public static SessionTape Open(LaunchOptions options) =>
+        options.ReplayPath == null ? new SessionTape(null, options.RecordPath) : new SessionTape(Read(options.ReplayPath, "replay"), null);
+
+    /// <summary>
+    /// Reads a recording to play back, or says why it cannot be (to <paramref name="verb"/> it):
+    /// 65 for a damaged, foreign or other ride's recording, 66 for one that cannot be read.
+    /// </summary>
+    public static RunRecording Read(string path, string verb)
     {
-        if (options.ReplayPath == null) return new SessionTape(null, options.RecordPath);
         try
         {
-            var recording = RunRecording.Load(options.ReplayPath);
+            var recording = RunRecording.Load(path);
             // Played on another ride, the same input would ride otherwise and end in another place.
             if (recording.RideVersion != TavikGame.RideVersion)
-                throw new RecordFormatException($"{options.ReplayPath} was recorded on ride version {recording.RideVersion}; this game rides version {TavikGame.RideVersion}, where the same input rides otherwise");
-            return new SessionTape(recording, null);
+                throw new RecordFormatException($"{path} was recorded on ride version {recording.RideVersion}; this game rides version {TavikGame.RideVersion}, where the same input rides otherwise");
+            return recording;
         }
         catch (RecordFormatException e)
         {
-            throw new TapeException(ExitCodes.DataError, $"cannot replay: {e.Message}");
+            throw new TapeException(ExitCodes.DataError, $"cannot {verb}: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new TapeException(ExitCodes.NoInput, $"cannot read the recording {Printable.Of(options.ReplayPath, MaxPathShown)}: {e.Message}");
+            throw new TapeException(ExitCodes.NoInput, $"cannot read the recording {Printable.Of(path, MaxPathShown)}: {e.Message}");
         }
     }
 
@@ -58,11 +66,30 @@ public sealed class SessionTape : IDisposable
     {
         if (replay == null) return;
         throwaway = ThrowawayFolder.Create("replay");
-        host.DataDirectory = throwaway.Path;
-        host.Seed = replay.Seed;
-        host.StartTime = replay.StartTime;
-        host.ScreenWidth = replay.Width;
-        host.ScreenHeight = replay.Height;
+        Replays(replay, host, throwaway.Path);
+    }
+
+    /// <summary>Sets a host up to replay a recording on a data folder made for it.</summary>
+    public static void Replays(RunRecording recording, HostOptions host, string dataFolder)
+    {
+        host.DataDirectory = dataFolder;
+        host.Seed = recording.Seed;
+        host.StartTime = recording.StartTime;
+        host.ScreenWidth = recording.Width;
+        host.ScreenHeight = recording.Height;
+    }
+
+    /// <summary>
+    /// A host that replays a recording from its start, on a data folder made for it: the recorded
+    /// progress restored and the game's scene loaded, its first frame still to come.
+    /// </summary>
+    public static GameHost StartReplay(RunRecording recording, HostOptions options, string dataFolder, ReplayInput input, IHostBackend? backend)
+    {
+        Replays(recording, options, dataFolder);
+        var host = TavikGame.Create(options, input, backend);
+        recording.RestorePrefs(host.Prefs);
+        host.LoadScene(GameScene.Name);
+        return host;
     }
 
     /// <summary>Before the scene loads: a replay restores the recorded progress, a recording starts writing.</summary>
@@ -85,19 +112,17 @@ public sealed class SessionTape : IDisposable
     public bool NextFrame(GameHost host, out float seconds)
     {
         var input = Input ?? throw new InvalidOperationException("Only a replay has recorded frames");
-        seconds = 0f;
-        if (!input.Advance()) return false;
-        host.SetScreenSize(input.Width, input.Height);
-        host.SetFocused(input.Focused);
+        bool more = input.Advance(host);
         seconds = input.FrameSeconds;
-        return true;
+        return more;
     }
 
     /// <summary>
     /// The session is over: prints the run's summary; a recording ends with it, a replay played to
-    /// its end is checked against it (status 1 when they differ).
+    /// its end is checked against it (status 1 when they differ). A viewer that went back in the
+    /// replay names the input it played last.
     /// </summary>
-    public int End(GameHost host)
+    public int End(GameHost host, ReplayInput? played = null)
     {
         if (recorder == null && replay == null) return ExitCodes.Ok;
         string summary = RunTrace.instance?.Summary() ?? "run: no ride scene";
@@ -109,9 +134,10 @@ public sealed class SessionTape : IDisposable
             Debug.Log($"Recorded {Time.frameCount} frames to {recorder.Path}");
             return ExitCodes.Ok;
         }
-        if (Input!.Frame < replay!.Frames)
+        played ??= Input!;
+        if (played.Frame < replay!.Frames)
         {
-            Console.WriteLine($"replay: stopped at frame {Input.Frame} of {replay.Frames}, so not checked against the recording");
+            Console.WriteLine($"replay: stopped at frame {played.Frame} of {replay.Frames}, so not checked against the recording");
             return ExitCodes.Ok;
         }
         if (summary == replay.Outcome && host.PhysicsSteps == replay.Steps)

@@ -6,9 +6,10 @@ namespace TavikRide.Desktop;
 
 /// <summary>
 /// Opens web addresses in the user's browser. Only absolute http and https addresses pass, and each
-/// goes to xdg-open as a single argument with no shell in between, so an address cannot become a command.
+/// goes on as a single argument with no command interpreter in between (xdg-open on Linux, the
+/// shell's handler of the address's scheme on Windows), so an address cannot become a command.
 /// </summary>
-public static class UrlOpener
+public static partial class UrlOpener
 {
     /// <summary>The address to hand on, or null with the reason it is refused.</summary>
     public static Uri? Check(string? url, out string refusal)
@@ -32,7 +33,7 @@ public static class UrlOpener
         return uri;
     }
 
-    /// <summary>Whether xdg-open took the address; a refused address or a missing xdg-open is false.</summary>
+    /// <summary>Whether the browser took the address; a refused address, or none to hand it to, is false.</summary>
     public static bool Open(string url)
     {
         var uri = Check(url, out string refusal);
@@ -42,14 +43,7 @@ public static class UrlOpener
             return false;
         }
 
-        var start = new ProcessStartInfo("xdg-open")
-        {
-            UseShellExecute = false,
-            RedirectStandardInput = false,
-            RedirectStandardOutput = false,
-            RedirectStandardError = false,
-        };
-        start.ArgumentList.Add(uri.AbsoluteUri);
+        var (start, opener) = OperatingSystem.IsWindows() ? (DefaultBrowserOnWindows(uri), "the default browser") : (XdgOpen(uri), "xdg-open");
         try
         {
             using var process = Process.Start(start);
@@ -58,7 +52,7 @@ public static class UrlOpener
         }
         catch (Win32Exception e)
         {
-            Debug.LogWarning($"OpenURL could not start xdg-open for {Printable.Of(uri.AbsoluteUri)}: {e.Message}");
+            Debug.LogWarning($"OpenURL could not hand {Printable.Of(uri.AbsoluteUri)} to {opener}: {e.Message}");
             return false;
         }
     }

@@ -3,7 +3,7 @@ using TavikRide.Game;
 
 namespace TavikRide.Desktop;
 
-/// <summary>The game's icon, painted by its content code, for the window and for the installed build's PNG files.</summary>
+/// <summary>The game's icon, painted by its content code, for the window and for the installed builds' icon files.</summary>
 public static class WindowIcon
 {
     const int WindowSize = 64;
@@ -11,12 +11,20 @@ public static class WindowIcon
     /// <summary>Gives the open window its icon, which task bars and window switchers show.</summary>
     public static void Set() => WithImage(WindowSize, Raylib.SetWindowIcon);
 
-    /// <summary>Writes the icon size × size as a PNG; false when the file cannot be written.</summary>
-    public static bool Export(string path, int size)
+    /// <summary>The icon size × size as a PNG file's bytes, or null when it cannot be encoded.</summary>
+    public static unsafe byte[]? Png(int size)
     {
-        bool written = false;
-        WithImage(size, image => written = Raylib.ExportImage(image, path));
-        return written;
+        byte[]? bytes = null;
+        WithImage(size, image =>
+        {
+            int length;
+            byte* png;
+            fixed (byte* type = ".png"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &length);
+            if (png == null) return;
+            bytes = new ReadOnlySpan<byte>(png, length).ToArray();
+            Raylib.MemFree(png);
+        });
+        return bytes;
     }
 
     static unsafe void WithImage(int size, Action<Image> use)

@@ -17,6 +17,21 @@ internal static unsafe partial class XLib
 
     /// <summary>Opens the display named by DISPLAY; zero when no server answers there.</summary>
     [LibraryImport(X11)] public static partial nint XOpenDisplay(nint name);
+
+    /// <summary>A connection to the display named by DISPLAY; zero when no server answers there or the X library is missing.</summary>
+    public static nint OpenDisplay(out bool libraryMissing)
+    {
+        libraryMissing = false;
+        try
+        {
+            return XOpenDisplay(0);
+        }
+        catch (DllNotFoundException)
+        {
+            libraryMissing = true;
+            return 0;
+        }
+    }
     [LibraryImport(X11)] public static partial int XCloseDisplay(nint display);
     [LibraryImport(X11)] public static partial nuint XDefaultRootWindow(nint display);
     [LibraryImport(X11)] public static partial int XDefaultScreen(nint display);

@@ -1,4 +1,5 @@
 using TavikRide.Engine;
+using TavikRide.Platform;
 
 namespace TavikRide.Game;
 
@@ -13,21 +14,41 @@ public static class TavikGame
     /// </summary>
     public const int RideVersion = 2;
 
-    public static GameHost CreateHeadless(HostOptions options)
+    public static GameHost CreateHeadless(HostOptions options) => Create(options, null, null);
+
+    /// <summary>A host of the game, fed and drawn by a window when given one: its store keeps the services' tables, its scenes are the game's.</summary>
+    public static GameHost Create(HostOptions options, IInputSource? windowInput, IHostBackend? backend)
     {
-        var host = GameHost.CreateHeadless(options);
+        if (!options.StoreTables.Contains(RunTable.Shape)) options.StoreTables.Add(RunTable.Shape);
+        var host = new GameHost(options, windowInput, backend);
         Register(host);
         return host;
     }
 
     /// <summary>Registers the game's resources and every scene of the game on a host.</summary>
-    public static void Register(GameHost host)
+    static void Register(GameHost host)
     {
         GameSounds.StartMaking();
-        OutfitSheet.Register();
-        OutfitTemplates.Register();
         host.Services.Set(ServiceArt.Look());
-        host.RegisterScene(GameScene.Name, GameScene.Build);
-        host.RegisterScene(GameMenu.OutfitSceneName, OutfitSelectorScene.Build);
+        // The outfits point into the outfit sheet, which is painted on the pool while the window
+        // opens: the wait for it belongs to the first scene's build, which the window runs meanwhile.
+        bool content = false;
+        void Content()
+        {
+            if (content) return;
+            content = true;
+            OutfitSheet.Register();
+            OutfitTemplates.Register();
+        }
+        host.RegisterScene(GameScene.Name, () =>
+        {
+            Content();
+            GameScene.Build();
+        });
+        host.RegisterScene(GameMenu.OutfitSceneName, () =>
+        {
+            Content();
+            OutfitSelectorScene.Build();
+        });
     }
 }

@@ -19,11 +19,14 @@ public static class Executable
         return dir?.FullName ?? throw new DirectoryNotFoundException("no TavikRide.slnx above " + AppContext.BaseDirectory);
     }
 
-    /// <summary>Runs the game, optionally under another program (a virtual display), and waits for it.</summary>
+    /// <summary>
+    /// Runs the game, optionally under another program (a virtual display), and waits for it.
+    /// <paramref name="game"/> is the command that starts it, the built Linux program unless given.
+    /// </summary>
     public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null,
-        IEnumerable<string>? wrapper = null, int timeoutSeconds = 120)
+        IEnumerable<string>? wrapper = null, int timeoutSeconds = 120, IEnumerable<string>? game = null)
     {
-        using var process = Start(args, environment, wrapper);
+        using var process = Start(args, environment, wrapper, game);
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeoutSeconds * 1000))
@@ -36,7 +39,7 @@ public static class Executable
 
     /// <summary>Starts the game with its standard input closed and its output to be read by the caller.</summary>
     public static Process Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null,
-        IEnumerable<string>? wrapper = null)
+        IEnumerable<string>? wrapper = null, IEnumerable<string>? game = null)
     {
         var start = new ProcessStartInfo
         {
@@ -47,13 +50,13 @@ public static class Executable
         };
         var command = new List<string>();
         if (wrapper != null) command.AddRange(wrapper);
-        command.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
-        command.Add(Assembly);
+        command.AddRange(game ?? [Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", Assembly]);
         command.AddRange(args);
         start.FileName = command[0];
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
         // Keep the test's own log out of the user's state folder.
         start.Environment["XDG_STATE_HOME"] = Path.Combine(Path.GetTempPath(), "tavikride-test-state");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(Path.GetTempPath(), "tavikride-test-cache");
         environment?.Invoke(start.Environment);
 
         var process = Process.Start(start)!;
@@ -72,9 +75,13 @@ public static class Executable
         StageDisplay != null ? ["env", "DISPLAY=" + StageDisplay, .. command] : ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", .. command];
 
     /// <summary>Whether window tests have a virtual display: the stage's, or xvfb-run to start one.</summary>
-    public static bool HasVirtualDisplay() =>
-        StageDisplay != null || (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
-            .Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, "xvfb-run")));
+    public static bool HasVirtualDisplay() => StageDisplay != null || OnPath("xvfb-run") != null;
+
+    /// <summary>The program's full path in a folder of PATH, or null.</summary>
+    public static string? OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(path => Path.IsPathRooted(path) && File.Exists(path));
 }
 
 /// <summary>
@@ -97,4 +104,59 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     {
         Skip = new WindowFactAttribute().Skip;
     }
+}
+
+/// <summary>A game started in the background that has said it starts, its output gathered as it comes.</summary>
+public sealed class RunningGame : IDisposable
+{
+    readonly System.Text.StringBuilder errors = new();
+
+    public Process Process { get; }
+
+    /// <summary>Standard output, whole once the game has ended.</summary>
+    public Task<string> Output { get; }
+
+    /// <summary>The lines written to standard error so far.</summary>
+    public string Errors
+    {
+        get { lock (errors) return errors.ToString(); }
+    }
+
+    RunningGame(Process process)
+    {
+        Process = process;
+        Output = process.StandardOutput.ReadToEndAsync();
+    }
+
+    /// <summary>Starts the game as <see cref="Executable.Start"/> does and waits for its first log line.</summary>
+    public static async Task<RunningGame> Start(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null,
+        IEnumerable<string>? game = null)
+    {
+        var running = new RunningGame(Executable.Start(args, environment, game: game));
+        var started = new TaskCompletionSource();
+        running.Process.ErrorDataReceived += (_, e) =>
+        {
+            lock (running.errors) running.errors.AppendLine(e.Data);
+            if (e.Data?.StartsWith("TavikRide starts", StringComparison.Ordinal) == true) started.TrySetResult();
+        };
+        running.Process.BeginErrorReadLine();
+        await started.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        return running;
+    }
+
+    /// <summary>
+    /// Sends the game a signal (TERM, INT) and checks it ends as its close button would: status 0,
+    /// the request named in the log as the game calls it, the bot's totals printed.
+    /// </summary>
+    public async Task EndsOnSignalAsOnClose(string signal, string request)
+    {
+        System.Diagnostics.Process.Start("kill", ["-" + signal, Process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
+        Assert.True(Process.WaitForExit(60_000), $"{request} did not end the game");
+        Process.WaitForExit();
+        Assert.Equal(0, Process.ExitCode);
+        Assert.Contains($"{request}: the game ends as its close button would", Errors);
+        Assert.Matches(@"bot: \d+ runs", await Output);
+    }
+
+    public void Dispose() => Process.Dispose();
 }

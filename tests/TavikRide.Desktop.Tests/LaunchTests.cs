@@ -32,6 +32,10 @@ public sealed class LaunchTests : IDisposable
         { ["--screenshot", "shot.jpg"], "--screenshot saves a PNG: give a name ending in .png, not 'shot.jpg'" },
         { ["--bot", "person"], "--bot knows planning, human, idle, random, not 'person'" },
         { ["--bot="], "--bot knows planning, human, idle, random, not ''" },
+        { ["--verify"], "--verify needs a value" },
+        { ["--verify", "a.rec", "--headless"], "--verify takes the recording and nothing else but --verbose, not '--headless'" },
+        { ["--data-dir=/tmp/x", "--verify=a.rec"], "--verify takes the recording and nothing else but --verbose, not '--data-dir'" },
+        { ["--verify", "a.rec", "--replay", "a.rec"], "--verify takes the recording and nothing else but --verbose, not '--replay'" },
     };
 
     [Theory]
@@ -57,6 +61,10 @@ public sealed class LaunchTests : IDisposable
         var plain = CommandLine.Parse([], "/default");
         Assert.Equal(("/default", null, null, null), (plain.DataDirectory, plain.Seed, plain.Frames, plain.ScreenshotPath));
         Assert.False(plain.Verbose);
+
+        // A user with no home has no default folder: the launch is refused in one line after the
+        // parse, which must not stumble over the empty name.
+        Assert.Equal("", CommandLine.Parse([], "").DataDirectory);
     }
 
     [Theory]

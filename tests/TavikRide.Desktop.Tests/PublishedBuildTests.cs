@@ -28,8 +28,8 @@ public sealed class PublishedBuildTests : IDisposable
     [WindowFact]
     public void ThePublishedBuildInstallsUnderLocalStartsInAWindowAndUninstalls()
     {
-        string dist = Path.Combine(folder, "dist"), prefix = Path.Combine(folder, "home", ".local"), data = Path.Combine(folder, "data");
-        Bash(Path.Combine(Executable.RepositoryRoot, "tools", "publish.sh"), prefix, dist);
+        string dist = Path.Combine(folder, "dist", "tavikride"), prefix = Path.Combine(folder, "home", ".local"), data = Path.Combine(folder, "data");
+        Bash(Path.Combine(Executable.RepositoryRoot, "tools", "publish.sh"), prefix, Path.GetDirectoryName(dist)!, "linux");
         Bash(Path.Combine(dist, "install.sh"), prefix);
 
         string command = Path.Combine(prefix, "bin", "tavikride");

@@ -1,6 +1,6 @@
 namespace TavikRide.Desktop.Tests;
 
-/// <summary>The README's example of --record and --replay, run as written: its printed lines must be the game's own.</summary>
+/// <summary>The README's example of --record, --replay and --verify, run as written: its printed lines must be the game's own.</summary>
 public sealed class ReadmeExampleTests : IDisposable
 {
     const string RecordingInReadme = "/tmp/run.rec";
@@ -26,10 +26,10 @@ public sealed class ReadmeExampleTests : IDisposable
 
     /// <summary>The ride changes with the game's tuning; when it does, this says to print the example afresh.</summary>
     [Fact]
-    public void TheRecordAndReplayExamplePrintsWhatTheReadmeShows()
+    public void TheRecordReplayAndVerifyExamplePrintsWhatTheReadmeShows()
     {
         var example = Example();
-        Assert.Equal(2, example.Count);
+        Assert.Equal(3, example.Count);
         string recording = Path.Combine(folder, "run.rec");
         foreach (var (args, printed) in example)
         {

@@ -23,21 +23,11 @@ public sealed class SharedFolderTests : IDisposable
     [Fact]
     public async Task A_second_copy_on_the_same_folder_is_refused_and_the_first_ends_on_SIGTERM_as_on_close()
     {
-        using var first = Executable.Start(["--headless", "--bot", "--frames", "2000000", "--seed", "4", "--data-dir", Data]);
-        var firstOut = first.StandardOutput.ReadToEndAsync();
-        var firstErr = new System.Text.StringBuilder();
-        var started = new TaskCompletionSource();
-        first.ErrorDataReceived += (_, e) =>
-        {
-            lock (firstErr) firstErr.AppendLine(e.Data);
-            if (e.Data?.StartsWith("TavikRide starts", StringComparison.Ordinal) == true) started.TrySetResult();
-        };
-        first.BeginErrorReadLine();
-        await started.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        using var first = await RunningGame.Start(["--headless", "--bot", "--frames", "2000000", "--seed", "4", "--data-dir", Data]);
 
         var second = Executable.Run(["--headless", "--bot", "--frames", "300", "--seed", "5", "--data-dir", Data]);
         Assert.Equal(75, second.ExitCode);
-        Assert.Equal($"tavikride: TavikRide is already running on the data folder {Data} (process {first.Id}); close it first, " +
+        Assert.Equal($"tavikride: TavikRide is already running on the data folder {Data} (process {first.Process.Id}); close it first, " +
             "give another folder with --data-dir, or play on a throwaway copy with --throwaway", second.StandardError.Trim());
         Assert.Empty(second.StandardOutput);
 
@@ -51,13 +41,7 @@ public sealed class SharedFolderTests : IDisposable
 
         // Let the first ride a little, then ask it to end as a desktop's log-out would.
         await Task.Delay(1500);
-        Process.Start("kill", ["-TERM", first.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
-        Assert.True(first.WaitForExit(60_000), "SIGTERM did not end the game");
-        first.WaitForExit();
-        string said = await firstOut;
-        Assert.Equal(0, first.ExitCode);
-        lock (firstErr) Assert.Contains("SIGTERM: the game ends as its close button would", firstErr.ToString());
-        Assert.Matches(@"bot: \d+ runs", said);
+        await first.EndsOnSignalAsOnClose("TERM", "SIGTERM");
 
         // Its progress is all there for the next copy, which may now start.
         using var next = GameHost.CreateHeadless(new HostOptions { DataDirectory = Data });

@@ -50,23 +50,35 @@ public sealed class WindowTests : IDisposable
     public void Every_quick_click_and_key_tap_reaches_the_game(string what, string actions, int clicks, int keys)
     {
         string shot = Path.Combine(folder, "shot.png"), log = Path.Combine(folder, "game.log");
-        string script = $$"""
-            "$@" 2> >(tee '{{log}}' >&2) &
-            game=$!
-            click() { xdotool mousemove --window $w $1 $2 click 1; }
-            # Press and release at once; taps closer than 20 ms the window library takes for key repeat.
-            tap() { xdotool key --window $w --delay 0 $1; }
-            w=$(timeout 60 xdotool search --sync --name '^TavikRide$' | head -1)
-            for i in $(seq 600); do grep -q 'First frame after' '{{log}}' && break; sleep 0.1; done
-            # The splash and the menu's start delay pass before PLAY answers.
-            sleep 2.5
-            {{actions}}
-            wait $game
-            """;
         var run = Executable.Run(
             ["--frames", "900", "--seed", "7", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")],
-            wrapper: Executable.OnVirtualDisplay("bash", "-c", script, "tavikride"));
+            wrapper: Executable.OnVirtualDisplay("bash", "-c", QuickInput(log, actions), "tavikride"));
 
+        AssertEveryInputTaken(what, run, shot, clicks, keys);
+    }
+
+    /// <summary>
+    /// A script that starts the game ("$@") in the virtual display, waits for its window and its
+    /// first frame and the menu's start delay, then acts: <c>click X Y</c> and <c>tap KEY</c> in
+    /// window pixels, <c>$w</c> the window.
+    /// </summary>
+    internal static string QuickInput(string log, string actions) => $$"""
+        "$@" 2> >(tee '{{log}}' >&2) &
+        game=$!
+        click() { xdotool mousemove --window $w $1 $2 click 1; }
+        # Press and release at once; taps closer than 20 ms the window library takes for key repeat.
+        tap() { xdotool key --window $w --delay 0 $1; }
+        w=$(timeout 60 xdotool search --sync --name '^TavikRide$' | head -1)
+        for i in $(seq 600); do grep -q 'First frame after' '{{log}}' && break; sleep 0.1; done
+        # The splash and the menu's start delay pass before PLAY answers.
+        sleep 2.5
+        {{actions}}
+        wait $game
+        """;
+
+    /// <summary>Every click and tap of <see cref="Bursts"/> was handed on, and the last frame shows the pause screen they led to.</summary>
+    internal static void AssertEveryInputTaken(string what, Executable.Result run, string shot, int clicks, int keys)
+    {
         Assert.True(run.ExitCode == 0, $"{what}: exit {run.ExitCode}\n{run.StandardError}");
         Assert.Contains($"Window input: {clicks} clicks, {keys} key presses", run.StandardError);
         // Paused: the heads-up's pause button sits dimmed under the overlay.

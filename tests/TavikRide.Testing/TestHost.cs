@@ -21,7 +21,10 @@ public sealed class TestHost : IDisposable
         ownsFolder = dataDirectory == null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("tavikride-engine-").FullName;
         if (servicesJson != null) File.WriteAllText(Path.Combine(DataDirectory, ServiceSettings.FileName), servicesJson);
-        Host = GameHost.CreateHeadless(new HostOptions { DataDirectory = DataDirectory, Seed = seed, ScreenWidth = width, ScreenHeight = height });
+        var options = new HostOptions { DataDirectory = DataDirectory, Seed = seed, ScreenWidth = width, ScreenHeight = height };
+        // The games service keeps its best runs in the store, as the game's own host does.
+        options.StoreTables.Add(RunTable.Shape);
+        Host = GameHost.CreateHeadless(options);
         Host.RegisterScene(EmptyScene, () => { });
         Host.LoadScene(EmptyScene);
     }

@@ -36,7 +36,8 @@ static class BalanceReport
         s.AppendLine();
         s.AppendLine($"Each model of a player rode a new installation headless, over seeds {string.Join(", ", SeedsOf(first))}, for {first.playMinutes / first.seeds:0} minutes of game time each, " +
             "pressing PLAY AGAIN after every game over (written by `tools/balance.sh`). The human model sees only the window's view, reacts 120 to 250 ms late " +
-            "(give or take 60 ms) to every change of its mind and holds one press in ten 100 to 300 ms too long or too short; idle never presses; random presses " +
+            "(give or take 60 ms) to every change of its mind, holds one press in ten 100 to 300 ms too long or too short, and aims each dive at the middle of the moments " +
+            "it sees landing well (the figures of its earlier intuition, the planning bot's last good moment, are in [notes.md](notes.md)); idle never presses; random presses " +
             "and lets go at random; the planning bot sees the whole strip and plans every dive.");
         s.AppendLine();
         if (machine.Length > 0) s.AppendLine("```").Append(machine.TrimEnd()).AppendLine().AppendLine("```").AppendLine();

@@ -156,9 +156,14 @@ public static class BenchReport
     {
         foreach (var size in WindowSizes)
         {
+            string at = size.Replace('x', '×');
             var spreads = runs.Select(r => new Spread(SampleFile.Read(r, $"drawn-frame-{size}-ms"))).ToArray();
-            yield return new Row($"Drawn frame p99 at {size.Replace('x', '×')}, software GL", "≤ 16.7 ms", spreads.Select(s => s.Count == 0 ? double.NaN : s.Percentile(99)).ToArray(), "ms", v => v <= 16.7);
-            yield return new Row($"Drawn frame median at {size.Replace('x', '×')}", "(for the tail)", spreads.Select(s => s.Count == 0 ? double.NaN : s.Median).ToArray(), "ms", null);
+            yield return new Row($"Drawn frame p99 at {at}, software GL, no frame cap", "≤ 16.7 ms", spreads.Select(s => s.Count == 0 ? double.NaN : s.Percentile(99)).ToArray(), "ms", v => v <= 16.7);
+            yield return new Row($"Drawn frame median at {at}, no frame cap", "(for the tail)", spreads.Select(s => s.Count == 0 ? double.NaN : s.Median).ToArray(), "ms", null);
+            // With the cap, what a player sees: the time from one frame to the next.
+            var capped = runs.Select(r => new Spread(SampleFile.Read(r, $"capped-frame-{size}-ms"))).ToArray();
+            yield return new Row($"Frames a second at {at}, frame cap on", "60", capped.Select(s => s.Count == 0 ? double.NaN : 1000 / s.Mean).ToArray(), "fps", v => v >= 59.5);
+            yield return new Row($"Frame to frame p99 at {at}, frame cap on", "≤ 16.7 ms (+ the cap's own timing)", capped.Select(s => s.Count == 0 ? double.NaN : s.Percentile(99)).ToArray(), "ms", v => v <= 17.5);
         }
     }
 
@@ -178,13 +183,19 @@ public static class BenchReport
         foreach (var (build, folder) in new[] { ("build tree", ""), ("published build", "published") })
         {
             string F(string name) => Path.Combine(folder, name);
-            yield return new Row($"Start to first presented frame ÷ bare window's, {build}", "≤ 2 ×", Ratio(F("start-game-s"), F("start-bare-s")), "×", v => v <= 2);
+            yield return new Row($"Start to first presented frame ÷ bare window's, {build}", "≤ 2 ×", Ratio(F("start-game-s"), F("start-bare-s")), "×", v => v <= 2,
+                "(caches filled by the start before)");
             yield return new Row($"Start to first presented frame, game, {build}", "(for the ratio)", Median(F("start-game-s")), "s", null);
             yield return new Row($"Start to first presented frame, bare window, {build}", "(for the ratio)", Median(F("start-bare-s")), "s", null);
-            yield return new Row($"Resident memory while drawing ÷ bare window's, {build}", "≤ 1.5 ×", Ratio(F("resident-game-mb"), F("resident-bare-mb")), "×", v => v <= 1.5);
-            yield return new Row($"Resident memory while drawing, game, {build}", "(for the ratio)", Median(F("resident-game-mb")), "MB", null);
-            yield return new Row($"Resident memory while drawing, bare window, {build}", "(for the ratio)", Median(F("resident-bare-mb")), "MB", null);
+            yield return new Row($"First start ÷ bare window's first, {build}", "(empty caches: no pictures, no compiled shaders)", Ratio(F("start-game-first-s"), F("start-bare-first-s")), "×", null);
+            yield return new Row($"Resident memory (RSS) after 60 s of play ÷ bare window's, {build}", "≤ 1.5 ×", Ratio(F("resident-game-mb"), F("resident-bare-mb")), "×", v => v <= 1.5);
+            yield return new Row($"Resident memory (RSS) after 60 s of play, game, {build}", "(for the ratio)", Median(F("resident-game-mb")), "MB", null);
+            yield return new Row($"Resident memory (RSS) after 60 s, bare window, {build}", "(for the ratio)", Median(F("resident-bare-mb")), "MB", null);
+            yield return new Row($"Proportional memory (PSS) after 60 s of play ÷ bare window's, {build}", "(shared pages counted in part)", Ratio(F("pss-game-mb"), F("pss-bare-mb")), "×", null);
             yield return new Row($"Peak resident memory ÷ bare window's, {build}", "(start-up peak)", Ratio(F("peak-resident-game-mb"), F("peak-resident-bare-mb")), "×", null);
+            yield return new Row($"`--verify` of a ten-minute ride, start to exit, median, {build}", "≤ 1 s", Median(F("verify-s")), "s", v => v <= 1);
+            yield return new Row($"Processor time of that `--verify`, all threads, median, {build}", "(what a core pays for it)", Median(F("verify-cpu-s")), "s", null);
+            yield return new Row($"Processor time of the same verification in a warm process, median, {build}", "(a long-lived verifier)", Median(F("verify-warm-cpu-s")), "s", null);
         }
     }
 
@@ -204,6 +215,7 @@ public static class BenchReport
             "×" => value.ToString("0.00", CultureInfo.InvariantCulture),
             "%" => value.ToString("0.00", CultureInfo.InvariantCulture),
             "B" or "MB" => value.ToString("0", CultureInfo.InvariantCulture),
+            "fps" => value.ToString("0.0", CultureInfo.InvariantCulture),
             "s" or "ms" => value.ToString("0.000", CultureInfo.InvariantCulture),
             _ => value < 10 ? value.ToString("0.00", CultureInfo.InvariantCulture) : value.ToString("0.0", CultureInfo.InvariantCulture),
         };

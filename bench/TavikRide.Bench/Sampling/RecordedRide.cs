@@ -80,8 +80,7 @@ public sealed class Replay : IDisposable
             DataDirectory = data, Seed = recording.Seed, StartTime = recording.StartTime,
             ScreenWidth = recording.Width, ScreenHeight = recording.Height,
         };
-        Host = new GameHost(options, input, null);
-        TavikGame.Register(Host);
+        Host = TavikGame.Create(options, input, null);
         recording.RestorePrefs(Host.Prefs);
         Host.LoadScene(GameScene.Name);
         // The scene's garbage is not the ride's.

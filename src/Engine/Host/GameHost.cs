@@ -91,7 +91,24 @@ public sealed class GameHost : IDisposable
         Drawables = new DrawRegistry(World);
         UI = new UISystem(Drawables);
         Audio = new AudioSystem(World);
-        Prefs = PreferenceStore.Open(options.DataDirectory, Logger);
+        Prefs = PreferenceStore.Open(options.DataDirectory, Logger, options.StoreTables);
+    }
+
+    /// <summary>
+    /// Readies the pixels of every picture the scene shows now (painted, or loaded from the picture
+    /// cache), so the first frame only uploads them: for a window that builds its scene on another
+    /// thread while it opens.
+    /// </summary>
+    public void PreparePictures()
+    {
+        foreach (var renderer in Drawables.Renderers)
+            if (renderer is SpriteRenderer { isActiveAndEnabled: true, sprite: { } sprite }) sprite.texture.Prepare();
+        foreach (var canvas in Drawables.Canvases)
+        {
+            if (!canvas.isActiveAndEnabled) continue;
+            foreach (var image in canvas.GetComponentsInChildren<Image>())
+                if (image is { isActiveAndEnabled: true, sprite: { } sprite }) sprite.texture.Prepare();
+        }
     }
 
     /// <summary>Registers the builder of a scene, run each time the scene loads.</summary>

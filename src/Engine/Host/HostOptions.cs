@@ -16,19 +16,15 @@ public sealed class HostOptions
     public string? LogFile { get; set; }
     /// <summary>Copy debug lines to standard error and the file as well.</summary>
     public bool Verbose { get; set; }
+    /// <summary>Tables the store keeps beside the preferences for the layers above the engine, checked at open.</summary>
+    public List<StoreTableShape> StoreTables { get; } = new();
 
     /// <summary>The game's folder of saved progress, or "" when the user has no home folder to keep it in.</summary>
-    public static string DefaultDataDirectory() => UserFolder("XDG_DATA_HOME", ".local/share") ?? "";
+    public static string DefaultDataDirectory() => UserFolders.Data() ?? "";
+
+    /// <summary>The game's folder of things it can make again (painted pictures), or null when the user has no home folder.</summary>
+    public static string? DefaultCacheDirectory() => UserFolders.Cache();
 
     /// <summary>The log file, or null when the user has no home folder for it.</summary>
-    public static string? DefaultLogFile() => UserFolder("XDG_STATE_HOME", ".local/state") is { } folder ? Path.Combine(folder, "tavikride.log") : null;
-
-    /// <summary>The game's folder under an XDG base folder (used only when absolute), else under the home folder.</summary>
-    static string? UserFolder(string variable, string fallback)
-    {
-        string? root = Environment.GetEnvironmentVariable(variable);
-        if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-            root = UserHome.Find() is { } home ? Path.Combine(home, fallback) : null;
-        return root == null ? null : Path.Combine(root, "tavikride");
-    }
+    public static string? DefaultLogFile() => UserFolders.LogFile();
 }

@@ -44,6 +44,15 @@ public sealed class ReplayInput : IInputSource
         return true;
     }
 
+    /// <summary>Moves to the next recorded frame and gives the host its recorded screen and focus; false once every frame has been played.</summary>
+    public bool Advance(GameHost host)
+    {
+        if (!Advance()) return false;
+        host.SetScreenSize(Width, Height);
+        host.SetFocused(Focused);
+        return true;
+    }
+
     /// <summary>How the recorded session's next address fared; a recording from before addresses were kept took them all.</summary>
     internal bool NextUrlOpened()
     {

@@ -5,7 +5,8 @@ namespace TavikRide.Engine;
 /// again whenever <see cref="version"/> changes (after <see cref="Apply"/>).
 /// Pixel (0, 0) is the bottom-left corner. A texture applied as no longer readable gives its pixels
 /// up once a backend holds its own copy, so a picture is not kept twice; one made with a painter is
-/// painted only when its pixels are first wanted.
+/// painted only when its pixels are first wanted, or loaded from the <see cref="PictureCache"/>
+/// when it has a cache key and an earlier launch painted it.
 /// </summary>
 public sealed class Texture2D
 {
@@ -13,6 +14,7 @@ public sealed class Texture2D
 
     byte[]? data;
     Func<Color[]>? painter;
+    readonly string? cacheKey;
     readonly object? gate;
 
     public string name { get; set; } = "";
@@ -36,14 +38,18 @@ public sealed class Texture2D
 
     /// <summary>
     /// A final picture, no longer readable, painted only when a backend first takes its pixels or
-    /// <see cref="PaintWaiting"/> comes to it: a screen hidden at the start costs nothing until then.
+    /// <see cref="PaintWaiting"/> or <see cref="Prepare"/> comes to it: a screen hidden at the start
+    /// costs nothing until then. With a <paramref name="cacheKey"/> (naming everything the painting
+    /// depends on, since the picture cache goes by it and the size alone) it is painted once for
+    /// every launch of the same build.
     /// </summary>
-    public Texture2D(int width, int height, Func<Color[]> paint)
+    public Texture2D(int width, int height, Func<Color[]> paint, string? cacheKey = null)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"a texture needs a positive size, not {width}×{height}");
         this.width = width;
         this.height = height;
         painter = paint;
+        this.cacheKey = cacheKey;
         gate = new object();
         version = 1;
         isReadable = false;
@@ -57,7 +63,8 @@ public sealed class Texture2D
 
     /// <summary>
     /// Paints every picture still waiting, so a screen opened later finds its pictures done; for a
-    /// background thread once the first frame is shown.
+    /// background thread once the first frame is shown. A picture the cache can keep is only made
+    /// sure to be there: it is read back when first drawn, and until then nothing holds its pixels.
     /// </summary>
     public static void PaintWaiting()
     {
@@ -68,8 +75,27 @@ public sealed class Texture2D
             waiting.Clear();
         }
         foreach (var picture in now)
-            if (picture.TryGetTarget(out var texture)) texture.Paint();
+            if (picture.TryGetTarget(out var texture)) texture.Settle();
     }
+
+    void Settle()
+    {
+        var cache = cacheKey == null ? null : PictureCache.Current;
+        if (cache == null || !cache.Keeps || cache.ChecksLoads)
+        {
+            Paint();
+            return;
+        }
+        lock (gate!)
+        {
+            var paint = painter;
+            if (paint == null || cache.Has(cacheKey!, width, height)) return;
+            cache.Save(cacheKey!, width, height, Painted(paint));
+        }
+    }
+
+    /// <summary>Paints the picture now (or loads it from the cache), on the calling thread, if that is still to be done.</summary>
+    public void Prepare() => Paint();
 
     static bool Settled(WeakReference<Texture2D> picture) => !picture.TryGetTarget(out var texture) || Volatile.Read(ref texture.painter) == null;
 
@@ -81,14 +107,26 @@ public sealed class Texture2D
         {
             var paint = painter;
             if (paint == null) return;
-            var colors = paint();
-            if (colors.Length != width * height)
-                throw new InvalidOperationException($"{colors.Length} colours painted for the {width}×{height} texture '{name}'");
-            var pixels = new byte[width * height * 4];
-            for (int i = 0; i < colors.Length; i++) Store(pixels, i * 4, colors[i]);
+            var cache = cacheKey == null ? null : PictureCache.Current;
+            var pixels = cache?.Load(cacheKey!, width, height, () => Painted(paint));
+            if (pixels == null)
+            {
+                pixels = Painted(paint);
+                cache?.Save(cacheKey!, width, height, pixels);
+            }
             data = pixels;
             Volatile.Write(ref painter, null);
         }
+    }
+
+    byte[] Painted(Func<Color[]> paint)
+    {
+        var colors = paint();
+        if (colors.Length != width * height)
+            throw new InvalidOperationException($"{colors.Length} colours painted for the {width}×{height} texture '{name}'");
+        var pixels = new byte[width * height * 4];
+        for (int i = 0; i < colors.Length; i++) Store(pixels, i * 4, colors[i]);
+        return pixels;
     }
 
     /// <summary>Reads are clamped to the edge, so sampling just outside gives the border pixel.</summary>

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
-
 namespace TavikRide.Engine;
 
 /// <summary>Something that is there but is not a file the game can use: a folder, a link, a pipe or device, too large.</summary>
@@ -16,16 +13,11 @@ public sealed class UnusableFileException(string message, bool tooLarge = false)
 /// pipe that would hang the game, and never more than a bound; a file is replaced whole through a
 /// side file that is made anew, so a link left in its place cannot redirect the write.
 /// </summary>
-public static class DataFiles
+public static partial class DataFiles
 {
-    const int ReadOnly = 0, NonBlocking = 0x800, CloseOnExec = 0x80000;
-    const int NoSuchFile = 2;
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    /// <summary>Whether anything stands at the path, a link to nowhere included.</summary>
-    public static bool Present(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
+    /// <summary>Whether anything stands at the path, a link to nowhere included, and on Windows a device's name.</summary>
+    public static bool Present(string path) =>
+        path.Length > 0 && (Path.Exists(path) || new FileInfo(path).LinkTarget != null || (OperatingSystem.IsWindows() && NamesDeviceOnWindows(path)));
 
     /// <summary>
     /// The file's bytes; null when there is none. Throws <see cref="UnusableFileException"/> with the
@@ -53,17 +45,9 @@ public static class DataFiles
         if (!Present(path)) return null;
         if (!followLink && new FileInfo(path).LinkTarget != null) throw new UnusableFileException("it is a link, which the game does not follow");
         if (Directory.Exists(path)) throw new UnusableFileException("it is a folder");
-        // Non-blocking, so a pipe with no writer cannot hold the game at the open.
-        int fd = Open(path, ReadOnly | NonBlocking | CloseOnExec);
-        if (fd < 0)
-        {
-            int errno = Marshal.GetLastPInvokeError();
-            if (errno == NoSuchFile) return null;
-            // Not the file's fault (a permission, the disk): the file itself may be fine.
-            throw new IOException(Marshal.GetPInvokeErrorMessage(errno));
-        }
-        var stream = new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Read, 1);
-        if (stream.CanSeek) return stream;
+        // A failure to open is not the file's fault (a permission, the disk): the file itself may be fine.
+        var stream = OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnLinux(path);
+        if (stream == null || stream.CanSeek) return stream;
         stream.Dispose();
         throw new UnusableFileException("it is a pipe or a device, not a regular file");
     }
@@ -73,20 +57,21 @@ public static class DataFiles
         Read(path, maxBytes, followLink) is { } bytes ? System.Text.Encoding.UTF8.GetString(bytes) : null;
 
     /// <summary>
-    /// Replaces the file whole or not at all: a new side file (<c>NAME.new</c>) is written and
-    /// synced, then renamed over the old one. Whatever stood at the side file's name goes first,
-    /// and the side file is only ever created anew, so a link there cannot send the write elsewhere.
+    /// Replaces the file whole or not at all: a new side file (<c>NAME.new</c>, or the one given) is
+    /// written and synced, then renamed over the old one. Whatever stood at the side file's name goes
+    /// first, and the side file is only ever created anew, so a link there cannot send the write
+    /// elsewhere. A file the game can make again (a cache's) may skip the sync.
     /// </summary>
-    public static void WriteWhole(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteWhole(string path, ReadOnlySpan<byte> bytes, string? sideFile = null, bool sync = true)
     {
-        string side = path + ".new";
+        string side = sideFile ?? path + ".new";
         if (Present(side) && !(Directory.Exists(side) && new DirectoryInfo(side).LinkTarget == null)) File.Delete(side);
         try
         {
             using (var file = new FileStream(side, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 file.Write(bytes);
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: sync);
             }
             File.Move(side, path, overwrite: true);
         }

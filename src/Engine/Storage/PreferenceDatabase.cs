@@ -6,7 +6,7 @@ namespace TavikRide.Engine;
 /// <summary>
 /// The SQLite file behind the store: one long-lived connection in WAL mode and prepared statements
 /// driven through the raw binding, so a write allocates nothing. Besides the preferences it holds
-/// the table of finished runs. Not thread-safe; the store locks.
+/// the tables its callers declared. Not thread-safe; the store locks.
 /// </summary>
 internal sealed class PreferenceDatabase : IDisposable
 {
@@ -14,17 +14,12 @@ internal sealed class PreferenceDatabase : IDisposable
     readonly sqlite3_stmt upsert;
     readonly sqlite3_stmt delete;
     readonly sqlite3_stmt deleteAll;
-    readonly sqlite3_stmt saveRun;
 
     /// <summary>The layout this build writes; a file marked higher comes from a newer build.</summary>
     public const int SchemaVersion = 1;
 
-    // Each table's columns as this game makes them: name, type, not null, place in the key.
-    static readonly (string Table, string What, string Columns)[] Shapes =
-    [
-        ("prefs", "a preference table", "key TEXT 1 1, value  1 0"),
-        ("runs", "a table of runs", "id INTEGER 0 1, score INTEGER 1 0, date INTEGER 1 0, seed INTEGER 1 0"),
-    ];
+    // The preference table's columns as SQLite describes them: name, type, not null, place in the key.
+    const string PrefsSignature = "key TEXT 1 1, value  1 0";
 
     /// <summary>The most the write-ahead log may take on disk; a longer one is cut back when it restarts.</summary>
     public const int LogLimit = 1024 * 1024;
@@ -34,10 +29,7 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <summary>The file's page size: each write logs about one page.</summary>
     public int PageSize { get; private init; }
 
-    /// <summary>Saved runs whose values the game cannot hold, not loaded.</summary>
-    public int RunsLeftOut { get; private init; }
-
-    /// <summary>The open connection, for tests that shrink the database's room to fake a full disk.</summary>
+    /// <summary>The open connection: the declared tables' statements are prepared on it, and tests shrink its room to fake a full disk.</summary>
     internal SqliteConnection Connection => connection;
 
     PreferenceDatabase(string path, SqliteConnection connection)
@@ -47,19 +39,19 @@ internal sealed class PreferenceDatabase : IDisposable
         upsert = Prepare(connection, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value");
         delete = Prepare(connection, "DELETE FROM prefs WHERE key = ?1");
         deleteAll = Prepare(connection, "DELETE FROM prefs");
-        // A run reported again (continued after a crash) keeps its row and its best score.
-        saveRun = Prepare(connection, "INSERT INTO runs (id, score, date, seed) VALUES (?1, ?2, ?3, ?4) " +
-            "ON CONFLICT (id) DO UPDATE SET score = max(score, excluded.score), date = excluded.date, seed = excluded.seed");
     }
 
     /// <summary>
-    /// Opens or creates the file, checks it and loads every value into <paramref name="values"/> and
-    /// every run into <paramref name="runs"/>.
+    /// Opens or creates the file, checks it with the declared <paramref name="tables"/>, makes those
+    /// missing and loads every value into <paramref name="values"/>.
     /// Throws <see cref="InvalidDataException"/> when the check finds damage, <see cref="NewerStoreException"/>
     /// for a file of a newer build, and <see cref="SqliteException"/> when SQLite refuses the file.
     /// </summary>
-    public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values, List<RunRecord> runs)
+    public static PreferenceDatabase Open(string path, Dictionary<string, PrefValue> values, IReadOnlyList<StoreTableShape> tables)
     {
+        // A closed store leaves no log; only a killed session's is there to fold.
+        var log = new FileInfo(path + "-wal");
+        bool leftLog = log.Exists && log.Length > 0;
         var connection = new SqliteConnection(ConnectionString(path));
         try
         {
@@ -71,7 +63,7 @@ internal sealed class PreferenceDatabase : IDisposable
             if (check != "ok") throw new InvalidDataException(check);
             int schema = int.Parse(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
             if (schema > SchemaVersion) throw new NewerStoreException(schema);
-            if (ShapeProblem(connection) is { } shape) throw new InvalidDataException(shape);
+            if (ShapeProblem(connection, tables) is { } shape) throw new InvalidDataException(shape);
             KeepLogOnClose(connection, false);
             // Small pages for a small table: each write logs one page, so the smallest page lets the
             // most writes into the log between the restarts that hold the game's writes back.
@@ -80,18 +72,20 @@ internal sealed class PreferenceDatabase : IDisposable
             Execute(connection, "PRAGMA journal_mode = WAL");
             ConfigureLog(connection);
             // A log a killed session left behind is folded in and cut back before this one adds to
-            // it: its limit holds across kills and restarts, not only within one session.
-            // Called directly: as a PRAGMA command its first step comes back busy on a fresh log,
-            // and the command's retry sleeps 150 ms on every open for it.
-            int folded = raw.sqlite3_wal_checkpoint_v2(connection.Handle, null, raw.SQLITE_CHECKPOINT_TRUNCATE, out _, out _);
-            if (folded != SqliteCodes.Ok && !SqliteCodes.IsBusy(folded)) throw new SqliteException(raw.sqlite3_errmsg(connection.Handle).utf8_to_string(), folded);
+            // it: its limit holds across kills and restarts, not only within one session. On a log
+            // not yet begun the fold reports busy, and the driver would sleep 150 ms on it.
+            if (leftLog) Execute(connection, "PRAGMA wal_checkpoint(TRUNCATE)");
             Execute(connection, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, value NOT NULL) WITHOUT ROWID");
-            Execute(connection, "CREATE TABLE IF NOT EXISTS runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL, date INTEGER NOT NULL, seed INTEGER NOT NULL)");
+            foreach (var table in tables)
+            {
+                Execute(connection, table.CreateSql);
+                // Made once, when a file first meets this build: later reads in its order stay short.
+                foreach (var index in table.Indexes) Execute(connection, $"CREATE INDEX IF NOT EXISTS {index.Name} ON {table.Name} ({index.Columns})");
+            }
             if (schema < SchemaVersion) Execute(connection, $"PRAGMA user_version = {SchemaVersion}");
             Load(connection, values);
-            int leftOut = LoadRuns(connection, runs);
             int pageSize = int.Parse(Scalar(connection, "PRAGMA page_size"), System.Globalization.CultureInfo.InvariantCulture);
-            return new PreferenceDatabase(path, connection) { RunsLeftOut = leftOut, PageSize = pageSize };
+            return new PreferenceDatabase(path, connection) { PageSize = pageSize };
         }
         catch
         {
@@ -101,44 +95,63 @@ internal sealed class PreferenceDatabase : IDisposable
     }
 
     /// <summary>
-    /// Reads a file the game may not write (a read-only or full folder): checked as at a normal open,
-    /// loaded, and closed again. Throws as <see cref="Open"/> does.
+    /// Reads a file the game may not write (a read-only or full folder): checked as at a normal open
+    /// and loaded; the connection stays open, read-only, for the declared tables' reads. Throws as
+    /// <see cref="Open"/> does.
     /// </summary>
-    public static void ReadOnly(string path, Dictionary<string, PrefValue> values, List<RunRecord> runs)
+    public static SqliteConnection ReadOnly(string path, Dictionary<string, PrefValue> values, IReadOnlyList<StoreTableShape> tables)
     {
         try
         {
-            ReadWith(ConnectionString(path, SqliteOpenMode.ReadOnly), values, runs);
+            return ReadWith(ConnectionString(path, SqliteOpenMode.ReadOnly), values, tables);
         }
         catch (SqliteException e) when (SqliteCodes.IsDiskFault(e.SqliteErrorCode) && !SqliteCodes.IsDamage(e.SqliteErrorCode))
         {
             values.Clear();
-            runs.Clear();
             // Without room for its index beside it a log cannot be read; a closed store has none.
-            ReadWith(ConnectionString(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly), values, runs);
+            return ReadWith(ConnectionString(new Uri(path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly), values, tables);
         }
     }
 
-    static void ReadWith(string connectionString, Dictionary<string, PrefValue> values, List<RunRecord> runs)
+    static SqliteConnection ReadWith(string connectionString, Dictionary<string, PrefValue> values, IReadOnlyList<StoreTableShape> tables)
     {
-        using var connection = new SqliteConnection(connectionString);
-        connection.Open();
-        string check = Scalar(connection, "PRAGMA quick_check");
-        if (check != "ok") throw new InvalidDataException(check);
-        int schema = int.Parse(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
-        if (schema > SchemaVersion) throw new NewerStoreException(schema);
-        if (ShapeProblem(connection) is { } shape) throw new InvalidDataException(shape);
-        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'prefs'") != "0") Load(connection, values);
-        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE name = 'runs'") != "0") LoadRuns(connection, runs);
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            string check = Scalar(connection, "PRAGMA quick_check");
+            if (check != "ok") throw new InvalidDataException(check);
+            int schema = int.Parse(Scalar(connection, "PRAGMA user_version"), System.Globalization.CultureInfo.InvariantCulture);
+            if (schema > SchemaVersion) throw new NewerStoreException(schema);
+            if (ShapeProblem(connection, tables) is { } shape) throw new InvalidDataException(shape);
+            if (HasTable(connection, "prefs")) Load(connection, values);
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
+    public static bool HasTable(SqliteConnection connection, string name) =>
+        Scalar(connection, $"SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = '{name}'") != "0";
+
     /// <summary>Why the file's tables are not this game's, or null when they are (or are still to be made).</summary>
-    static string? ShapeProblem(SqliteConnection connection)
+    static string? ShapeProblem(SqliteConnection connection, IReadOnlyList<StoreTableShape> tables)
     {
+        var shapes = new List<(string Table, string What, string Columns)> { ("prefs", "a preference table", PrefsSignature) };
+        foreach (var t in tables)
+        {
+            foreach (string name in t.Indexes.Select(i => i.Name).Prepend(t.Name))
+                if (!PlainName(name)) throw new ArgumentException($"A store table's or index's name must be a plain word, not '{name}'", nameof(tables));
+            shapes.Add((t.Name, t.What, t.Signature));
+        }
+        string names = string.Join(", ", shapes.Select(s => $"'{s.Table}'"));
         string odd = Scalar(connection, "SELECT group_concat(name || ' is a ' || type, ', ') FROM sqlite_schema " +
-            "WHERE (name IN ('prefs', 'runs') AND type <> 'table') OR (type = 'trigger' AND tbl_name IN ('prefs', 'runs'))");
+            $"WHERE (name IN ({names}) AND type <> 'table') OR (type = 'trigger' AND tbl_name IN ({names}))");
         if (odd.Length > 0) return Printable.Of(odd) + ", where the game keeps its own tables";
-        foreach (var (table, what, columns) in Shapes)
+        foreach (var (table, what, columns) in shapes)
         {
             string found = Scalar(connection, "SELECT coalesce(group_concat(name || ' ' || upper(type) || ' ' || \"notnull\" || ' ' || pk, ', '), '') " +
                 $"FROM (SELECT * FROM pragma_table_info('{table}') ORDER BY cid)");
@@ -146,6 +159,9 @@ internal sealed class PreferenceDatabase : IDisposable
         }
         return null;
     }
+
+    // Names go into the statements as they are.
+    static bool PlainName(string name) => name.Length > 0 && !char.IsAsciiDigit(name[0]) && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
 
     /// <summary>Settings of each connection, not of the file, that every connection to it shares.</summary>
     public static void ConfigureLog(SqliteConnection connection)
@@ -178,32 +194,6 @@ internal sealed class PreferenceDatabase : IDisposable
             bool integer = reader.GetString(2) == "integer" && reader.GetInt64(1) is >= int.MinValue and <= int.MaxValue;
             values[key] = integer ? PrefValue.Of(reader.GetInt32(1)) : PrefValue.Of(reader.GetString(1));
         }
-    }
-
-    // Whole numbers in range: a score and a seed of 32 bits, a date from 1970 to the year 9999.
-    const string UsableRun =
-        "typeof(score) = 'integer' AND score BETWEEN -2147483648 AND 2147483647 AND typeof(seed) = 'integer' AND seed BETWEEN -2147483648 AND 2147483647 " +
-        "AND typeof(date) = 'integer' AND date BETWEEN 0 AND 253402300799999";
-
-    /// <summary>Loads the runs the game can hold; returns how many it left out.</summary>
-    static int LoadRuns(SqliteConnection connection, List<RunRecord> runs)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT id, score, date, seed FROM runs WHERE " + UsableRun;
-        using (var reader = command.ExecuteReader())
-            while (reader.Read())
-                runs.Add(new RunRecord(reader.GetInt64(0), reader.GetInt32(1), DateTime.UnixEpoch.AddMilliseconds(reader.GetInt64(2)), reader.GetInt32(3)));
-        return int.Parse(Scalar(connection, "SELECT count(*) FROM runs WHERE NOT (" + UsableRun + ")"), System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>Writes a run, or raises its row when the run is there already; returns the SQLite result code.</summary>
-    public int SaveRun(RunRecord run)
-    {
-        raw.sqlite3_bind_int64(saveRun, 1, run.Id);
-        raw.sqlite3_bind_int(saveRun, 2, run.Score);
-        raw.sqlite3_bind_int64(saveRun, 3, (long)(run.Date - DateTime.UnixEpoch).TotalMilliseconds);
-        raw.sqlite3_bind_int(saveRun, 4, run.Seed);
-        return Run(saveRun);
     }
 
     /// <summary>Writes one value; returns the SQLite result code (<see cref="SqliteCodes.Ok"/> on success).</summary>
@@ -282,7 +272,6 @@ internal sealed class PreferenceDatabase : IDisposable
         upsert.Dispose();
         delete.Dispose();
         deleteAll.Dispose();
-        saveRun.Dispose();
         connection.Dispose();
     }
 }

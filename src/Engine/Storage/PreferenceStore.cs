@@ -7,14 +7,16 @@ namespace TavikRide.Engine;
 /// The durable key-value store of integers and strings, the file <c>prefs.db</c> in the data folder.
 /// Reads come from memory; each write reaches SQLite before it returns, so it survives a killed
 /// process. A write the disk refuses stays in memory and is written again once the disk takes it.
-/// The same file keeps the table of finished runs (<see cref="Runs"/>, <see cref="SaveRun"/>).
+/// The same file keeps tables of the store's callers, declared when the host is made
+/// (<see cref="HostOptions.StoreTables"/>) and reached through <see cref="Prepare"/>.
 /// </summary>
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.db";
 
     readonly Dictionary<string, PrefValue> values;
-    readonly List<RunRecord> runs;
+    readonly IReadOnlyList<StoreTableShape> tables;
+    readonly List<StoreStatement> statements = new();
     // Keys whose value in memory is newer than the file (absent from values: a delete to write).
     readonly HashSet<string> unsaved = new();
     readonly List<string> saved = new();
@@ -23,17 +25,19 @@ public sealed class PreferenceStore : IDisposable
     readonly HostLog log;
     readonly int ownerThread = Environment.CurrentManagedThreadId;
     readonly PreferenceDatabase? database;
+    // A store the game may not write is still read: its tables through this connection.
+    readonly SqliteConnection? readOnlyTables;
     readonly CheckpointThread? checkpoints;
     bool failing;
     bool disposed;
 
-    PreferenceStore(HostLog log, PreferenceDatabase? database, Dictionary<string, PrefValue> values, List<RunRecord> runs)
+    PreferenceStore(HostLog log, PreferenceDatabase? database, SqliteConnection? readOnlyTables, Dictionary<string, PrefValue> values, IReadOnlyList<StoreTableShape> tables)
     {
         this.log = log;
         this.values = values;
-        this.runs = runs;
-        runs.Sort(RunRecord.BestFirst);
+        this.tables = tables;
         this.database = database;
+        this.readOnlyTables = readOnlyTables;
         if (database != null) checkpoints = new CheckpointThread(database.FilePath, database.PageSize, gate, RetryUnsaved, Report);
     }
 
@@ -41,21 +45,22 @@ public sealed class PreferenceStore : IDisposable
     internal PreferenceDatabase? Database => database;
 
     /// <summary>
-    /// Opens the store in <paramref name="directory"/>. A damaged file is set aside and the store
-    /// starts empty; a folder or file that cannot be opened, or a file of a newer build, leaves a
-    /// store that lives in memory only. Each of these logs one line.
+    /// Opens the store in <paramref name="directory"/> with the declared <paramref name="tables"/>.
+    /// A damaged file is set aside and the store starts empty; a folder or file that cannot be
+    /// opened, or a file of a newer build, leaves a store that lives in memory only. Each of these
+    /// logs one line.
     /// </summary>
-    internal static PreferenceStore Open(string directory, HostLog log)
+    internal static PreferenceStore Open(string directory, HostLog log, IReadOnlyList<StoreTableShape> tables)
     {
         string path = Path.Combine(directory, FileName);
         var loaded = new Dictionary<string, PrefValue>();
-        var loadedRuns = new List<RunRecord>();
         PreferenceDatabase? database = null;
+        SqliteConnection? readOnly = null;
         bool existed = DataFiles.Present(path);
         try
         {
             Directory.CreateDirectory(directory);
-            database = OpenOrSetAside(path, loaded, loadedRuns, log);
+            database = OpenOrSetAside(path, loaded, tables, log);
         }
         catch (NewerStoreException e)
         {
@@ -66,34 +71,42 @@ public sealed class PreferenceStore : IDisposable
         catch (Exception e) when (IsRefusal(e))
         {
             loaded.Clear();
-            loadedRuns.Clear();
             if (!existed) RemoveUnfinished(path);
             string reason = OneLine(e.Message);
-            if (existed && TryReadOnly(path, loaded, loadedRuns))
+            if (existed && (readOnly = TryReadOnly(path, loaded, tables)) != null)
                 log.Write(LogLevel.Error, $"Preference store {path} cannot be written ({reason}); the progress in it is shown, but this session's changes will not be saved");
             else
                 log.Write(LogLevel.Error, $"Preference store {path} cannot be opened ({reason}); this session's preferences will not be kept");
         }
-        if (database?.RunsLeftOut > 0)
-            log.Write(LogLevel.Warning, $"Preference store {path}: {database.RunsLeftOut} saved runs hold values the game cannot use and are left out");
-        return new PreferenceStore(log, database, loaded, loadedRuns);
+        return new PreferenceStore(log, database, readOnly, loaded, tables);
+    }
+
+    /// <summary>
+    /// Loads SQLite and compiles the store's way in on the calling thread, on a database in memory,
+    /// for a start that opens the store on another thread soon after and need not wait for either.
+    /// </summary>
+    public static void Warm()
+    {
+        using var connection = new SqliteConnection(PreferenceDatabase.ConnectionString(":memory:"));
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        command.ExecuteScalar();
     }
 
     static bool IsRefusal(Exception e) => e is IOException or UnauthorizedAccessException || e is SqliteException s && SqliteCodes.IsDiskFault(s.SqliteErrorCode);
 
     /// <summary>A file the folder or disk will not let the game write may still be read.</summary>
-    static bool TryReadOnly(string path, Dictionary<string, PrefValue> loaded, List<RunRecord> loadedRuns)
+    static SqliteConnection? TryReadOnly(string path, Dictionary<string, PrefValue> loaded, IReadOnlyList<StoreTableShape> tables)
     {
         try
         {
-            PreferenceDatabase.ReadOnly(path, loaded, loadedRuns);
-            return true;
+            return PreferenceDatabase.ReadOnly(path, loaded, tables);
         }
         catch (Exception e) when (IsRefusal(e) || e is InvalidDataException or NewerStoreException)
         {
             loaded.Clear();
-            loadedRuns.Clear();
-            return false;
+            return null;
         }
     }
 
@@ -111,7 +124,7 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    static PreferenceDatabase OpenOrSetAside(string path, Dictionary<string, PrefValue> loaded, List<RunRecord> loadedRuns, HostLog log)
+    static PreferenceDatabase OpenOrSetAside(string path, Dictionary<string, PrefValue> loaded, IReadOnlyList<StoreTableShape> tables, HostLog log)
     {
         string? damage = null;
         // A folder, a pipe (whose read would hold the game) or a link out of the folder.
@@ -127,7 +140,7 @@ public sealed class PreferenceStore : IDisposable
         {
             try
             {
-                return PreferenceDatabase.Open(path, loaded, loadedRuns);
+                return PreferenceDatabase.Open(path, loaded, tables);
             }
             catch (SqliteException e) when (SqliteCodes.IsDamage(e.SqliteErrorCode))
             {
@@ -139,10 +152,9 @@ public sealed class PreferenceStore : IDisposable
             }
         }
         loaded.Clear();
-        loadedRuns.Clear();
         string aside = DamagedFile.SetAside(path, DateTime.UtcNow, DamagedFile.StoreSiblings);
         log.Write(LogLevel.Warning, $"Preference store {path} is damaged ({damage}); set aside as {aside}, starting from defaults");
-        return PreferenceDatabase.Open(path, loaded, loadedRuns);
+        return PreferenceDatabase.Open(path, loaded, tables);
     }
 
     // SQLite's check lists each fault on a line of its own; the log takes one line per event.
@@ -215,36 +227,60 @@ public sealed class PreferenceStore : IDisposable
         return keptCopy;
     }
 
-    /// <summary>Every saved run, best first.</summary>
-    public IReadOnlyList<RunRecord> Runs => runs;
-
     /// <summary>
-    /// Writes a finished run (or raises the saved run of the same id) before it returns. False when
-    /// the run could not be kept: the store lives in memory only, or the disk refused the write;
-    /// then the run is not listed either, so reporting it again later adds it once.
+    /// Prepares a statement on one of the declared tables, kept until the store closes. In a store
+    /// that lives in memory, or a file read-only without that table, it reads nothing and keeps nothing.
     /// </summary>
-    public bool SaveRun(RunRecord run)
+    public StoreStatement Prepare(StoreTableShape table, string sql)
     {
-        ObjectDisposedException.ThrowIf(disposed, this);
+        ThrowIfDisposed();
+        if (!tables.Contains(table)) throw new ArgumentException($"The store was not opened with the table {table.Name}", nameof(table));
+        lock (gate)
+        {
+            SQLitePCL.sqlite3_stmt? prepared = null;
+            if (database != null) prepared = PreferenceDatabase.Prepare(database.Connection, sql);
+            else if (readOnlyTables != null && PreferenceDatabase.HasTable(readOnlyTables, table.Name)) prepared = PreferenceDatabase.Prepare(readOnlyTables, sql);
+            var statement = new StoreStatement(this, table, prepared);
+            statements.Add(statement);
+            return statement;
+        }
+    }
+
+    /// <summary>Runs a table's change before it returns; false, with one line when the disk refused it, when it was not kept.</summary>
+    internal bool WriteTable(StoreTableShape table, SQLitePCL.sqlite3_stmt statement)
+    {
         if (database == null) return false;
         lock (gate)
         {
-            int rc = database.SaveRun(run);
+            int rc = PreferenceDatabase.Run(statement);
             if (rc != SqliteCodes.Ok)
             {
-                if (!SqliteCodes.IsDiskFault(rc)) throw new SqliteException("Run write failed: " + SqliteCodes.Describe(rc), rc);
-                log.Write(LogLevel.Warning, $"Preference store could not save a run to {database.FilePath} ({SqliteCodes.Describe(rc)})");
+                if (!SqliteCodes.IsDiskFault(rc)) throw new SqliteException($"Write to {table.Name} failed: " + SqliteCodes.Describe(rc), rc);
+                log.Write(LogLevel.Warning, $"Preference store could not save {table.Row} to {database.FilePath} ({SqliteCodes.Describe(rc)})");
                 return false;
             }
             checkpoints!.NoteWrite();
-            int at = runs.FindIndex(r => r.Id == run.Id);
-            if (at < 0) runs.Add(run);
-            else runs[at] = run with { Score = Math.Max(run.Score, runs[at].Score) };
-            runs.Sort(RunRecord.BestFirst);
         }
         AfterWrite();
         return true;
     }
+
+    /// <summary>Steps a table's query, a row at a time, until the handler has seen enough.</summary>
+    internal void ReadTable(SQLitePCL.sqlite3_stmt statement, Func<StoreRow, bool> each)
+    {
+        lock (gate)
+        {
+            int rc;
+            while ((rc = SQLitePCL.raw.sqlite3_step(statement)) == SqliteCodes.Row && each(new StoreRow(statement))) { }
+            SQLitePCL.raw.sqlite3_reset(statement);
+            SQLitePCL.raw.sqlite3_clear_bindings(statement);
+            if (rc is SqliteCodes.Row or SqliteCodes.Done) return;
+            if (!SqliteCodes.IsDiskFault(rc)) throw new SqliteException("Read failed: " + SqliteCodes.Describe(rc), rc);
+            log.Write(LogLevel.Warning, $"Preference store could not read {database?.FilePath ?? FileName} to its end ({SqliteCodes.Describe(rc)}); what was read is shown");
+        }
+    }
+
+    internal void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(disposed, this);
 
     /// <summary>Stores an integer under <paramref name="key"/>, replacing a string stored there.</summary>
     public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
@@ -391,7 +427,9 @@ public sealed class PreferenceStore : IDisposable
             if (database != null && unsaved.Count > 0 && !SaveUnsaved())
                 log.Write(LogLevel.Error, $"Preference store closed with {unsaved.Count} unsaved values");
             disposed = true;
+            foreach (var statement in statements) statement.Dispose();
             database?.Dispose();
+            readOnlyTables?.Dispose();
         }
         FlushBackgroundLines();
     }

@@ -36,6 +36,9 @@ internal sealed class FlightPlanner
     float crashLoss;
     /// <summary>The step at which the latest followed flight met the ground.</summary>
     int landedAt;
+    /// <summary>What each start of holding of the latest survey costs, the start now first.</summary>
+    readonly float[] costs = new float[MaxSteps / HoldChoiceSpacing + 1];
+    int startCount;
 
     public FlightPlanner(GroundProbe ground, List<Animator> coins)
     {
@@ -49,21 +52,61 @@ internal sealed class FlightPlanner
     /// <summary>The same choice for the ball seen at p with velocity v.</summary>
     public bool HoldNow(BallManager ball, Vector2 p, Vector2 v)
     {
+        Survey(ball, p, v);
+        return BestStartIsNow();
+    }
+
+    /// <summary>
+    /// Follows the flight of the ball seen at p with velocity v for every start of holding, one
+    /// every <see cref="HoldChoiceSpacing"/> steps, up to the first one past its landing, and keeps
+    /// what each would cost.
+    /// </summary>
+    public void Survey(BallManager ball, Vector2 p, Vector2 v)
+    {
         this.ball = ball;
         flight = ball.Flight();
         crashLoss = LandingManager.instance.bad_landing_val;
         FindCoinsAhead(p.X);
-
-        float now = Landing(p, v, 0);
-        float later = float.MaxValue;
-        for (int from = HoldChoiceSpacing; from <= MaxSteps; from += HoldChoiceSpacing)
+        startCount = 0;
+        for (int from = 0; from <= MaxSteps; from += HoldChoiceSpacing)
         {
-            float cost = Landing(p, v, from);
-            if (cost < later) later = cost;
+            costs[startCount++] = Landing(p, v, from);
             // Holding from past the landing is the same flight as never holding.
             if (landedAt < from) break;
         }
-        return now < later;
+    }
+
+    /// <summary>Of the surveyed starts, true when holding now costs less than every later one.</summary>
+    public bool BestStartIsNow()
+    {
+        float later = float.MaxValue;
+        for (int i = 1; i < startCount; i++) later = MathF.Min(later, costs[i]);
+        return costs[0] < later;
+    }
+
+    /// <summary>
+    /// Of the surveyed starts, the widest run in a row whose landing costs at most mostLoss (the
+    /// earliest of equally wide runs), in physics steps from now; false when no start does.
+    /// </summary>
+    public bool WidestStarts(float mostLoss, out int first, out int last)
+    {
+        first = last = -1;
+        int runFrom = -1;
+        for (int i = 0; i <= startCount; i++)
+        {
+            if (i < startCount && costs[i] <= mostLoss)
+            {
+                if (runFrom < 0) runFrom = i;
+                continue;
+            }
+            if (runFrom >= 0 && (first < 0 || (i - 1 - runFrom) * HoldChoiceSpacing > last - first))
+            {
+                first = runFrom * HoldChoiceSpacing;
+                last = (i - 1) * HoldChoiceSpacing;
+            }
+            runFrom = -1;
+        }
+        return first >= 0;
     }
 
     void FindCoinsAhead(float x)

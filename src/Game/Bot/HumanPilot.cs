@@ -1,4 +1,3 @@
-using System.Numerics;
 using TavikRide.Engine;
 
 namespace TavikRide.Game;
@@ -27,12 +26,18 @@ sealed class HumanPilot(List<Animator> coins, int seed) : PlanningPilot(coins)
     bool finger;
     /// <summary>This press ends early by so much (the player lets go before meaning to), or late.</summary>
     float shortBy, longBy;
+    /// <summary>Game time at which the moments this flight's dive aims at began, or were first seen; NaN while none are in sight.</summary>
+    float windowOpened = float.NaN;
+    /// <summary>The dive of this flight has been begun: a person holds it to the ground.</summary>
+    bool diving;
 
     public override void StartRun()
     {
         base.StartRun();
         onTheirWay.Clear();
         meant = finger = false;
+        windowOpened = float.NaN;
+        diving = false;
     }
 
     public override bool Hold(BallManager ball)
@@ -62,18 +67,36 @@ sealed class HumanPilot(List<Animator> coins, int seed) : PlanningPilot(coins)
     }
 
     /// <summary>
-    /// On the ground: down the slope heavy, up the next one light. In the air: once the landing
-    /// is in sight the dive the ride's rules favour.
+    /// On the ground: down the slope heavy, up the next one light. In the air a person aims a dive
+    /// at the comfortable middle of the moments that land well, the widest stretch of them in
+    /// sight, or of those that at least do not crash, and holds it to the ground; with neither in
+    /// sight, the dive the ride's rules favour.
     /// A press that will end early is let go as if the ball were already further on.
     /// </summary>
     bool Means(BallManager ball)
     {
         if (ball.isGround)
         {
+            windowOpened = float.NaN;
+            diving = false;
             float x = ball.transform.position.X + ball.rigid.velocity.X * (finger ? shortBy : 0f);
-            return Intent(ball, onGround: true, new Vector2(x, 0f), Vector2.Zero);
+            return HeadsDownhill(x);
         }
-        return Intent(ball, onGround: false, ball.rigid.position, ball.rigid.velocity);
+        if (diving) return true;
+        planner.Survey(ball, ball.rigid.position, ball.rigid.velocity);
+        var judge = LandingManager.instance!;
+        if (!planner.WidestStarts(judge.smooth_landing_val, out int first, out int last)
+            && !planner.WidestStarts(judge.bad_landing_val, out first, out last))
+        {
+            windowOpened = float.NaN;
+            return planner.BestStartIsNow();
+        }
+        // In game time, as the flight runs: the first run's slow motion stretches the window for the eye too.
+        float now = Time.time;
+        if (first > 0 || float.IsNaN(windowOpened)) windowOpened = now + first * Time.fixedDeltaTime;
+        float closes = now + last * Time.fixedDeltaTime;
+        diving = now >= (windowOpened + closes) / 2f;
+        return diving;
     }
 
     void SizeThisPress()

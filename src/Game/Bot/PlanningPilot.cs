@@ -1,4 +1,3 @@
-using System.Numerics;
 using TavikRide.Engine;
 
 namespace TavikRide.Game;
@@ -13,7 +12,7 @@ class PlanningPilot : RidePilot
     const float TroughRise = 0.1f;
 
     protected readonly GroundProbe ground = new();
-    readonly FlightPlanner planner;
+    protected readonly FlightPlanner planner;
 
     public PlanningPilot(List<Animator> coins) => planner = new FlightPlanner(ground, coins);
 
@@ -22,13 +21,9 @@ class PlanningPilot : RidePilot
     public override bool Hold(BallManager ball) =>
         ball.isGround ? HeadsDownhill(ball.transform.position.X) : planner.HoldNow(ball);
 
-    /// <summary>What to do with the ball at p moving at v, on the ground or in the air.</summary>
-    protected bool Intent(BallManager ball, bool onGround, Vector2 p, Vector2 v) =>
-        onGround ? HeadsDownhill(p.X) : planner.HoldNow(ball, p, v);
-
     /// <summary>
     /// Letting go where the ground still runs level would drop the push the speed rides on,
     /// which the stop check could take for a sudden stop.
     /// </summary>
-    bool HeadsDownhill(float x) => ground.Sample(x, out _, out float slope) && slope < TroughRise;
+    protected bool HeadsDownhill(float x) => ground.Sample(x, out _, out float slope) && slope < TroughRise;
 }

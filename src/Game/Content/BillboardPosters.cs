@@ -21,49 +21,53 @@ public static class BillboardPosters
 
     static Sprite Sunset()
     {
-        var c = Framed(ScreenArt.Sunset, ScreenArt.Sand);
-        c.FillDisc(W * 0.68f, H * 0.55f, 38, ScreenArt.Cream);
-        Dunes(c, ScreenArt.Ember, ScreenArt.Dusk);
-        c.FillDisc(W * 0.34f, H * 0.62f, 16, ScreenArt.Ember);
-        c.Stroke(new Vector2(W * 0.18f, H * 0.50f), new Vector2(W * 0.29f, H * 0.58f), 3, 5, ScreenArt.Cream);
-        return Done(c, "PosterSunset");
+        return Poster("PosterSunset", ScreenArt.Sunset, ScreenArt.Sand, c =>
+        {
+            c.FillDisc(W * 0.68f, H * 0.55f, 38, ScreenArt.Cream);
+            Dunes(c, ScreenArt.Ember, ScreenArt.Dusk);
+            c.FillDisc(W * 0.34f, H * 0.62f, 16, ScreenArt.Ember);
+            c.Stroke(new Vector2(W * 0.18f, H * 0.50f), new Vector2(W * 0.29f, H * 0.58f), 3, 5, ScreenArt.Cream);
+        });
     }
 
     static Sprite Coins()
     {
-        var c = Framed(ScreenArt.Sand, ScreenArt.Cream);
-        Dunes(c, ScreenArt.Sunset, ScreenArt.Ember);
-        for (int i = 0; i < 5; i++)
+        return Poster("PosterCoins", ScreenArt.Sand, ScreenArt.Cream, c =>
         {
-            float x = W * 0.30f + i * 34f, y = H * 0.52f + (i % 2) * 22f;
-            c.FillDisc(x, y, 22, ScreenArt.Ember);
-            c.FillDisc(x, y, 18, Gold);
-            c.FillRect(x - 3, y - 10, x + 3, y + 10, ScreenArt.Sunset);
-        }
-        c.FillPolygon(ScreenArt.Cream, new Vector2(W * 0.15f, H * 0.78f), new Vector2(W * 0.18f, H * 0.70f), new Vector2(W * 0.21f, H * 0.78f), new Vector2(W * 0.18f, H * 0.86f));
-        return Done(c, "PosterCoins");
+            Dunes(c, ScreenArt.Sunset, ScreenArt.Ember);
+            for (int i = 0; i < 5; i++)
+            {
+                float x = W * 0.30f + i * 34f, y = H * 0.52f + (i % 2) * 22f;
+                c.FillDisc(x, y, 22, ScreenArt.Ember);
+                c.FillDisc(x, y, 18, Gold);
+                c.FillRect(x - 3, y - 10, x + 3, y + 10, ScreenArt.Sunset);
+            }
+            c.FillPolygon(ScreenArt.Cream, new Vector2(W * 0.15f, H * 0.78f), new Vector2(W * 0.18f, H * 0.70f), new Vector2(W * 0.21f, H * 0.78f), new Vector2(W * 0.18f, H * 0.86f));
+        });
     }
 
     static Sprite Moonlight()
     {
-        var c = Framed(Night, ScreenArt.Dusk);
-        for (int i = 0; i < 24; i++)
-            c.FillDisc(Frame + Grain.At(i, 1, 7) * (W - 2 * Frame), H * 0.45f + Grain.At(i, 2, 7) * (H * 0.5f - Frame), 1.6f, ScreenArt.Cream);
-        c.FillDisc(W * 0.25f, H * 0.70f, 26, ScreenArt.Cream);
-        c.FillDisc(W * 0.25f + 12, H * 0.70f + 8, 22, Night);
-        Dunes(c, ScreenArt.Dusk, Night);
-        c.FillDisc(W * 0.62f, H * 0.60f, 15, ScreenArt.Sand);
-        return Done(c, "PosterMoonlight");
+        return Poster("PosterMoonlight", Night, ScreenArt.Dusk, c =>
+        {
+            for (int i = 0; i < 24; i++)
+                c.FillDisc(Frame + Grain.At(i, 1, 7) * (W - 2 * Frame), H * 0.45f + Grain.At(i, 2, 7) * (H * 0.5f - Frame), 1.6f, ScreenArt.Cream);
+            c.FillDisc(W * 0.25f, H * 0.70f, 26, ScreenArt.Cream);
+            c.FillDisc(W * 0.25f + 12, H * 0.70f + 8, 22, Night);
+            Dunes(c, ScreenArt.Dusk, Night);
+            c.FillDisc(W * 0.62f, H * 0.60f, 15, ScreenArt.Sand);
+        });
     }
 
-    static PixelCanvas Framed(Color top, Color bottom)
-    {
-        var c = new PixelCanvas(W, H);
-        c.FillRect(0, 0, W, H, Wood);
-        for (int y = Frame; y < H - Frame; y++)
-            c.FillRect(Frame, y, W - Frame, y + 1, Color.Lerp(bottom, top, (y - Frame) / (float)(H - 2 * Frame)));
-        return c;
-    }
+    /// <summary>A poster in its wooden frame over a sky from <paramref name="top"/> to <paramref name="bottom"/>, the rest painted on it.</summary>
+    static Sprite Poster(string name, Color top, Color bottom, Action<PixelCanvas> paint) =>
+        PixelCanvas.Later(name, W, H, new Vector2(0.5f, 0.5f), PixelsPerUnit, c =>
+        {
+            c.FillRect(0, 0, W, H, Wood);
+            for (int y = Frame; y < H - Frame; y++)
+                c.FillRect(Frame, y, W - Frame, y + 1, Color.Lerp(bottom, top, (y - Frame) / (float)(H - 2 * Frame)));
+            paint(c);
+        }, "billboard poster");
 
     /// <summary>Two rows of dunes across the picture's lower half.</summary>
     static void Dunes(PixelCanvas c, Color far, Color near)
@@ -76,6 +80,4 @@ public static class BillboardPosters
             c.FillRect(x, Frame, x + 1, front, near);
         }
     }
-
-    static Sprite Done(PixelCanvas c, string name) => c.ToSprite(name, new Vector2(0.5f, 0.5f), PixelsPerUnit);
 }

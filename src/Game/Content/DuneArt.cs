@@ -24,25 +24,26 @@ static class DuneArt
     {
         int w = Mathf.CeilToInt(profile.width * PixelsPerUnit);
         int h = Mathf.CeilToInt((profile.maxHeight + Depth + Headroom) * PixelsPerUnit);
-        var canvas = new PixelCanvas(w, h);
-        for (int px = 0; px < w; px++)
+        return PixelCanvas.Later(palette.name + "_" + profile.name, w, h, new Vector2(0f, Depth / (h / PixelsPerUnit)), PixelsPerUnit, canvas =>
         {
-            float x = (px + 0.5f) / PixelsPerUnit;
-            float surface = profile.Height(x);
-            float slope = profile.Slope(x);
-            var normal = Vector2.Normalize(new Vector2(-slope, 1f));
-            float light = Mathf.Clamp01(Vector2.Dot(normal, SunDirection) * 1.25f - 0.25f);
-            for (int py = 0; py < h; py++)
+            for (int px = 0; px < w; px++)
             {
-                float y = (py + 0.5f) / PixelsPerUnit - Depth;
-                float coverage = Mathf.Clamp01((surface - y) * PixelsPerUnit + 0.5f);
-                if (coverage <= 0f) continue;
-                var c = Sand(palette, x, surface - y, light, px, py);
-                c.a = coverage;
-                canvas[px, py] = c;
+                float x = (px + 0.5f) / PixelsPerUnit;
+                float surface = profile.Height(x);
+                float slope = profile.Slope(x);
+                var normal = Vector2.Normalize(new Vector2(-slope, 1f));
+                float light = Mathf.Clamp01(Vector2.Dot(normal, SunDirection) * 1.25f - 0.25f);
+                for (int py = 0; py < h; py++)
+                {
+                    float y = (py + 0.5f) / PixelsPerUnit - Depth;
+                    float coverage = Mathf.Clamp01((surface - y) * PixelsPerUnit + 0.5f);
+                    if (coverage <= 0f) continue;
+                    var c = Sand(palette, x, surface - y, light, px, py);
+                    c.a = coverage;
+                    canvas[px, py] = c;
+                }
             }
-        }
-        return canvas.ToSprite(palette.name + "_" + profile.name, new Vector2(0f, Depth / (h / PixelsPerUnit)), PixelsPerUnit);
+        }, $"dune {palette}");
     }
 
     static Color Sand(GroundPalette p, float x, float depth, float light, int px, int py)

@@ -119,7 +119,7 @@ static class ItemPictures
         lock (painted)
         {
             if (painted.TryGetValue(name, out var sprite)) return sprite;
-            sprite = PixelCanvas.Later(name, Card, Card, new Vector2(0.5f, 0.5f), 100f, paint);
+            sprite = PixelCanvas.Later(name, Card, Card, new Vector2(0.5f, 0.5f), 100f, paint, "item card");
             painted[name] = sprite;
             return sprite;
         }

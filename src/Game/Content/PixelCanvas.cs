@@ -148,19 +148,29 @@ sealed class PixelCanvas
 
     /// <summary>
     /// A picture painted only when it is first drawn or the window's idle painting comes to it, for
-    /// pictures the first frame does not show. The painting must depend on nothing that changes.
+    /// pictures the first frame does not show, and painted once for all launches of a build: the
+    /// picture cache keeps it under its name, size and <paramref name="recipe"/>, which must together
+    /// name everything the painting depends on (the painter's kind and its colours, say).
     /// </summary>
-    public static Sprite Later(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, Action<PixelCanvas> paint)
+    public static Sprite Later(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, Action<PixelCanvas> paint, string recipe)
     {
         var texture = new Texture2D(width, height, () =>
         {
             var canvas = new PixelCanvas(width, height);
             paint(canvas);
             return canvas.pixels;
-        }) { name = name };
+        }, CacheKey(name, recipe)) { name = name };
         var sprite = Sprite.Create(texture, new Rect(0, 0, width, height), pivot, pixelsPerUnit);
         sprite.name = name;
         return sprite;
+    }
+
+    // The name as it is, for the files to be told apart by eye, and the recipe folded in.
+    static string CacheKey(string name, string recipe)
+    {
+        ulong h = 0xCBF29CE484222325UL;
+        foreach (char ch in recipe) h = (h ^ ch) * 0x100000001B3UL;
+        return $"{name}.{h:x16}";
     }
 
     /// <summary>

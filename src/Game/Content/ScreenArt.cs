@@ -16,6 +16,7 @@ public static class ScreenArt
     public static Sprite RoundedRect(string name, int width, int height, int radius, Color top, Color bottom, Color rim)
     {
         const float RimWidth = 6f;
-        return PixelCanvas.Later(name, width, height, new Vector2(0.5f, 0.5f), 100f, canvas => canvas.FillFace(radius, top, bottom, rim, RimWidth));
+        return PixelCanvas.Later(name, width, height, new Vector2(0.5f, 0.5f), 100f, canvas => canvas.FillFace(radius, top, bottom, rim, RimWidth),
+            $"rounded rect {radius} {top} {bottom} {rim}");
     }
 }

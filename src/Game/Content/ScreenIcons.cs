@@ -183,7 +183,7 @@ public static class ScreenIcons
     static Sprite Painted(string name, int width, int height, Action<PixelCanvas> paint)
     {
         if (painted.TryGetValue(name, out var sprite)) return sprite;
-        sprite = PixelCanvas.Later(name, width, height, new Vector2(0.5f, 0.5f), 100f, paint);
+        sprite = PixelCanvas.Later(name, width, height, new Vector2(0.5f, 0.5f), 100f, paint, "screen icon");
         painted[name] = sprite;
         return sprite;
     }

@@ -77,7 +77,8 @@ public sealed class RunChart
         HeldStretches(run);
     }
 
-    Vector2 Place(PathPoint p) => new(
+    /// <summary>Where a point of the run stands on the chart.</summary>
+    public Vector2 Place(PathPoint p) => new(
         area.X + (p.x - x0) / metresWide * area.Width,
         area.Y + (p.y - low) / metresHigh * area.Height);
 

@@ -37,9 +37,15 @@ public sealed partial class RunChartGUI : Behaviour
             chartImage.sprite = RunChartPainter.Paint(chart, ChartWidth, ChartHeight);
             painted = run;
         }
+        figuresText.text = Figures(run, chart);
+    }
+
+    /// <summary>A run's figures in two lines: score, distance and height, then its landings and lines.</summary>
+    public static string Figures(RunPath run, RunChart chart)
+    {
         int good = 0;
         foreach (var l in run.landings) if (l.Outcome is LandingOutcome.Perfect or LandingOutcome.Smooth) good++;
-        figuresText.text = string.Format(CultureInfo.InvariantCulture, "SCORE {0}   {1:0} M   HIGHEST {2:0.0} M\n{3} LANDINGS, {4} GOOD   {5} LINES CROSSED",
+        return string.Format(CultureInfo.InvariantCulture, "SCORE {0}   {1:0} M   HIGHEST {2:0.0} M\n{3} LANDINGS, {4} GOOD   {5} LINES CROSSED",
             run.score, chart.distance, chart.highest, run.landings.Count, good, run.lines.Count);
     }
 

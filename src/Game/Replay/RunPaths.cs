@@ -53,7 +53,7 @@ public static class RunPaths
     static void Prune()
     {
         var shown = new HashSet<long>();
-        var runs = GameHost.Current.Prefs.Runs;
+        var runs = SocialServices.Current.Games.BestRuns;
         for (int i = 0; i < runs.Count && i < BestRunsOverlay.ShownRuns; i++) shown.Add(runs[i].Id);
         try
         {

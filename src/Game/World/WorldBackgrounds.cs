@@ -57,8 +57,14 @@ static class WorldBackgrounds
     public static readonly Prefab Moonlit = new("World_Moonlit", () => Build("World_Moonlit", moonlit.Value,
         new Color(0.05f, 0.07f, 0.2f), new Color(0.32f, 0.05f, 0.32f)));
 
-    /// <summary>Paints the pictures of the world every scene builds first.</summary>
-    public static void PaintFirst() => _ = oasis.Value;
+    /// <summary>Paints (or loads) the pictures of the world every scene builds first, its normal look before its special one.</summary>
+    public static void PaintFirst()
+    {
+        var (normal, special) = oasis.Value;
+        foreach (var look in new[] { normal, special })
+            foreach (var sprite in new[] { look.sky, look.orb, look.stars, look.aurora, look.far, look.near, look.prop })
+                sprite?.texture.Prepare();
+    }
 
     /// <summary>Every world background, in the order the item menus list them.</summary>
     public static readonly Prefab[] All = { Oasis, Moonlit };

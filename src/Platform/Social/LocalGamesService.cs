@@ -3,18 +3,26 @@ using TavikRide.Engine;
 namespace TavikRide.Platform;
 
 /// <summary>
-/// The games service on the desktop: a local player, and every reported run kept in the store's
-/// table of runs (score, date, seed), shown as the best runs. A run reported again while it goes
-/// on (a second chance) keeps one row with its best score; a report the store cannot write fails.
+/// The games service on the desktop: a local player, and every reported run kept in its table of
+/// runs in the store's file (score, date, seed), shown as the best runs. A run reported again while
+/// it goes on (a second chance) keeps one row with its best score; a report the store cannot write
+/// fails. Only the runs the list shows are read, each time they are asked for.
 /// </summary>
 public sealed class LocalGamesService(Func<int> currentRun, BestRunsOverlay overlay) : IGamesService
 {
     bool active;
     int lastRun = -1;
     long lastRunId;
+    RunTable? table;
+    bool toldLeftOut;
 
     /// <summary>A run was written to the table (again, when a second chance raised its row).</summary>
     public event Action<RunRecord>? kept;
+
+    /// <summary>The runs the best runs list shows, best first (score, then the earlier run).</summary>
+    public IReadOnlyList<RunRecord> BestRuns => ReadBest();
+
+    RunTable Table => table ??= new RunTable(GameHost.Current.Prefs);
 
     public void Activate() => active = true;
 
@@ -34,21 +42,25 @@ public sealed class LocalGamesService(Func<int> currentRun, BestRunsOverlay over
         {
             lastRun = run;
             // Ids only grow, so a new run never takes the row of an earlier one, also after a relaunch.
-            lastRunId = Math.Max(now.Ticks, MaxId() + 1);
+            lastRunId = Math.Max(now.Ticks, Table.LastId() + 1);
         }
         var record = new RunRecord(lastRunId, (int)score, now, GameHost.Current.Options.Seed);
-        bool saved = GameHost.Current.Prefs.SaveRun(record);
+        bool saved = Table.Save(record);
         Debug.LogVerbose($"Games service: score {score} to \"{leaderboardId}\" {(saved ? "kept" : "not kept")}");
         if (saved) kept?.Invoke(record);
         done(saved);
     }
 
-    public void ShowLeaderboardUI(string leaderboardId) => overlay.Show(GameHost.Current.Prefs.Runs, lastRunId);
+    public void ShowLeaderboardUI(string leaderboardId) => overlay.Show(BestRuns, lastRunId);
 
-    static long MaxId()
+    List<RunRecord> ReadBest()
     {
-        long max = 0;
-        foreach (var r in GameHost.Current.Prefs.Runs) max = Math.Max(max, r.Id);
-        return max;
+        var runs = Table.Best(BestRunsOverlay.ShownRuns, out int unusable);
+        if (unusable > 0 && !toldLeftOut)
+        {
+            toldLeftOut = true;
+            Debug.LogWarning($"Best runs: {unusable} saved runs hold values the game cannot use and are left out");
+        }
+        return runs;
     }
 }

@@ -12,17 +12,8 @@ public sealed class PicturesShareSheet(string folder, Toast toast) : IShareSheet
 {
     public const string SubFolder = "TavikRide";
 
-    /// <summary>
-    /// The folder pictures go to: <c>$XDG_PICTURES_DIR/TavikRide</c> when set to an absolute path,
-    /// else <c>~/Pictures/TavikRide</c>; without a home folder, the system's temporary folder.
-    /// </summary>
-    public static string DefaultFolder()
-    {
-        string? root = Environment.GetEnvironmentVariable("XDG_PICTURES_DIR");
-        if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-            root = Path.Combine(UserHome.Find() ?? Path.GetTempPath(), "Pictures");
-        return Path.Combine(root, SubFolder);
-    }
+    /// <summary>The game's folder in the user's pictures; without a home folder, one in the system's temporary folder.</summary>
+    public static string DefaultFolder() => Path.Combine(UserFolders.Pictures() ?? Path.Combine(Path.GetTempPath(), "Pictures"), SubFolder);
 
     /// <summary>The last picture saved, or null.</summary>
     public string? LastPicture { get; private set; }

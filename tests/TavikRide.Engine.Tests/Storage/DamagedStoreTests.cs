@@ -36,7 +36,7 @@ public sealed partial class DamagedStoreTests : IDisposable
     [InlineData("folder in its place", Outcome.SetAside, "a folder stands in its place")]
     [InlineData("foreign database", Outcome.SetAside, "not a preference table")]
     [InlineData("prefs with a null key", Outcome.SetAside, "its prefs table is not a preference table")]
-    [InlineData("runs without date and seed", Outcome.SetAside, "its runs table is not a table of runs")]
+    [InlineData("a declared table of another shape", Outcome.SetAside, "its laps table is not a table of laps")]
     [InlineData("prefs as a view", Outcome.SetAside, "prefs is a view")]
     [InlineData("a trigger on prefs", Outcome.SetAside, "refuse is a trigger")]
     [InlineData("a pipe in its place", Outcome.SetAside, "it is a pipe or a device")]
@@ -46,7 +46,9 @@ public sealed partial class DamagedStoreTests : IDisposable
     {
         string dataFolder = Damage(damage);
 
-        using (var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = dataFolder }))
+        var options = new HostOptions { DataDirectory = dataFolder };
+        options.StoreTables.Add(StoreTableTests.Laps);
+        using (var host = GameHost.CreateHeadless(options))
         {
             string line = Assert.Single(host.Log);
             Assert.Contains(reason, line);
@@ -124,8 +126,8 @@ public sealed partial class DamagedStoreTests : IDisposable
             case "prefs with a null key":
                 Sql("CREATE TABLE prefs (key TEXT, value); INSERT INTO prefs VALUES (NULL, 70)");
                 break;
-            case "runs without date and seed":
-                Sql("CREATE TABLE runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL); INSERT INTO runs VALUES (1, 70)");
+            case "a declared table of another shape":
+                Sql("CREATE TABLE laps (id INTEGER PRIMARY KEY, millis INTEGER NOT NULL); INSERT INTO laps VALUES (1, 70)");
                 break;
             case "prefs as a view":
                 Sql("CREATE VIEW prefs AS SELECT 'HIGHSCORE' AS key, 70 AS value");
@@ -209,21 +211,6 @@ public sealed partial class DamagedStoreTests : IDisposable
         Assert.Equal("2.5", host.Prefs.GetString("LIFETIMECASH"));
         Assert.Equal(-1, host.Prefs.GetInt("HIGHSCORE", -1));
         Assert.Equal(4, host.Prefs.GetInt("NUMBEROFGAMES"));
-    }
-
-    [Fact]
-    public void ARunRowTheGameCannotHoldIsLeftOutAndTheRestOpen()
-    {
-        using (var first = folder.OpenHost()) first.Prefs.SaveRun(new RunRecord(1, 40, new DateTime(2026, 12, 24, 0, 0, 0, DateTimeKind.Utc), 7));
-        Sql("INSERT INTO runs VALUES (2, 99999999999, 0, 1), (3, 5, 'noon', 1), (4, 6, 99999999999999999, 1), (5, 7, 0, 'seed')");
-
-        using var host = folder.OpenHost();
-
-        var run = Assert.Single(host.Prefs.Runs);
-        Assert.Equal((1L, 40), (run.Id, run.Score));
-        string line = Assert.Single(host.Log);
-        Assert.Contains("4 saved runs", line);
-        Assert.Contains("left out", line);
     }
 
     // A store with enough values to span several pages, closed so that the log is folded in.

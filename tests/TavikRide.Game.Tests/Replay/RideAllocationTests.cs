@@ -44,8 +44,7 @@ public sealed class RideAllocationTests : IDisposable
             DataDirectory = Path.Combine(folder, "replayed"), Seed = recording.Seed, StartTime = recording.StartTime,
             ScreenWidth = recording.Width, ScreenHeight = recording.Height,
         };
-        using var host = new GameHost(options, input, null);
-        TavikGame.Register(host);
+        using var host = TavikGame.Create(options, input, null);
         recording.RestorePrefs(host.Prefs);
         host.LoadScene(GameScene.Name);
 

@@ -91,7 +91,7 @@ public class RunChartTests
         game.EndRun();
         game.Host.RunSeconds(GameOverGUI.SecondsToSpawn + 0.1f, TestGame.Step);
         game.CloseInterstitial();
-        var record = Assert.Single(game.Host.Prefs.Runs);
+        var record = Assert.Single(SocialServices.Current.Games.BestRuns);
         Assert.True(RunPaths.Has(record.Id));
 
         Leaderboard.instance.showLeaderboard();
@@ -117,11 +117,11 @@ public class RunChartTests
     {
         using var game = ScreensPlay.Running();
         game.Host.RunSeconds(0.5f, TestGame.Step);
-        var prefs = game.Host.Prefs;
+        var table = new RunTable(game.Host.Prefs);
         for (int i = 1; i <= BestRunsOverlay.ShownRuns + 2; i++)
         {
             var record = new RunRecord(i, i * 10, DateTime.UtcNow, 1);
-            Assert.True(prefs.SaveRun(record));
+            Assert.True(table.Save(record));
             RunPaths.Kept(record);
         }
         var folder = Path.Combine(game.DataDirectory, RunPaths.Folder);

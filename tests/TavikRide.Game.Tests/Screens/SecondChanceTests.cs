@@ -57,7 +57,7 @@ public class SecondChanceTests
         Assert.True(NimbelGameManager.instance.oneMoreChanceUsed);
         Assert.True(GUIManager.instance.gameOverGUI.gameObject.activeSelf);
         Assert.False(InGameGUI.instance.gameObject.activeSelf);
-        Assert.Single(game.Host.Prefs.Runs);
+        Assert.Single(SocialServices.Current.Games.BestRuns);
     }
 
     [Fact]

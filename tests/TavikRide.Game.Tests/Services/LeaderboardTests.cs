@@ -36,7 +36,7 @@ public class LeaderboardTests
         }
 
         using var again = PastGate(data);
-        Assert.Equal(new[] { 310, 95, 40, 0 }, again.Host.Prefs.Runs.Select(r => r.Score));
+        Assert.Equal(new[] { 310, 95, 40, 0 }, SocialServices.Current.Games.BestRuns.Select(r => r.Score));
         Leaderboard.instance.showLeaderboard();
         var rows = SocialServices.Current.BestRuns.Rows;
         Assert.Equal(new[] { "1", "2", "3", "4" }, rows.Select(r => r[0]));
@@ -54,7 +54,7 @@ public class LeaderboardTests
         ScoreHandler.instance.score = 260;
         game.EndRun();
 
-        Assert.Equal(260, Assert.Single(game.Host.Prefs.Runs).Score);
+        Assert.Equal(260, Assert.Single(SocialServices.Current.Games.BestRuns).Score);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class LeaderboardTests
         Assert.Equal(Leaderboard.FailedUploadText, GameOver.submitingScoreText.text);
         Assert.True(GameOver.retrySubmitButton.activeSelf);
         Assert.True(GameOver.playButton.activeSelf);
-        Assert.Empty(game.Host.Prefs.Runs);
+        Assert.Empty(SocialServices.Current.Games.BestRuns);
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class HostileDataFileTests : IDisposable
             // A run reads the best run for its ghost; a best runs row opens its chart.
             MainMenuGUI.instance.OnPlayButtonClick();
             game.Host.RunFrames(30, TestGame.Step);
-            var record = game.Host.Prefs.Runs.FirstOrDefault(r => r.Id == ChartedRun);
+            var record = SocialServices.Current.Games.BestRuns.FirstOrDefault(r => r.Id == ChartedRun);
             RunChartGUI.ChartOf(record)?.Invoke();
             game.Host.RunFrames(5, TestGame.Step);
 
@@ -148,7 +148,7 @@ public sealed class HostileDataFileTests : IDisposable
         {
             // The run is reported, kept and its path written half a second into the game over.
             game.Host.RunFrames(60, TestGame.Step);
-            var kept = game.Host.Prefs.Runs;
+            var kept = SocialServices.Current.Games.BestRuns;
             Assert.NotEmpty(kept);
             Assert.Equal(outsideBefore, Snapshot(Outside));
             Assert.Null(new FileInfo(BestRun.PathIn(Data)).LinkTarget);
@@ -188,10 +188,10 @@ public sealed class HostileDataFileTests : IDisposable
     {
         Directory.CreateDirectory(Outside);
         File.WriteAllText(Path.Combine(Outside, "notes.txt"), "the player's own notes");
-        using (var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = Data }))
+        using (var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = Data }))
         {
             host.Prefs.SetInt("HIGHSCORE", Best);
-            host.Prefs.SaveRun(new RunRecord(ChartedRun, Best, new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc), 3));
+            new RunTable(host.Prefs).Save(new RunRecord(ChartedRun, Best, new DateTime(2026, 12, 24, 9, 0, 0, DateTimeKind.Utc), 3));
         }
         string run = BestRunTests.Text(Best, (0, 0), (400, 300), (800, 100));
         File.WriteAllText(BestRun.PathIn(Data), run);

@@ -1,7 +1,7 @@
-namespace TavikRide.Engine;
+namespace TavikRide.Platform;
 
 /// <summary>
-/// One finished run in the store's table of runs: its score, when it ended (UTC) and the launch's
+/// One finished run in the games service's table of runs: its score, when it ended (UTC) and the launch's
 /// random seed. <see cref="Id"/> names the run, so reporting a continued run again raises its row.
 /// </summary>
 public readonly record struct RunRecord(long Id, int Score, DateTime Date, int Seed)
