@@ -90,12 +90,7 @@ public sealed class ShopHandler : SingleInstance<ShopHandler>
     /// <summary>Right and the wheel turned down bring the next item to the centre, Left and up the one before, as in the item menus.</summary>
     void SteerByKeys(ScrollHandler scroll)
     {
-        int step = 0;
-        if (Input.GetKeyDown(Key.Right)) step++;
-        if (Input.GetKeyDown(Key.Left)) step--;
-        float wheel = Input.mouseScrollDelta.Y;
-        if (wheel < 0f) step++;
-        else if (wheel > 0f) step--;
+        int step = RowSteps.ThisFrame();
         if (step == 0) return;
         int from = shopItems.IndexOf(steer ?? selectedItem);
         steer = shopItems[Math.Clamp(from + step, 0, shopItems.Count - 1)];
