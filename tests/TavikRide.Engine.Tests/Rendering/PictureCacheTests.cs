@@ -142,8 +142,9 @@ public sealed class PictureCacheTests : IDisposable
     public void ACacheFolderItCannotUseLeavesThePicturesPaintedWithOneLine(string standing)
     {
         string pictures = Path.Combine(root.Path, "pictures");
+        using var elsewhere = new TempFolder("tavikride-elsewhere-");
         if (standing == "file") File.WriteAllText(pictures, "not a folder");
-        else Directory.CreateSymbolicLink(pictures, Directory.CreateTempSubdirectory("tavikride-elsewhere-").FullName);
+        else Directory.CreateSymbolicLink(pictures, elsewhere.Path);
 
         Launch();
         Assert.Null(PictureCache.Current);
