@@ -9,6 +9,8 @@ public static class GameScene
 
     public static void Build()
     {
+        // Before anything draws from the random source: the dunes come from the ride's seed.
+        RideSeed.Choose();
         RiderSetup.Build();
         GhostBuild.Build();
         WorldSetup.Build();

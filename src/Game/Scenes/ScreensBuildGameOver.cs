@@ -28,8 +28,9 @@ static class ScreensBuildGameOver
         UiBuild.Label("ScoreCaption", rect, C, new Vector2(0f, 610f), new Vector2(600f, 70f), "SCORE", 52, ScreenArt.Cream);
         screen.scoreText = UiBuild.Label("ScoreText", rect, C, new Vector2(0f, 480f), new Vector2(700f, 220f), "0", 200, ScreenArt.Cream);
         // Light sand on the card's orange: outlined, so it reads.
-        UiBuild.Outlined(UiBuild.Label("BestCaption", rect, C, new Vector2(0f, 330f), new Vector2(600f, 60f), "BEST", 48, ScreenArt.Sand), 4f);
+        var bestCaption = UiBuild.Outlined(UiBuild.Label("BestCaption", rect, C, new Vector2(0f, 330f), new Vector2(600f, 60f), "BEST", 48, ScreenArt.Sand), 4f);
         screen.highScoreText = UiBuild.Outlined(UiBuild.Label("HighScoreText", rect, C, new Vector2(0f, 240f), new Vector2(600f, 120f), "0", 96, ScreenArt.Sand));
+        DailyNote(rect, bestCaption);
 
         // Tilted on the card's corner, low enough that its raised end stays off the title.
         var badge = ScreensKit.Panel("HighScoreNotification", rect, new Vector2(290f, 600f), new Vector2(330f, 120f), ScreenArt.Cream, ScreenArt.Sand);
@@ -81,6 +82,15 @@ static class ScreensBuildGameOver
 
         ads.rewardCanvas = RewardPanel(rect);
         return screen;
+    }
+
+    /// <summary>A daily run's rank among the day's, where the upload status would stand (a kept run has none).</summary>
+    static void DailyNote(RectTransform gameOver, Text bestCaption)
+    {
+        var note = gameOver.gameObject.AddComponent<DailyGameOverNote>();
+        note.bestCaption = bestCaption;
+        note.rank = UiBuild.Label("DailyRank", gameOver, C, new Vector2(0f, 60f), new Vector2(700f, 70f), "", 52, ScreenArt.Cream);
+        note.rank.raycastTarget = false;
     }
 
     static RewardCanvas RewardPanel(Transform gameOver)

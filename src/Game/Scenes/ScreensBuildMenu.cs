@@ -30,6 +30,9 @@ static class ScreensBuildMenu
         // Tavik waits left of the middle, 540 to 930 above the bottom: the play button is
         // narrow enough to pass him and the rows below stay under his ball.
         var play = ScreensKit.TextButton("PlayButton", root, Bottom, new Vector2(0f, 860f), new Vector2(440f, 240f), "PLAY", 120, menu.OnPlayButtonClick);
+        // The day's dunes, right of play, clear of Tavik on the left and inside the narrowest window.
+        var daily = ScreensKit.TextButton("DailyButton", root, Bottom, new Vector2(385f, 860f), new Vector2(280f, 200f), "DAILY", 64, DailyStart.OnDailyButtonClick, warm: false);
+        new GameObject("DailyStart").AddComponent<DailyStart>();
         var shop = ScreensKit.TextButton("ShopButton", root, Bottom, new Vector2(-230f, 290f), new Vector2(400f, 140f), "SHOP", 76, menu.OnShopButtonClick, warm: false);
         var outfits = ScreensKit.TextButton("OutfitsButton", root, Bottom, new Vector2(-250f, 450f), new Vector2(470f, 140f), "OUTFITS", 50, () =>
         {
@@ -50,6 +53,7 @@ static class ScreensBuildMenu
         // The buttons pop in one after another; the play caption then breathes.
         ScreensBuildEffects.AnimatedScreen(canvas, SecondsToLeave);
         ScreensBuildEffects.Breathe(ScreensBuildEffects.PopIn(play, 0.1f), play.transform.Find("Label")!);
+        ScreensBuildEffects.PopIn(daily, 0.15f);
         ScreensBuildEffects.PopIn(shop, 0.2f);
         ScreensBuildEffects.PopIn(outfits, 0.15f);
         ScreensBuildEffects.PopIn(items, 0.15f);

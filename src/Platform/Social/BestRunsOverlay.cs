@@ -4,46 +4,86 @@ using TavikRide.Engine;
 
 namespace TavikRide.Platform;
 
-/// <summary>The leaderboard drawn in the window: the ten best runs with their dates and seeds, the latest run marked.</summary>
+/// <summary>The two lists of the best runs: all runs, and the daily dunes' days.</summary>
+public enum BestRunsTab { AllTime, Daily }
+
+/// <summary>
+/// The leaderboard drawn in the window: the ten best runs with their dates and seeds, the latest
+/// run marked; its daily tab lists the days of the daily dunes with each day's best and runs.
+/// </summary>
 public sealed class BestRunsOverlay(SocialLook look)
 {
     public const int ShownRuns = 10;
-    const float RowHeight = 92f;
+    const float RowHeight = 84f;
+    const float HeaderY = 390f;
     // Centres and widths of rank, score, date and seed: a date and a ten-digit seed side by side
     // still fit the panel at the row's text size.
     static readonly float[] Columns = [-400f, -260f, 20f, 330f];
     static readonly float[] ColumnWidths = [100f, 180f, 380f, 280f];
+    // Day, its best score and its number of runs.
+    static readonly float[] DailyColumns = [-230f, 120f, 340f];
+    static readonly float[] DailyColumnWidths = [420f, 240f, 200f];
     const int CellFontSize = 40;
 
     Transform? canvas;
     GameObject? open;
+    IReadOnlyList<RunRecord> shownRuns = [];
+    long latestRun;
 
     public bool IsOpen => open != null;
+    public BestRunsTab Tab { get; private set; }
 
     /// <summary>What pressing a run's row does (open its chart); rows it gives nothing for are not pressable.</summary>
     public Func<RunRecord, Action?>? rowAction { get; set; }
 
-    /// <summary>The rows' texts as shown, for tests: rank, score, local date, seed.</summary>
+    /// <summary>The daily tab's days, the latest first, with today's day (20270103) to mark; no tab without them.</summary>
+    public Func<(IReadOnlyList<DailyDay> Days, int Today)>? dailyDays { get; set; }
+
+    /// <summary>What pressing a day's row does (open its best run's chart).</summary>
+    public Func<DailyDay, Action?>? dailyRowAction { get; set; }
+
+    /// <summary>The rows' texts as shown, for tests: rank, score, local date, seed; or day, best, runs.</summary>
     public List<string[]> Rows { get; } = new();
 
     public void Show(IReadOnlyList<RunRecord> runs, long latestId)
     {
+        (shownRuns, latestRun) = (runs, latestId);
+        ShowTab(BestRunsTab.AllTime);
+    }
+
+    public void ShowTab(BestRunsTab tab)
+    {
         canvas ??= SocialUi.Canvas("BestRuns", WindowPopups.SortingOrder);
         if (open != null) Close();
+        Tab = tab;
         var root = StandInUi.Area("BestRunsOverlay", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
         open = root;
         SocialUi.Cover("Cover", root.transform, look.Dim, Close);
         var panel = SocialUi.Panel("Panel", root.transform, Vector2.Zero, new Vector2(960f, 1500f), look);
         StandInUi.Write(panel, "Title", new Vector2(0f, 640f), new Vector2(900f, 120f), "BEST RUNS", 90, look.Title);
-        StandInUi.Write(panel, "Player", new Vector2(0f, 550f), new Vector2(900f, 60f), "on this computer: " + Environment.UserName, 40, look.Body);
-        string[] header = ["#", "SCORE", "DATE", "SEED"];
-        Row(panel, 460f, header, look.Title);
-
+        StandInUi.Write(panel, "Player", new Vector2(0f, 560f), new Vector2(900f, 60f), "on this computer: " + Environment.UserName, 40, look.Body);
+        if (dailyDays != null)
+        {
+            TabButton(panel, "AllTimeTab", -220f, "ALL RUNS", BestRunsTab.AllTime);
+            TabButton(panel, "DailyTab", 220f, "DAILY DUNES", BestRunsTab.Daily);
+        }
         Rows.Clear();
-        int shown = Math.Min(ShownRuns, runs.Count);
+        if (tab == BestRunsTab.Daily) DailyRows(panel);
+        else RunRows(panel);
+        StandInUi.Press(panel, "CloseButton", new Vector2(0f, -640f), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, Close);
+    }
+
+    void TabButton(Transform panel, string name, float x, string caption, BestRunsTab tab) =>
+        StandInUi.Press(panel, name, new Vector2(x, 475f), new Vector2(420f, 90f), tab == Tab ? look.Button : look.QuietButton, Color.white, caption, 44,
+            tab == Tab ? look.Caption : look.Body, () => ShowTab(tab));
+
+    void RunRows(Transform panel)
+    {
+        Row(panel, HeaderY, ["#", "SCORE", "DATE", "SEED"], look.Title, Columns, ColumnWidths);
+        int shown = Math.Min(ShownRuns, shownRuns.Count);
         for (int i = 0; i < shown; i++)
         {
-            var run = runs[i];
+            var run = shownRuns[i];
             string[] cells =
             [
                 (i + 1).ToString(CultureInfo.InvariantCulture),
@@ -51,23 +91,52 @@ public sealed class BestRunsOverlay(SocialLook look)
                 run.Date.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture),
                 run.Seed.ToString(CultureInfo.InvariantCulture),
             ];
-            Rows.Add(cells);
-            float y = 460f - (i + 1) * RowHeight;
-            Row(panel, y, cells, run.Id == latestId ? look.Title : look.Body);
-            // Over the row's cells, so the press reaches it and not a text.
-            if (rowAction?.Invoke(run) is { } action)
-                StandInUi.Press(panel, "RunRow", new Vector2(0f, y), new Vector2(900f, RowHeight), null, new Color(1f, 1f, 1f, 0f), "", 0, look.Body, action);
+            PressableRow(panel, i, cells, run.Id == latestRun, Columns, ColumnWidths, rowAction?.Invoke(run));
         }
-        if (rowAction != null && shown > 0)
-            StandInUi.Write(panel, "Hint", new Vector2(0f, -540f), new Vector2(860f, 60f), "Press a run to see its chart", 38, look.Body);
-        if (shown == 0) StandInUi.Write(panel, "Empty", new Vector2(0f, 100f), new Vector2(860f, 200f), "No runs yet.\nRide, and your best runs show here.", 50, look.Body);
-        StandInUi.Press(panel, "CloseButton", new Vector2(0f, -640f), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, Close);
+        if (rowAction != null && shown > 0) Hint(panel, "Press a run to see its chart");
+        if (shown == 0) Empty(panel, "No runs yet.\nRide, and your best runs show here.");
     }
 
-    static void Row(Transform panel, float y, string[] cells, Color color)
+    void DailyRows(Transform panel)
+    {
+        var (days, today) = dailyDays!();
+        Row(panel, HeaderY, ["DAY", "BEST", "RUNS"], look.Title, DailyColumns, DailyColumnWidths);
+        int shown = Math.Min(ShownRuns, days.Count);
+        for (int i = 0; i < shown; i++)
+        {
+            var day = days[i];
+            string[] cells =
+            [
+                $"{day.Day / 10000:0000}-{day.Day / 100 % 100:00}-{day.Day % 100:00}",
+                day.Best.ToString(CultureInfo.InvariantCulture),
+                day.Runs.ToString(CultureInfo.InvariantCulture),
+            ];
+            PressableRow(panel, i, cells, day.Day == today, DailyColumns, DailyColumnWidths, dailyRowAction?.Invoke(day));
+        }
+        if (dailyRowAction != null && shown > 0) Hint(panel, "Press a day to see its best run's chart");
+        if (shown == 0) Empty(panel, "No daily runs yet.\nPress DAILY to ride the day's dunes.");
+    }
+
+    void PressableRow(Transform panel, int index, string[] cells, bool marked, float[] columns, float[] widths, Action? action)
+    {
+        Rows.Add(cells);
+        float y = HeaderY - (index + 1) * RowHeight;
+        Row(panel, y, cells, marked ? look.Title : look.Body, columns, widths);
+        // Over the row's cells, so the press reaches it and not a text.
+        if (action != null)
+            StandInUi.Press(panel, "RunRow", new Vector2(0f, y), new Vector2(900f, RowHeight), null, new Color(1f, 1f, 1f, 0f), "", 0, look.Body, action);
+    }
+
+    void Hint(Transform panel, string text) =>
+        StandInUi.Write(panel, "Hint", new Vector2(0f, -540f), new Vector2(860f, 60f), text, 38, look.Body);
+
+    void Empty(Transform panel, string text) =>
+        StandInUi.Write(panel, "Empty", new Vector2(0f, 100f), new Vector2(860f, 200f), text, 50, look.Body);
+
+    static void Row(Transform panel, float y, string[] cells, Color color, float[] columns, float[] widths)
     {
         for (int c = 0; c < cells.Length; c++)
-            StandInUi.Write(panel, "Cell", new Vector2(Columns[c], y), new Vector2(ColumnWidths[c], RowHeight), cells[c], CellFontSize, color);
+            StandInUi.Write(panel, "Cell", new Vector2(columns[c], y), new Vector2(widths[c], RowHeight), cells[c], CellFontSize, color);
     }
 
     public void Close()
