@@ -54,6 +54,12 @@ public sealed class GhostDrop(int? seed)
         var errors = process.StandardError.ReadToEndAsync();
         string output = ReadBounded(process.StandardOutput);
         process.WaitForExit();
+        return ReadSurvey(path, output, errors.Result, seed);
+    }
+
+    /// <summary>What the survey's process printed: the run to race, or why there is none.</summary>
+    internal static GhostRecording ReadSurvey(string path, string output, string errors, int? seed)
+    {
         if (output.StartsWith(RefusedMark, StringComparison.Ordinal))
         {
             string[] parts = output[RefusedMark.Length..].TrimEnd().Split(' ', 2);
@@ -66,7 +72,7 @@ public sealed class GhostDrop(int? seed)
         }
         catch (RecordFormatException e)
         {
-            string why = Printable.Of(errors.Result.Trim().Length > 0 ? errors.Result.Trim() : e.Message);
+            string why = Printable.Of(errors.Trim().Length > 0 ? errors.Trim() : e.Message);
             return GhostRecording.RefusedWith(path, GhostRecording.Refused.Unreadable, $"Ghost: looking through {Printable.Of(path, 1024)} failed ({why}); it is not raced");
         }
     }

@@ -71,8 +71,8 @@ public sealed class GhostRecording
         {
             Refused.OtherRide => "THIS GHOST RODE ANOTHER VERSION\nof the ride: not raced",
             Refused.OtherSeed => "THIS GHOST RODE OTHER DUNES\nthan --seed gives: not raced",
-            Refused.NoRun => "THIS RECORDING RIDES NO RUN\nto race",
-            _ => "THIS FILE HOLDS NO GHOST TO RACE\n(the log says why)",
+            Refused.NoRun => "THIS RECORDING RIDES NO RUN:\nnot raced",
+            _ => "THIS FILE HOLDS NO GHOST:\nnot raced (the log says why)",
         });
     }
 }

@@ -41,7 +41,7 @@ public sealed class SocialServices
         BestRuns.dailyDays = DailyRecords.Days;
         BestRuns.dailyRowAction = DailyRecords.ChartOf;
         Toast = new Toast(Look);
-        ShareSheet = new PicturesShareSheet(PicturesShareSheet.DefaultFolder(), Toast);
+        ShareSheet = new PicturesShareSheet(PicturesShareSheet.DefaultFolder(), Toast) { outcome = () => RunTrace.instance?.Summary() ?? "run: no ride scene" };
     }
 
     public static SocialServices Current
