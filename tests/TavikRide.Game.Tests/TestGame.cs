@@ -9,10 +9,13 @@ public sealed class TestGame : IDisposable
     public GameHost Host { get; }
     public string DataDirectory { get; }
 
-    public TestGame(int seed = 1, string? dataDirectory = null, int width = 1080, int height = 1920)
+    public TestGame(int seed = 1, string? dataDirectory = null, int width = 1080, int height = 1920, DateTimeOffset? startTime = null)
     {
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("tavikride-test-").FullName;
-        Host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = DataDirectory, Seed = seed, ScreenWidth = width, ScreenHeight = height });
+        Host = TavikGame.CreateHeadless(new HostOptions
+        {
+            DataDirectory = DataDirectory, Seed = seed, ScreenWidth = width, ScreenHeight = height, StartTime = startTime ?? DateTimeOffset.Now,
+        });
         // A new player is offered the daily prize in a pop-up over the menu, the first run opens with
         // how to play, and the first game overs show no interstitial; the games start past all three.
         if (dataDirectory == null)
@@ -26,7 +29,7 @@ public sealed class TestGame : IDisposable
     public void ClaimTodaysPrize()
     {
         Host.Prefs.SetInt(DailyRewardCalendar.LastDayKey, 1);
-        Host.Prefs.SetString(DailyRewardCalendar.LastDateKey, DateTime.Now.ToString(CalendarDays.DateFormat));
+        Host.Prefs.SetString(DailyRewardCalendar.LastDateKey, Host.Options.StartTime.DateTime.ToString(CalendarDays.DateFormat));
     }
 
     /// <summary>The game scene, loaded and run for one frame so every Start has happened.</summary>

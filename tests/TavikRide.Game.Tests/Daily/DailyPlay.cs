@@ -10,10 +10,10 @@ static class DailyPlay
     /// <summary>The names of the dune pieces of the scene in play, in strip order: what a seed's dunes are.</summary>
     public static string[] Dunes() => DunesManager.instance!.dunes.Select(d => d.name).ToArray();
 
-    /// <summary>DAILY from the menu: the scene loads again on the day's dunes and its run starts by itself.</summary>
+    /// <summary>DAILY from the menu, past the splash: the scene loads again on the day's dunes and its run starts by itself.</summary>
     public static void PressDaily(this TestGame game)
     {
-        game.Host.RunFrames(30, Step);
+        game.Host.RunFrames(100, Step);
         game.ClickOn(MainMenuGUI.instance.Child("DailyButton"));
         game.Host.RunFrames(1, Step);
         game.Host.RunSeconds(1f, Step);
