@@ -75,7 +75,7 @@ public static class DailyRecords
     {
         var day = DailySeed.FromNumber(row.Day);
         if (!folder.Usable() || !DataFiles.Present(folder.FileIn(FileName(day)))) return null;
-        return () => RunChartGUI.OpenFromBestRuns(BestOf(day), "DAILY DUNES " + DailySeed.DayName(day), BestRunsTab.Daily);
+        return () => RunChartGUI.OpenFromBestRuns(BestOf(day), "DAY " + DailySeed.DayName(day), BestRunsTab.Daily);
     }
 
     static void Prune(DateOnly first) => folder.Prune(name =>

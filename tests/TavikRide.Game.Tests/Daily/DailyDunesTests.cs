@@ -154,7 +154,7 @@ public class DailyDunesTests
         SocialPlay.Press("BestRunsOverlay", "Panel/RunRow");
         var chart = GameObject.Find("Overlays")!.transform.Find("RunChartGUI")!.GetComponent<RunChartGUI>()!;
         Assert.True(chart.gameObject.activeInHierarchy);
-        Assert.Equal("DAILY DUNES " + DailySeed.DayName(today), chart.titleText.text);
+        Assert.Equal("DAY " + DailySeed.DayName(today), chart.titleText.text);
         Assert.StartsWith("SCORE 77", chart.figuresText.text);
         game.ClickOn(chart.Child("CloseButton"));
         Assert.True(list.IsOpen);
