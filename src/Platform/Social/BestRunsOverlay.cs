@@ -15,7 +15,8 @@ public sealed class BestRunsOverlay(SocialLook look)
 {
     public const int ShownRuns = 10;
     const float RowHeight = 84f;
-    const float HeaderY = 390f;
+    const float HeaderY = 395f;
+    const float ButtonsY = -640f;
     // Centres and widths of rank, score, date and seed: a date and a ten-digit seed side by side
     // still fit the panel at the row's text size.
     static readonly float[] Columns = [-400f, -260f, 20f, 330f];
@@ -29,6 +30,7 @@ public sealed class BestRunsOverlay(SocialLook look)
     GameObject? open;
     IReadOnlyList<RunRecord> shownRuns = [];
     long latestRun;
+    int dailyPage;
 
     public bool IsOpen => open != null;
     public BestRunsTab Tab { get; private set; }
@@ -51,7 +53,14 @@ public sealed class BestRunsOverlay(SocialLook look)
         ShowTab(BestRunsTab.AllTime);
     }
 
+    /// <summary>Shows a tab; the daily tab opens on its latest days.</summary>
     public void ShowTab(BestRunsTab tab)
+    {
+        if (tab != Tab || !IsOpen) dailyPage = 0;
+        Build(tab);
+    }
+
+    void Build(BestRunsTab tab)
     {
         canvas ??= SocialUi.Canvas("BestRuns", WindowPopups.SortingOrder);
         if (open != null) Close();
@@ -70,7 +79,7 @@ public sealed class BestRunsOverlay(SocialLook look)
         Rows.Clear();
         if (tab == BestRunsTab.Daily) DailyRows(panel);
         else RunRows(panel);
-        StandInUi.Press(panel, "CloseButton", new Vector2(0f, -640f), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, Close);
+        StandInUi.Press(panel, "CloseButton", new Vector2(0f, ButtonsY), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, Close);
     }
 
     void TabButton(Transform panel, string name, float x, string caption, BestRunsTab tab) =>
@@ -101,10 +110,15 @@ public sealed class BestRunsOverlay(SocialLook look)
     {
         var (days, today) = dailyDays!();
         Row(panel, HeaderY, ["DAY", "BEST", "RUNS"], look.Title, DailyColumns, DailyColumnWidths);
-        int shown = Math.Min(ShownRuns, days.Count);
+        // Ten days a page, as many as the runs' list shows; the pages reach back over every day kept.
+        dailyPage = Math.Clamp(dailyPage, 0, Math.Max(0, (days.Count - 1) / ShownRuns));
+        int first = dailyPage * ShownRuns;
+        int shown = Math.Min(ShownRuns, days.Count - first);
+        if (first > 0) PageButton(panel, "NewerButton", -345f, "NEWER", -1);
+        if (first + shown < days.Count) PageButton(panel, "OlderButton", 345f, "OLDER", 1);
         for (int i = 0; i < shown; i++)
         {
-            var day = days[i];
+            var day = days[first + i];
             string[] cells =
             [
                 $"{day.Day / 10000:0000}-{day.Day / 100 % 100:00}-{day.Day % 100:00}",
@@ -117,6 +131,13 @@ public sealed class BestRunsOverlay(SocialLook look)
         if (shown == 0) Empty(panel, "No daily runs yet.\nPress DAILY to ride the day's dunes.");
     }
 
+    void PageButton(Transform panel, string name, float x, string caption, int turn) =>
+        StandInUi.Press(panel, name, new Vector2(x, ButtonsY), new Vector2(210f, 110f), look.QuietButton, Color.white, caption, 40, look.Body, () =>
+        {
+            dailyPage += turn;
+            Build(BestRunsTab.Daily);
+        });
+
     void PressableRow(Transform panel, int index, string[] cells, bool marked, float[] columns, float[] widths, Action? action)
     {
         Rows.Add(cells);
@@ -128,7 +149,7 @@ public sealed class BestRunsOverlay(SocialLook look)
     }
 
     void Hint(Transform panel, string text) =>
-        StandInUi.Write(panel, "Hint", new Vector2(0f, -540f), new Vector2(860f, 60f), text, 38, look.Body);
+        StandInUi.Write(panel, "Hint", new Vector2(0f, -530f), new Vector2(860f, 60f), text, 38, look.Body);
 
     void Empty(Transform panel, string text) =>
         StandInUi.Write(panel, "Empty", new Vector2(0f, 100f), new Vector2(860f, 200f), text, 50, look.Body);

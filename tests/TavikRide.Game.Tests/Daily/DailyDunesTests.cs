@@ -149,6 +149,20 @@ public class DailyDunesTests
         Assert.Equal(BestRunsOverlay.ShownRuns, list.Rows.Count);
         Assert.Equal([DailySeed.DayName(today), "77", "1"], list.Rows[0]);
         Assert.Equal([DailySeed.DayName(today.AddDays(-1)), "101", "1"], list.Rows[1]);
+        // Ten days a page, back to the last day kept and no further.
+        var panel = GameObject.Find("BestRunsOverlay")!.transform.Find("Panel")!;
+        Assert.Null(panel.Find("NewerButton"));
+        for (int page = 1; page < 3; page++)
+        {
+            SocialPlay.Press("BestRunsOverlay", "Panel/OlderButton");
+            Assert.Equal(DailySeed.DayName(today.AddDays(-10 * page)), list.Rows[0][0]);
+        }
+        Assert.Equal(DailySeed.DayName(DailyRecords.FirstKeptDay(today)), list.Rows[^1][0]);
+        panel = GameObject.Find("BestRunsOverlay")!.transform.Find("Panel")!;
+        Assert.Null(panel.Find("OlderButton"));
+        SocialPlay.Press("BestRunsOverlay", "Panel/NewerButton");
+        SocialPlay.Press("BestRunsOverlay", "Panel/NewerButton");
+        Assert.Equal(DailySeed.DayName(today), list.Rows[0][0]);
 
         // Today's row is the first pressable one: its chart is today's best run, and closing it goes back to the daily tab.
         SocialPlay.Press("BestRunsOverlay", "Panel/RunRow");
