@@ -11,11 +11,11 @@ namespace TavikRide.Desktop.Tests;
 public sealed class GhostRaceTests : IDisposable
 {
     const float Step = 1f / 60f;
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-ghost-race-").FullName;
+    readonly TempFolder temp = new("tavikride-ghost-race-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
 
-    string In(string name) => Path.Combine(folder, name);
+    string In(string name) => Path.Combine(temp.Path, name);
 
     /// <summary>A window stand-in whose captures are tiny PNG headers.</summary>
     sealed class PictureBackend : IHostBackend

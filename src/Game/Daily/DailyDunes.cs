@@ -5,23 +5,17 @@ namespace TavikRide.Game;
 /// <summary>
 /// Whether the scene rides a day's dunes: DAILY (and play again after a daily run) asks for
 /// today's, and the scene built next rides them. A run belongs to the day its scene was built
-/// on, also when midnight passes during it.
+/// on, also when midnight passes during it. One per host: a new host starts on the usual dunes.
 /// </summary>
-public static class DailyDunes
+public sealed class DailyDunes
 {
-    static GameHost? host;
-    static DateOnly? pending;
-    static DateOnly? riding;
+    DateOnly? pending;
+    DateOnly? riding;
+
+    static DailyDunes Of => GameHost.Current.Services.Get(() => new DailyDunes());
 
     /// <summary>The day whose dunes this scene rides, or null for a scene of the usual dunes.</summary>
-    public static DateOnly? Day
-    {
-        get
-        {
-            Follow();
-            return riding;
-        }
-    }
+    public static DateOnly? Day => Of.riding;
 
     public static bool Riding => Day != null;
 
@@ -31,25 +25,15 @@ public static class DailyDunes
     /// <summary>Loads the scene again on today's dunes; its run starts as soon as the scene takes a press.</summary>
     public static void Ride()
     {
-        Follow();
-        pending = Today;
+        Of.pending = Today;
         SceneManager.LoadScene(GameScene.Name);
     }
 
     /// <summary>Called as a game scene is built: the day asked for, if any, is the one it rides.</summary>
     internal static DateOnly? TakePending()
     {
-        Follow();
-        riding = pending;
-        pending = null;
-        return riding;
-    }
-
-    // A new host (the next launch or test) starts on the usual dunes.
-    static void Follow()
-    {
-        if (host == GameHost.Current) return;
-        host = GameHost.Current;
-        pending = riding = null;
+        var of = Of;
+        (of.riding, of.pending) = (of.pending, null);
+        return of.riding;
     }
 }

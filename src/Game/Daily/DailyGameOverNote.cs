@@ -5,7 +5,7 @@ using TavikRide.Platform;
 namespace TavikRide.Game;
 
 /// <summary>On a daily run's game-over screen: the card's best is the day's, and a line gives the run's rank among the day's runs.</summary>
-public sealed class DailyGameOverNote : Behaviour
+public sealed partial class DailyGameOverNote : Behaviour
 {
     public const string DayBestCaption = "DAY'S BEST";
 

@@ -7,20 +7,22 @@ namespace TavikRide.Game;
 /// <summary>
 /// The daily runs' records: every daily run in the store's table of daily runs, and each day's
 /// best run (its ghost and chart) as <c>daily/2027-01-03.txt</c> beside the store, both for the
-/// last 30 days. Older days' files go by the exact names the game gives them.
+/// last 30 days. Older days' files go by the exact names the game gives them. One per host.
 /// </summary>
-public static class DailyRecords
+public sealed class DailyRecords
 {
     public const string Folder = "daily";
     const string Extension = ".txt";
 
-    static readonly RunFolder folder = new(Folder);
-    static GameHost? host;
-    static DateOnly? cachedDay;
-    static RunPath? cachedBest;
+    readonly RunFolder folder = new(Folder);
+    DateOnly? cachedDay;
+    RunPath? cachedBest;
+    DailyStanding? lastStanding;
+
+    static DailyRecords Of => GameHost.Current.Services.Get(() => new DailyRecords());
 
     /// <summary>Where the last daily run reported stands among its day's; null before one, or when it was not kept.</summary>
-    public static DailyStanding? LastStanding { get; private set; }
+    public static DailyStanding? LastStanding => Of.lastStanding;
 
     /// <summary>The first day still kept when it is <paramref name="today"/>.</summary>
     public static DateOnly FirstKeptDay(DateOnly today) => today.AddDays(1 - DailyRunTable.KeptDays);
@@ -30,18 +32,17 @@ public static class DailyRecords
     /// <summary>Keeps a finished daily run of <paramref name="day"/>; false when the store did not keep it.</summary>
     public static bool Report(DateOnly day, int score)
     {
-        Follow();
-        var games = SocialServices.Current.Games;
+        var of = Of;
         var first = FirstKeptDay(DailyDunes.Today < day ? day : DailyDunes.Today);
-        LastStanding = games.ReportDaily(DailySeed.DayNumber(day), DailySeed.DayNumber(first), score);
-        if (LastStanding is not { } standing) return false;
+        of.lastStanding = SocialServices.Current.Games.ReportDaily(DailySeed.DayNumber(day), DailySeed.DayNumber(first), score);
+        if (of.lastStanding is not { } standing) return false;
         // The day's best (ties go to the earlier run) is its ghost and its chart.
-        if (standing.Rank == 1) KeepBest(day, score);
-        Prune(first);
+        if (standing.Rank == 1) of.KeepBest(day, score);
+        of.Prune(first);
         return true;
     }
 
-    static void KeepBest(DateOnly day, int score)
+    void KeepBest(DateOnly day, int score)
     {
         var run = RunTrace.instance?.run;
         if (run == null || run.points.Count == 0 || !folder.Usable()) return;
@@ -54,13 +55,13 @@ public static class DailyRecords
     /// <summary>The best run kept for a day, for its ghost and chart; null when there is none or it cannot be read (logged once).</summary>
     public static RunPath? BestOf(DateOnly day)
     {
-        Follow();
-        if (cachedDay != day)
+        var of = Of;
+        if (of.cachedDay != day)
         {
-            cachedBest = folder.Usable() ? RunPathFile.Load(folder.FileIn(FileName(day))) : null;
-            cachedDay = day;
+            of.cachedBest = of.folder.Usable() ? RunPathFile.Load(of.folder.FileIn(FileName(day))) : null;
+            of.cachedDay = day;
         }
-        return cachedBest;
+        return of.cachedBest;
     }
 
     /// <summary>The daily tab's days, the latest first, and today's.</summary>
@@ -74,19 +75,13 @@ public static class DailyRecords
     public static Action? ChartOf(DailyDay row)
     {
         var day = DailySeed.FromNumber(row.Day);
+        var folder = Of.folder;
         if (!folder.Usable() || !DataFiles.Present(folder.FileIn(FileName(day)))) return null;
         return () => RunChartGUI.OpenFromBestRuns(BestOf(day), "DAY " + DailySeed.DayName(day), BestRunsTab.Daily);
     }
 
-    static void Prune(DateOnly first) => folder.Prune(name =>
+    void Prune(DateOnly first) => folder.Prune(name =>
         DateOnly.TryParseExact(name.EndsWith(Extension, StringComparison.Ordinal) ? name[..^Extension.Length] : "", "yyyy-MM-dd",
             CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
         && name == FileName(day) && day < first);
-
-    static void Follow()
-    {
-        if (host == GameHost.Current) return;
-        host = GameHost.Current;
-        (cachedDay, cachedBest, LastStanding) = (null, null, null);
-    }
 }

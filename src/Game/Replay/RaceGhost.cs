@@ -5,47 +5,37 @@ namespace TavikRide.Game;
 /// <summary>
 /// The ghost of a recording the player asked to race (<c>--ghost</c>, or a file dropped on the
 /// window): its run rides the dunes of its seed, which is handed to the game so that every run
-/// from the next scene on rides them too. A daily ghost races the daily dunes of its day.
+/// from the next scene on rides them too. A daily ghost races the daily dunes of its day. One per host.
 /// </summary>
-public static class RaceGhost
+public sealed class RaceGhost
 {
-    static GameHost? host;
-    static RunPath? path;
-    static string? note;
+    RunPath? path;
+    string? note;
+
+    static RaceGhost Of => GameHost.Current.Services.Get(() => new RaceGhost());
 
     /// <summary>The run raced, or null when there is none.</summary>
-    public static RunPath? Path
-    {
-        get
-        {
-            Follow();
-            return path;
-        }
-    }
+    public static RunPath? Path => Of.path;
 
     /// <summary>Races <paramref name="run"/> of the recording <paramref name="name"/> from the next scene on.</summary>
     public static void Race(RunPath run, string name)
     {
-        Follow();
-        path = run;
+        var of = Of;
+        of.path = run;
         GameHost.Current.HandSeed(run.seed);
         Debug.Log($"Ghost: racing the run of {name} (score {run.score}, seed {run.seed}) from the next run on");
-        note = $"GHOST TO RACE: SCORE {run.score}\nfrom {System.IO.Path.GetFileName(name)}";
+        of.note = $"GHOST TO RACE: SCORE {run.score}\nfrom {System.IO.Path.GetFileName(name)}";
     }
 
     /// <summary>A recording that cannot be raced: the log has said why, the screen says it shortly.</summary>
-    public static void Refuse(string shortNote)
-    {
-        Follow();
-        note = shortNote;
-    }
+    public static void Refuse(string shortNote) => Of.note = shortNote;
 
     /// <summary>The note for the screen, once.</summary>
     public static string? TakeNote()
     {
-        Follow();
-        var n = note;
-        note = null;
+        var of = Of;
+        var n = of.note;
+        of.note = null;
         return n;
     }
 
@@ -57,14 +47,7 @@ public static class RaceGhost
     {
         var race = Path;
         if (race != null && race.seed == RideSeed.Current) return race;
-        if (race != null) note = "THE GHOST RODE OTHER DUNES:\nnot raced on these";
+        if (race != null) Of.note = "THE GHOST RODE OTHER DUNES:\nnot raced on these";
         return DailyDunes.Day is { } day ? DailyRecords.BestOf(day) : BestRun.Current;
-    }
-
-    static void Follow()
-    {
-        if (host == GameHost.Current) return;
-        host = GameHost.Current;
-        (path, note) = (null, null);
     }
 }

@@ -7,24 +7,26 @@ namespace TavikRide.Game;
 /// The seed a game scene's dunes come from. The random source starts again from it as the scene
 /// is built, so a run's dunes are the seed's wherever the run falls in a launch: a day's dunes for
 /// a daily run, a handed ghost's for a race, the launch's seed for the first scene, and a seed
-/// drawn from the source for each scene after it.
+/// drawn from the source for each scene after it. One per host.
 /// </summary>
-public static class RideSeed
+public sealed class RideSeed
 {
-    static GameHost? host;
-    static int scenes;
+    int scenes;
+    int current;
+
+    static RideSeed Of => GameHost.Current.Services.Get(() => new RideSeed());
 
     /// <summary>The seed of the scene in play.</summary>
-    public static int Current { get; private set; }
+    public static int Current => Of.current;
 
     internal static void Choose()
     {
-        var h = GameHost.Current;
-        if (h != host) (host, scenes) = (h, 0);
+        var host = GameHost.Current;
+        var of = Of;
         int seed = DailyDunes.TakePending() is { } day ? DailySeed.For(day)
-            : h.HandedSeed ?? (scenes == 0 ? h.Options.Seed : Random.Range(int.MinValue, int.MaxValue));
-        scenes++;
-        Current = seed;
+            : host.HandedSeed ?? (of.scenes == 0 ? host.Options.Seed : Random.Range(int.MinValue, int.MaxValue));
+        of.scenes++;
+        of.current = seed;
         Random.InitState(seed);
     }
 }

@@ -3,21 +3,15 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>One world background's two looks: the normal one and the special one of the fire mode.</summary>
-public sealed class WorldProperties : Behaviour
+public sealed class WorldProperties : SingleInstance<WorldProperties>
 {
-    public static WorldProperties? instance;
-
     public Color camBackgroundColor;
     public Color camBackgroundSpecialColor;
     public GameObject? normalWorld;
     public GameObject? specialWorld;
 
-    /// <summary>A background copied in later becomes the one the fire mode switches when it first runs.</summary>
-    public override void Start()
-    {
-        instance = this;
-        ActivateNormal();
-    }
+    /// <summary>A background copied in later is the one the fire mode switches from the moment it wakes; it starts in its normal look.</summary>
+    public override void Start() => ActivateNormal();
 
     public void ActivateNormal()
     {

@@ -62,15 +62,15 @@ public sealed class BestRunsOverlay(SocialLook look)
 
     void Build(BestRunsTab tab)
     {
-        canvas ??= SocialUi.Canvas("BestRuns", WindowPopups.SortingOrder);
+        canvas ??= UiBuild.Canvas("BestRuns", WindowPopups.SortingOrder, outlivesScenes: true).transform;
         if (open != null) Close();
         Tab = tab;
-        var root = StandInUi.Area("BestRunsOverlay", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
+        var root = UiBuild.Fill("BestRunsOverlay", canvas).gameObject;
         open = root;
-        SocialUi.Cover("Cover", root.transform, look.Dim, Close);
-        var panel = SocialUi.Panel("Panel", root.transform, Vector2.Zero, new Vector2(960f, 1500f), look);
-        StandInUi.Write(panel, "Title", new Vector2(0f, 640f), new Vector2(900f, 120f), "BEST RUNS", 90, look.Title);
-        StandInUi.Write(panel, "Player", new Vector2(0f, 560f), new Vector2(900f, 60f), "on this computer: " + Environment.UserName, 40, look.Body);
+        UiBuild.Cover("Cover", root.transform, look.Dim, Close);
+        var panel = UiBuild.Picture("Panel", root.transform, look.Panel, size: new(960f, 1500f)).rectTransform;
+        UiBuild.Label("Title", panel, "BEST RUNS", 90, look.Title, at: new(0f, 640f), size: new(900f, 120f), catchesPointer: false);
+        UiBuild.Label("Player", panel, "on this computer: " + Environment.UserName, 40, look.Body, at: new(0f, 560f), size: new(900f, 60f), catchesPointer: false);
         if (dailyDays != null)
         {
             TabButton(panel, "AllTimeTab", -220f, "ALL RUNS", BestRunsTab.AllTime);
@@ -79,12 +79,12 @@ public sealed class BestRunsOverlay(SocialLook look)
         Rows.Clear();
         if (tab == BestRunsTab.Daily) DailyRows(panel);
         else RunRows(panel);
-        StandInUi.Press(panel, "CloseButton", new Vector2(0f, ButtonsY), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, Close);
+        UiBuild.Button("CloseButton", panel, Close, at: new(0f, ButtonsY), size: new(440f, 130f), face: look.Button, caption: "CLOSE", fontSize: SocialLook.ButtonFontSize, captionColor: look.Caption);
     }
 
     void TabButton(Transform panel, string name, float x, string caption, BestRunsTab tab) =>
-        StandInUi.Press(panel, name, new Vector2(x, 475f), new Vector2(420f, 90f), tab == Tab ? look.Button : look.QuietButton, Color.white, caption, 44,
-            tab == Tab ? look.Caption : look.Body, () => ShowTab(tab));
+        UiBuild.Button(name, panel, () => ShowTab(tab), at: new(x, 475f), size: new(420f, 90f), face: tab == Tab ? look.Button : look.QuietButton,
+            caption: caption, fontSize: 44, captionColor: tab == Tab ? look.Caption : look.Body);
 
     void RunRows(Transform panel)
     {
@@ -121,7 +121,7 @@ public sealed class BestRunsOverlay(SocialLook look)
             var day = days[first + i];
             string[] cells =
             [
-                $"{day.Day / 10000:0000}-{day.Day / 100 % 100:00}-{day.Day % 100:00}",
+                string.Create(CultureInfo.InvariantCulture, $"{day.Day / 10000:0000}-{day.Day / 100 % 100:00}-{day.Day % 100:00}"),
                 day.Best.ToString(CultureInfo.InvariantCulture),
                 day.Runs.ToString(CultureInfo.InvariantCulture),
             ];
@@ -132,11 +132,11 @@ public sealed class BestRunsOverlay(SocialLook look)
     }
 
     void PageButton(Transform panel, string name, float x, string caption, int turn) =>
-        StandInUi.Press(panel, name, new Vector2(x, ButtonsY), new Vector2(210f, 110f), look.QuietButton, Color.white, caption, 40, look.Body, () =>
+        UiBuild.Button(name, panel, () =>
         {
             dailyPage += turn;
             Build(BestRunsTab.Daily);
-        });
+        }, at: new(x, ButtonsY), size: new(210f, 110f), face: look.QuietButton, caption: caption, fontSize: 40, captionColor: look.Body);
 
     void PressableRow(Transform panel, int index, string[] cells, bool marked, float[] columns, float[] widths, Action? action)
     {
@@ -144,26 +144,25 @@ public sealed class BestRunsOverlay(SocialLook look)
         float y = HeaderY - (index + 1) * RowHeight;
         Row(panel, y, cells, marked ? look.Title : look.Body, columns, widths);
         // Over the row's cells, so the press reaches it and not a text.
-        if (action != null)
-            StandInUi.Press(panel, "RunRow", new Vector2(0f, y), new Vector2(900f, RowHeight), null, new Color(1f, 1f, 1f, 0f), "", 0, look.Body, action);
+        if (action != null) UiBuild.Button("RunRow", panel, action, at: new(0f, y), size: new(900f, RowHeight), faceColor: new Color(1f, 1f, 1f, 0f));
     }
 
     void Hint(Transform panel, string text) =>
-        StandInUi.Write(panel, "Hint", new Vector2(0f, -530f), new Vector2(860f, 60f), text, 38, look.Body);
+        UiBuild.Label("Hint", panel, text, 38, look.Body, at: new(0f, -530f), size: new(860f, 60f), catchesPointer: false);
 
     void Empty(Transform panel, string text) =>
-        StandInUi.Write(panel, "Empty", new Vector2(0f, 100f), new Vector2(860f, 200f), text, 50, look.Body);
+        UiBuild.Label("Empty", panel, text, 50, look.Body, at: new(0f, 100f), size: new(860f, 200f), catchesPointer: false);
 
     static void Row(Transform panel, float y, string[] cells, Color color, float[] columns, float[] widths)
     {
         for (int c = 0; c < cells.Length; c++)
-            StandInUi.Write(panel, "Cell", new Vector2(columns[c], y), new Vector2(widths[c], RowHeight), cells[c], CellFontSize, color);
+            UiBuild.Label("Cell", panel, cells[c], CellFontSize, color, at: new(columns[c], y), size: new(widths[c], RowHeight), catchesPointer: false);
     }
 
     public void Close()
     {
         if (open == null) return;
-        SocialUi.Close(open);
+        GameObject.HideAndDestroy(open);
         open = null;
     }
 }

@@ -11,12 +11,14 @@ public sealed class RecordingCopyTests : IDisposable
         public override void Update() => lines.Add($"{Time.frameCount} handed {GameHost.Current.HandedSeed?.ToString() ?? "-"} draw {Random.Range(0, 1000)}");
     }
 
-    readonly string data = Directory.CreateTempSubdirectory("tavikride-copy-").FullName;
+    readonly TempFolder temp = new("tavikride-copy-");
+
+    string data => temp.Path;
 
     public void Dispose()
     {
         SeedWatcher.lines.Clear();
-        Directory.Delete(data, true);
+        temp.Dispose();
     }
 
     GameHost Host(string folder, int seed, IInputSource? input = null)

@@ -39,10 +39,10 @@ public class DailyDunesTests
         }
 
         using var game = ScreensPlay.Running();
-        game.Host.RunSeconds(2f, ScreensPlay.Step);
+        game.Host.RunSeconds(2f, TestGame.Step);
         game.EndWith(90);
         GUIManager.instance.ShowMainMenuGUI();
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.RunFrames(2, TestGame.Step);
         Assert.NotEqual(daysDunes, DailyPlay.Dunes());
 
         game.PressDaily();
@@ -72,7 +72,7 @@ public class DailyDunesTests
 
         // Back on the menu, the usual dunes and the usual card again.
         GUIManager.instance.ShowMainMenuGUI();
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.RunFrames(2, TestGame.Step);
         Assert.False(DailyDunes.Riding);
         MainMenuGUI.instance.OnPlayButtonClick();
         game.EndWith(5);
@@ -137,7 +137,7 @@ public class DailyDunesTests
         using var game = TestGame.InScene();
         DailyPast(game, today);
         game.PressDaily();
-        game.Host.RunSeconds(2f, ScreensPlay.Step);
+        game.Host.RunSeconds(2f, TestGame.Step);
         game.EndWith(77);
 
         Leaderboard.instance.showLeaderboard();
@@ -189,12 +189,12 @@ public class DailyDunesTests
         Assert.Single(game.Host.Log, l => l.Contains("cannot be read", StringComparison.Ordinal) && l.Contains(file, StringComparison.Ordinal));
         Assert.Single(Directory.GetFiles(folder, DailyRecords.FileName(today) + ".corrupt-*"));
 
-        game.Host.RunSeconds(1f, ScreensPlay.Step);
+        game.Host.RunSeconds(1f, TestGame.Step);
         game.EndWith(15);
         Assert.Equal(15, RunPathFile.Load(file)!.score);
         // The next daily run races the day's best.
         game.PlayAgain();
-        game.Host.RunFrames(5, ScreensPlay.Step);
+        game.Host.RunFrames(5, TestGame.Step);
         Assert.True(GameObject.Find("Ghost")!.GetComponent<GhostRider>()!.look.activeSelf);
     }
 
@@ -205,7 +205,7 @@ public class DailyDunesTests
         game.Host.LoadScene("scene");
         game.PressDaily();
         Assert.Equal(DailySeed.For(new DateOnly(2027, 1, 3)), RideSeed.Current);
-        game.Host.RunSeconds(30f, ScreensPlay.Step);
+        game.Host.RunSeconds(30f, TestGame.Step);
         Assert.Equal(new DateOnly(2027, 1, 4), DailyDunes.Today);
         game.EndWith(12);
         Assert.Equal("#1 OF 1 ON 2027-01-03", DailyPlay.GameOverText("DailyRank"));

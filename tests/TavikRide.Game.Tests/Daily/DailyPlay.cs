@@ -5,7 +5,7 @@ namespace TavikRide.Game.Tests;
 /// <summary>Steps the daily dunes' tests share: DAILY pressed from the menu, a daily run ended with a score.</summary>
 static class DailyPlay
 {
-    const float Step = ScreensPlay.Step;
+    const float Step = TestGame.Step;
 
     /// <summary>The names of the dune pieces of the scene in play, in strip order: what a seed's dunes are.</summary>
     public static string[] Dunes() => DunesManager.instance!.dunes.Select(d => d.name).ToArray();

@@ -20,7 +20,7 @@ public sealed class HoldKeyTests
             if (hold) press(game.Host); else release(game.Host);
             for (int i = 0; i < frames; i++)
             {
-                game.Host.RunFrames(1, ScreensPlay.Step);
+                game.Host.RunFrames(1, TestGame.Step);
                 path.Add(BallManager.instance!.rigid.position);
             }
         }
