@@ -102,6 +102,15 @@ public sealed class GhostRaceTests : IDisposable
             racer.RunFrames(2, Step);
         }
         Assert.Single(racer.Log, l => l.Contains("Ghost: racing the run of " + recording, StringComparison.Ordinal));
+
+        // The day's dunes are not the shared run's: that run is not raced on them, and the screen says so.
+        racer.RunFrames(40, Step);
+        DailyDunes.Ride();
+        racer.RunFrames(60, Step);
+        Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
+        Assert.False(GameObject.Find("Ghost")!.GetComponent<GhostRider>()!.look.activeSelf);
+        Assert.Single(racer.Log, l => l.Contains($"not those of the ghost's run (seed {shared.seed}); it is not raced on them", StringComparison.Ordinal));
+        Assert.StartsWith("THE GHOST RODE OTHER DUNES", SocialServices.Current.Toast.Shown);
     }
 
     const string Head = "TAVIKRIDE RUN RECORDING\nversion 1\nride {0}\nseed 7\nclock 2026-12-24T07:00:00.0000000+01:00\nscreen 1080 1920\ntime 1 0.016666668\n";

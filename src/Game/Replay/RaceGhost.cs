@@ -47,7 +47,11 @@ public sealed class RaceGhost
     {
         var race = Path;
         if (race != null && race.seed == RideSeed.Current) return race;
-        if (race != null) Of.note = "THE GHOST RODE OTHER DUNES:\nnot raced on these";
+        if (race != null)
+        {
+            Debug.Log($"Ghost: this run rides the dunes of seed {RideSeed.Current}, not those of the ghost's run (seed {race.seed}); it is not raced on them");
+            Of.note = "THE GHOST RODE OTHER DUNES:\nnot raced on these";
+        }
         return DailyDunes.Day is { } day ? DailyRecords.BestOf(day) : BestRun.Current;
     }
 }
