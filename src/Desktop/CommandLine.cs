@@ -35,6 +35,9 @@ public static class CommandLine
                               window with keys to pause, step, change speed and jump
           --verify FILE       replay a recording headless and print the score it proves, or why
                               it proves none (status 65)
+          --ghost FILE        race the ghost of the last run of a recording (a friend's, or one of
+                              yours; SHARE saves one beside its picture): every run rides that
+                              run's dunes. A file dropped on the window does the same
 
         Exit status: 0 done (also after the close button, {stops}),
         1 the game failed (see the log), a replay ended otherwise than recorded, or no home
@@ -87,6 +90,8 @@ public static class CommandLine
                 case "--record": options = options with { RecordPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--replay": options = options with { ReplayPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--verify": options = options with { VerifyPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
+                case "--ghost": options = options with { GhostPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
+                case GhostDrop.SurveyOption: options = options with { GhostSurveyPath = Path.GetFullPath(NonEmpty(name, Value())) }; break;
                 case "--frames": options = options with { Frames = Integer(name, Value(), 1) }; break;
                 default: throw new UsageException($"unknown argument '{arg}'");
             }
@@ -94,6 +99,8 @@ public static class CommandLine
 
         if (options.Help) return options;
         if (options.VerifyPath != null) CheckVerify(args);
+        if (options.GhostPath != null && options.ReplayPath != null)
+            throw new UsageException("--replay plays the recorded session as it was; --ghost would race another run over it");
         if (options.ReplayPath != null) CheckReplay(args, options);
         if (options.Headless && options.Frames == null && options.ReplayPath == null)
             throw new UsageException("--headless needs --frames N: without a window nothing else ends the run");

@@ -24,6 +24,10 @@ public sealed record LaunchOptions
     public bool Throwaway { get; init; }
     /// <summary>Play a recorded session back instead of taking input.</summary>
     public string? ReplayPath { get; init; }
+    /// <summary>Race the ghost of this recording's last run.</summary>
+    public string? GhostPath { get; init; }
+    /// <summary>Print the path of this recording's last run, for a window that was handed the file.</summary>
+    public string? GhostSurveyPath { get; init; }
     /// <summary>Replay this recording headless only to say which score it proves.</summary>
     public string? VerifyPath { get; init; }
 }

@@ -40,6 +40,8 @@ public static class Program
             }
         }
 
+        if (options.GhostSurveyPath != null) return GhostDrop.PrintSurvey(options.GhostSurveyPath);
+
         if (!options.Headless && DisplayCheck.ProblemHere() is { } problem)
         {
             Console.Error.WriteLine(problem);

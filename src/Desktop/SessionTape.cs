@@ -4,9 +4,11 @@ using TavikRide.Game;
 namespace TavikRide.Desktop;
 
 /// <summary>A recording or replay that cannot start; the message is the player's, the status the process's.</summary>
-public sealed class TapeException(int exitCode, string message) : Exception(message)
+public sealed class TapeException(int exitCode, string message, bool otherRide = false) : Exception(message)
 {
     public int ExitCode { get; } = exitCode;
+    /// <summary>The recording is whole but was made on another version of the ride.</summary>
+    public bool OtherRide { get; } = otherRide;
 }
 
 /// <summary>
@@ -17,8 +19,12 @@ public sealed class SessionTape : IDisposable
 {
     readonly RunRecording? replay;
     readonly string? recordPath;
+    readonly LaunchOptions options;
     ThrowawayFolder? throwaway;
     RunRecorder? recorder;
+    // A window's session is kept in memory for the share sheet, which saves it beside its picture.
+    RunRecorder? forSharing;
+    GhostRecording? ghost;
 
     const int MaxPathShown = 1024;
 
@@ -27,15 +33,16 @@ public sealed class SessionTape : IDisposable
     public RunRecording? Recording => replay;
     public bool Replaying => replay != null;
 
-    SessionTape(RunRecording? replay, string? recordPath)
+    SessionTape(RunRecording? replay, LaunchOptions options)
     {
         this.replay = replay;
-        this.recordPath = recordPath;
+        this.options = options;
+        recordPath = replay == null ? options.RecordPath : null;
         if (replay != null) Input = new ReplayInput(replay);
     }
 
     public static SessionTape Open(LaunchOptions options) =>
-        options.ReplayPath == null ? new SessionTape(null, options.RecordPath) : new SessionTape(Read(options.ReplayPath, "replay"), null);
+        new(options.ReplayPath == null ? null : Read(options.ReplayPath, "replay"), options);
 
     /// <summary>
     /// Reads a recording to play back, or says why it cannot be (to <paramref name="verb"/> it):
@@ -43,13 +50,10 @@ public sealed class SessionTape : IDisposable
     /// </summary>
     public static RunRecording Read(string path, string verb)
     {
+        RunRecording recording;
         try
         {
-            var recording = RunRecording.Load(path);
-            // Played on another ride, the same input would ride otherwise and end in another place.
-            if (recording.RideVersion != TavikGame.RideVersion)
-                throw new RecordFormatException($"{path} was recorded on ride version {recording.RideVersion}; this game rides version {TavikGame.RideVersion}, where the same input rides otherwise");
-            return recording;
+            recording = RunRecording.Load(path);
         }
         catch (RecordFormatException e)
         {
@@ -59,11 +63,22 @@ public sealed class SessionTape : IDisposable
         {
             throw new TapeException(ExitCodes.NoInput, $"cannot read the recording {Printable.Of(path, MaxPathShown)}: {e.Message}");
         }
+        // Played on another ride, the same input would ride otherwise and end in another place.
+        if (recording.RideVersion != TavikGame.RideVersion)
+            throw new TapeException(ExitCodes.DataError, $"cannot {verb}: {Printable.Of(path, MaxPathShown)} was recorded on ride version {recording.RideVersion}; " +
+                $"this game rides version {TavikGame.RideVersion}, where the same input rides otherwise", otherRide: true);
+        return recording;
     }
 
     /// <summary>A replay's seed, clock and screen are the recording's, its data folder a fresh one.</summary>
     public void Prepare(HostOptions host)
     {
+        if (options.GhostPath != null)
+        {
+            ghost = GhostRecording.Survey(options.GhostPath, options.Seed);
+            // The first scene is built before any frame could hand the game the ghost's seed.
+            if (ghost.Run != null) host.Seed = ghost.Run.seed;
+        }
         if (replay == null) return;
         throwaway = ThrowawayFolder.Create("replay");
         Replays(replay, host, throwaway.Path);
@@ -96,7 +111,12 @@ public sealed class SessionTape : IDisposable
     public void Begin(GameHost host)
     {
         replay?.RestorePrefs(host.Prefs);
-        if (recordPath == null) return;
+        ghost?.Apply();
+        if (recordPath == null)
+        {
+            if (replay == null && !options.Headless) forSharing = RunRecorder.InMemory(host, TavikGame.RideVersion);
+            return;
+        }
         try
         {
             recorder = RunRecorder.Start(recordPath, host, TavikGame.RideVersion);
@@ -152,6 +172,7 @@ public sealed class SessionTape : IDisposable
     public void Dispose()
     {
         recorder?.Dispose();
+        forSharing?.Dispose();
         throwaway?.Dispose();
     }
 }

@@ -101,6 +101,7 @@ public static class WindowRun
             using var viewer = survey != null ? new ReplayViewer(tape.Recording!, survey, host, tape.Input!, StartReplay, draw => backend.Drawing = draw) : null;
             using var viewerPainter = viewer != null ? new ViewerPainter(backend.Fonts) : null;
             int viewerKeys = 0;
+            var drops = viewer == null ? new GhostDrop(options.Seed) : null;
 
             int frames = 0;
             Task? idlePainting = null;
@@ -128,6 +129,7 @@ public static class WindowRun
                     // A run left unseen pauses.
                     host.SetFocused(Raylib.IsWindowFocused());
                     host.Frame(timing == null ? Raylib.GetFrameTime() : 1f / DefaultFrameRate);
+                    drops!.Poll();
                 }
                 // Read from the frame's input, which keeps a tap shorter than a frame; a replay's is the recording's.
                 if (viewer == null && Input.GetKeyDown(Key.F11)) Raylib.ToggleBorderlessWindowed();

@@ -10,9 +10,10 @@ public static class TavikGame
     /// The version of the ride that recordings carry. Raise it with every change that makes the
     /// same input ride otherwise (physics, dunes, the ride's numbers, the order contacts are met
     /// in), so an older recording is refused instead of replaying wrong. 2: dune pieces keep their
-    /// broadphase proxies when they are relinked.
+    /// broadphase proxies when they are relinked. 3: each game scene starts the random source
+    /// again from its ride seed, so a run's dunes come from one seed.
     /// </summary>
-    public const int RideVersion = 2;
+    public const int RideVersion = 3;
 
     public static GameHost CreateHeadless(HostOptions options) => Create(options, null, null);
 
@@ -20,6 +21,7 @@ public static class TavikGame
     public static GameHost Create(HostOptions options, IInputSource? windowInput, IHostBackend? backend)
     {
         if (!options.StoreTables.Contains(RunTable.Shape)) options.StoreTables.Add(RunTable.Shape);
+        if (!options.StoreTables.Contains(DailyRunTable.Shape)) options.StoreTables.Add(DailyRunTable.Shape);
         var host = new GameHost(options, windowInput, backend);
         Register(host);
         return host;

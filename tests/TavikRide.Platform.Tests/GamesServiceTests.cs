@@ -18,7 +18,7 @@ public sealed class GamesServiceTests : IDisposable
     LocalGamesService Service()
     {
         var face = Sprite.Create(new Texture2D(4, 4));
-        var service = new LocalGamesService(() => game, new BestRunsOverlay(new SocialLook(face, face, face, Color.white, Color.white, Color.white, Color.black)));
+        var service = new LocalGamesService(() => game, () => GameHost.Current.Options.Seed, new BestRunsOverlay(new SocialLook(face, face, face, Color.white, Color.white, Color.white, Color.black)));
         service.Activate();
         return service;
     }

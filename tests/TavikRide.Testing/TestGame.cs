@@ -14,10 +14,14 @@ public sealed class TestGame : IDisposable
     public string DataDirectory { get; }
 
     /// <param name="newPlayer">Start as a new player would, with the prize offered, how to play and no interstitials to come.</param>
-    public TestGame(int seed = 1, string? dataDirectory = null, int width = 1080, int height = 1920, bool newPlayer = false)
+    public TestGame(int seed = 1, string? dataDirectory = null, int width = 1080, int height = 1920, bool newPlayer = false,
+        DateTimeOffset? startTime = null)
     {
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("tavikride-test-").FullName;
-        Host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = DataDirectory, Seed = seed, ScreenWidth = width, ScreenHeight = height });
+        Host = TavikGame.CreateHeadless(new HostOptions
+        {
+            DataDirectory = DataDirectory, Seed = seed, ScreenWidth = width, ScreenHeight = height, StartTime = startTime ?? DateTimeOffset.Now,
+        });
         // A new player is offered the daily prize in a pop-up over the menu, the first run opens with
         // how to play, and the first game overs show no interstitial; the games start past all three.
         if (dataDirectory == null && !newPlayer)
@@ -31,7 +35,7 @@ public sealed class TestGame : IDisposable
     public void ClaimTodaysPrize()
     {
         Host.Prefs.SetInt(DailyRewardCalendar.LastDayKey, 1);
-        Host.Prefs.SetString(DailyRewardCalendar.LastDateKey, DateTime.Now.ToString(CalendarDays.DateFormat));
+        Host.Prefs.SetString(DailyRewardCalendar.LastDateKey, Host.Options.StartTime.DateTime.ToString(CalendarDays.DateFormat));
     }
 
     /// <summary>The game scene, loaded and run for one frame so every Start has happened.</summary>

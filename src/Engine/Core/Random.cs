@@ -7,6 +7,9 @@ public static class Random
 {
     static System.Random R => GameHost.Current.Rng;
 
+    /// <summary>Starts the source again from a seed: what it gives from here on is what a fresh host of that seed gives.</summary>
+    public static void InitState(int seed) => GameHost.Current.Reseed(seed);
+
     /// <summary>An integer in [min, max); max itself when min ≥ max.</summary>
     public static int Range(int min, int max) => min >= max ? min : R.Next(min, max);
 

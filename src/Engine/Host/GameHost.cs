@@ -28,13 +28,15 @@ public sealed class GameHost : IDisposable
     RunRecorder? recorder;
     HostServices? services;
     bool disposed;
+    bool seedHanded;
+    int? seedToHand;
 
     internal readonly SceneWorld World = new();
     internal readonly DrawRegistry Drawables;
     internal readonly CoroutineScheduler Scheduler;
     internal readonly HostLog Logger;
     internal readonly InputFrame InputState = new();
-    internal readonly System.Random Rng;
+    internal System.Random Rng;
     internal bool InFixedStep;
     internal float DeltaTime;
     internal float UnscaledDeltaTime;
@@ -61,6 +63,11 @@ public sealed class GameHost : IDisposable
     public bool QuitRequested { get; private set; }
     /// <summary>The host plays a recording back: it must leave the player's browser and files alone.</summary>
     public bool Replaying => windowInput is ReplayInput;
+    /// <summary>
+    /// A seed handed to the game from outside its input (a recording's ghost to race), from the
+    /// frame after <see cref="HandSeed"/>; a recording keeps it and a replay hands it back there.
+    /// </summary>
+    public int? HandedSeed { get; private set; }
     /// <summary>Physics steps run since the host was made.</summary>
     public long PhysicsSteps => physicsSteps;
     /// <summary>Live scene objects, for watching a long run for leaks.</summary>
@@ -110,6 +117,35 @@ public sealed class GameHost : IDisposable
                 if (image is { isActiveAndEnabled: true, sprite: { } sprite }) sprite.texture.Prepare();
         }
     }
+
+    /// <summary>Hands the game a seed (or takes it back with null) at the next frame's input, where the recording notes it.</summary>
+    public void HandSeed(int? seed)
+    {
+        if (Replaying) throw new InvalidOperationException("A replay takes its handed seeds from the recording");
+        (seedHanded, seedToHand) = (true, seed);
+    }
+
+    void TakeHandedSeed()
+    {
+        if (windowInput is ReplayInput replay)
+        {
+            if (replay.HandedSeed(out int? recorded)) HandedSeed = recorded;
+            return;
+        }
+        if (!seedHanded) return;
+        seedHanded = false;
+        HandedSeed = seedToHand;
+        recorder?.CaptureHandedSeed(seedToHand);
+    }
+
+    /// <summary>Starts the random source again from a seed, as a new host of that seed would have it.</summary>
+    internal void Reseed(int seed) => Rng = new System.Random(seed);
+
+    /// <summary>
+    /// Writes the session recorded so far as a whole recording ending with <paramref name="outcome"/>;
+    /// false when nothing records this host or the copy could not be written (logged).
+    /// </summary>
+    public bool SaveRecordingCopy(string path, string outcome) => recorder != null && recorder.SaveCopy(path, outcome, physicsSteps);
 
     /// <summary>Registers the builder of a scene, run each time the scene loads.</summary>
     public void RegisterScene(string name, Action build) => sceneBuilders[name] = build;
@@ -205,6 +241,7 @@ public sealed class GameHost : IDisposable
         windowInput?.Poll(InputState);
         ((IInputSource)Input).Poll(InputState);
         recorder?.Capture(realSeconds, InputState, ScreenWidth, ScreenHeight, focused, physicsSteps);
+        TakeHandedSeed();
         UI.ProcessInput(InputState, ScreenWidth, ScreenHeight);
         if (focusChanged) NotifyFocus();
 

@@ -19,6 +19,8 @@ public enum RecordedKind
     Clicks,
     /// <summary>The game opened an address in this frame, and a browser took it (Code 1) or not (0).</summary>
     Url,
+    /// <summary>A seed was handed to the game from outside (Code, when Extra is 1) or taken back (Extra 0).</summary>
+    Handed,
 }
 
 /// <summary>Held, pressed and released, as one frame's input has them.</summary>

@@ -12,6 +12,7 @@ public sealed class ReplayInput : IInputSource
     readonly HashSet<Key> held = new();
     int next;
     int nextUrl;
+    int nextHanded;
     bool pointerHeld;
     Vector2 position;
 
@@ -60,6 +61,22 @@ public sealed class ReplayInput : IInputSource
         while (nextUrl < events.Count && events[nextUrl].Kind != RecordedKind.Url) nextUrl++;
         if (nextUrl == events.Count) return true;
         return events[nextUrl++].Code == 1;
+    }
+
+    /// <summary>Whether the recording handed the game a seed (or took it back: null) in the current frame.</summary>
+    internal bool HandedSeed(out int? seed)
+    {
+        var events = recording.Events;
+        seed = null;
+        bool handed = false;
+        while (nextHanded < events.Count && events[nextHanded].Frame <= Frame)
+        {
+            var e = events[nextHanded++];
+            if (e.Kind != RecordedKind.Handed || e.Frame != Frame) continue;
+            handed = true;
+            seed = e.Extra == 1 ? e.Code : null;
+        }
+        return handed;
     }
 
     void IInputSource.Poll(InputFrame frame)

@@ -43,12 +43,33 @@ public sealed class RunRecorder : IDisposable
     public static RunRecorder Start(string path, GameHost host, int rideVersion)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(rideVersion, 1);
-        if (host.FrameCount != 0) throw new InvalidOperationException("A recording starts before the host's first frame");
+        CheckNoFrame(host);
         // A pipe would hold the game until something reads it, a device would take the run nowhere.
         DataFiles.CheckRegular(path, followLink: true);
         string? folder = System.IO.Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var writer = new StreamWriter(path, false, new UTF8Encoding(false)) { NewLine = "\n" };
+        return Begin(path, new StreamWriter(path, false, new UTF8Encoding(false)), host, rideVersion);
+    }
+
+    /// <summary>
+    /// Records a session in memory only, so that a copy can be saved at any moment
+    /// (<see cref="SaveCopy"/>): a window's session is kept so for the share sheet.
+    /// </summary>
+    public static RunRecorder InMemory(GameHost host, int rideVersion)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(rideVersion, 1);
+        CheckNoFrame(host);
+        return Begin("(memory)", new StreamWriter(new MemoryStream(), new UTF8Encoding(false)), host, rideVersion);
+    }
+
+    static void CheckNoFrame(GameHost host)
+    {
+        if (host.FrameCount != 0) throw new InvalidOperationException("A recording starts before the host's first frame");
+    }
+
+    static RunRecorder Begin(string path, StreamWriter writer, GameHost host, int rideVersion)
+    {
+        writer.NewLine = "\n";
         var recorder = new RunRecorder(path, writer);
         writer.WriteLine(RunRecording.Header);
         writer.WriteLine($"version {RunRecording.Version}");
@@ -84,7 +105,7 @@ public sealed class RunRecorder : IDisposable
         frame++;
         if (BitConverter.SingleToInt32Bits(seconds) != BitConverter.SingleToInt32Bits(lastSeconds))
         {
-            writer.WriteLine($"time {frame} {RecordReader.Write(seconds)}");
+            WriteTime(seconds);
             lastSeconds = seconds;
         }
         if (focused != lastFocused)
@@ -107,6 +128,64 @@ public sealed class RunRecorder : IDisposable
         CaptureKeys(input, step);
         if (input.scrollDelta != Vector2.Zero)
             writer.WriteLine($"scroll {frame} {RecordReader.Write(input.scrollDelta.X)} {RecordReader.Write(input.scrollDelta.Y)}");
+    }
+
+    /// <summary>A window's frames all differ in length, so this line comes every frame: it is formatted without a string.</summary>
+    void WriteTime(float seconds)
+    {
+        Span<char> line = stackalloc char[64];
+        "time ".CopyTo(line);
+        int n = 5;
+        frame.TryFormat(line[n..], out int written, default, CultureInfo.InvariantCulture);
+        n += written;
+        line[n++] = ' ';
+        seconds.TryFormat(line[n..], out written, "R", CultureInfo.InvariantCulture);
+        writer.WriteLine(line[..(n + written)]);
+    }
+
+    /// <summary>A seed handed to the game in the current frame, or taken back (null).</summary>
+    internal void CaptureHandedSeed(int? seed)
+    {
+        if (!finished) writer.WriteLine($"handed {Math.Max(frame, 1)} {(seed is { } s ? s.ToString(CultureInfo.InvariantCulture) : "-")}");
+    }
+
+    /// <summary>
+    /// Writes what is recorded so far, with <paramref name="outcome"/> and the end line, as a whole
+    /// recording at <paramref name="path"/> (through a side file, renamed); the recording goes on.
+    /// False, with one log line, when the disk refuses it or the recording has stopped.
+    /// </summary>
+    public bool SaveCopy(string path, string outcome, long steps)
+    {
+        if (outcome.Contains('\n')) throw new ArgumentException("The outcome is one line", nameof(outcome));
+        if (finished)
+        {
+            Debug.LogWarning($"Recording: no copy saved at {path}: the recording stopped ({Failure ?? "finished"})");
+            return false;
+        }
+        try
+        {
+            writer.Flush();
+            byte[] head = writer.BaseStream is MemoryStream memory ? memory.ToArray() : ReadOwnFile();
+            byte[] tail = Encoding.UTF8.GetBytes($"outcome {outcome}\nend {Math.Max(frame, 1)} {steps}\n");
+            var whole = new byte[head.Length + tail.Length];
+            head.CopyTo(whole, 0);
+            tail.CopyTo(whole, head.Length);
+            DataFiles.WriteWhole(path, whole);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Recording: the copy at {path} could not be written ({e.Message})");
+            return false;
+        }
+    }
+
+    byte[] ReadOwnFile()
+    {
+        using var file = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>An address the game opened in the current frame, and whether a browser took it.</summary>

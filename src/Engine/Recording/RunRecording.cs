@@ -104,6 +104,12 @@ public sealed class RunRecording
                     frame = r.Frame(w[1], frame);
                     run.Add(RecordedKind.Url, frame, 0, 0f, 0f, w[2] switch { "1" => 1, "0" => 0, _ => throw r.Fault($"'{w[2]}' is not 1 (opened) or 0") }, 0);
                     break;
+                case "handed":
+                    r.Expect(w, 3);
+                    frame = r.Frame(w[1], frame);
+                    if (w[2] == "-") run.Add(RecordedKind.Handed, frame, 0, 0f, 0f, 0, 0);
+                    else run.Add(RecordedKind.Handed, frame, 0, 0f, 0f, r.Int(w[2]), 1);
+                    break;
                 case "scroll": r.Expect(w, 4); frame = r.Frame(w[1], frame); run.Add(RecordedKind.Scroll, frame, 0, Notches(r, w[2]), Notches(r, w[3]), 0, 0); break;
                 case "outcome": run.Outcome = string.Join(' ', w, 1, w.Length - 1); break;
                 case "end":

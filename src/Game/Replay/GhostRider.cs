@@ -4,8 +4,9 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>
-/// The ghost of the best run: a see-through ball with Tavik on it that rides the best run's path
-/// by the time since this run's start, so the player races their best. G switches it off and on.
+/// The ghost of the best run (of the day's, on the daily dunes, or of a recording to race): a
+/// see-through ball with Tavik on it that rides that run's path by the time since this run's
+/// start, so the player races it. G switches it off and on.
 /// </summary>
 public sealed class GhostRider : Behaviour
 {
@@ -28,7 +29,8 @@ public sealed class GhostRider : Behaviour
         look.SetActive(false);
         // Read while the menu shows: reading a long run's path takes milliseconds, too long
         // for the frame that starts the run. Once read it stays for the launch.
-        _ = BestRun.Current;
+        if (DailyDunes.Day is { } day) _ = DailyRecords.BestOf(day);
+        else _ = BestRun.Current;
         var rider = BallManager.taviksAnimator;
         if (rider == null) return;
         riderParts = rider.GetComponentsInChildren<SpriteRenderer>();
@@ -44,6 +46,7 @@ public sealed class GhostRider : Behaviour
     public override void Update()
     {
         if (Input.GetKeyDown(Key.G)) GhostSetting.Toggle();
+        if (RaceGhost.TakeNote() is { } note) SocialServices.Current.Toast.Show(note);
         var session = NimbelGameManager.instance;
         if (session.gameState == GameState.game)
         {
@@ -65,7 +68,7 @@ public sealed class GhostRider : Behaviour
     void BeginRide()
     {
         riding = true;
-        best = BestRun.Current;
+        best = RaceGhost.ForThisRun();
         if (best != null) DressLikeRider();
     }
 

@@ -55,12 +55,20 @@ public sealed partial class RunChartGUI : Behaviour
     public static Action? ChartOf(RunRecord record)
     {
         if (!RunPaths.Has(record.Id)) return null;
-        return () =>
+        return () => OpenFromBestRuns(RunPaths.Load(record.Id), "RUN CHART", BestRunsTab.AllTime);
+    }
+
+    /// <summary>The best runs list closes for a run's chart; closing the chart opens the list again on its tab.</summary>
+    public static void OpenFromBestRuns(RunPath? run, string title, BestRunsTab tab)
+    {
+        var chart = current ?? throw new InvalidOperationException("The scene has no run chart");
+        var list = SocialServices.Current.BestRuns;
+        list.Close();
+        chart.Open(run, title, () =>
         {
-            var chart = current ?? throw new InvalidOperationException("The scene has no run chart");
-            SocialServices.Current.BestRuns.Close();
-            chart.Open(RunPaths.Load(record.Id), "RUN CHART", Leaderboard.instance.showLeaderboard);
-        };
+            Leaderboard.instance.showLeaderboard();
+            if (tab != BestRunsTab.AllTime) list.ShowTab(tab);
+        });
     }
 
     public void Close()

@@ -13,27 +13,13 @@ public static class RunPaths
 {
     public const string Folder = "runs";
 
-    static string Directory => Path.Combine(GameHost.Current.Options.DataDirectory, Folder);
+    static readonly RunFolder folder = new(Folder);
 
     static string NameOf(long id) => id.ToString(CultureInfo.InvariantCulture) + ".txt";
 
-    static string PathOf(long id) => Path.Combine(Directory, NameOf(id));
+    static string PathOf(long id) => folder.FileIn(NameOf(id));
 
-    static string? refusedFolder;
-
-    /// <summary>False, with one log line per folder, when "runs" is a link or something else than a folder.</summary>
-    static bool Usable()
-    {
-        string folder = Directory;
-        bool link = new DirectoryInfo(folder).LinkTarget != null;
-        if (!link && (System.IO.Directory.Exists(folder) || !DataFiles.Present(folder))) return true;
-        if (refusedFolder != folder)
-        {
-            refusedFolder = folder;
-            Debug.LogWarning($"Run paths: {folder} is {(link ? "a link" : "not a folder")}; the game keeps no run paths there");
-        }
-        return false;
-    }
+    static bool Usable() => folder.Usable();
 
     /// <summary>The games service kept a run (again, for one a second chance went on with): its path is kept under its id.</summary>
     public static void Kept(RunRecord record)
@@ -55,20 +41,7 @@ public static class RunPaths
         var shown = new HashSet<long>();
         var runs = SocialServices.Current.Games.BestRuns;
         for (int i = 0; i < runs.Count && i < BestRunsOverlay.ShownRuns; i++) shown.Add(runs[i].Id);
-        try
-        {
-            // Only names this game gives its files, exactly: a note or a folder of the player's stays.
-            foreach (string file in System.IO.Directory.EnumerateFiles(Directory, "*.txt"))
-            {
-                string name = Path.GetFileName(file);
-                if (long.TryParse(Path.GetFileNameWithoutExtension(name), NumberStyles.None, CultureInfo.InvariantCulture, out long id)
-                    && name == NameOf(id) && !shown.Contains(id))
-                    File.Delete(file);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Run paths in {Directory} could not be tidied ({e.Message}); they are tidied after the next run");
-        }
+        folder.Prune(name => long.TryParse(Path.GetFileNameWithoutExtension(name), NumberStyles.None, CultureInfo.InvariantCulture, out long id)
+            && name == NameOf(id) && !shown.Contains(id));
     }
 }

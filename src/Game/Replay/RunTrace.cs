@@ -57,7 +57,7 @@ public sealed class RunTrace : SingleInstance<RunTrace>
         if (run == null)
         {
             run = RunPath.Ridden();
-            run.seed = GameHost.Current.Options.Seed;
+            run.seed = RideSeed.Current;
         }
         overSeen = false;
         bool hold = RideHold.IsHeld;
@@ -102,7 +102,8 @@ public sealed class RunTrace : SingleInstance<RunTrace>
         var r = run!;
         r.score = ScoreHandler.instance.score;
         r.coins = ScoreHandler.instance.currGameCash;
-        BestRun.Offer(r);
+        // A daily run races the day's best, kept with the day's records, not the best run's ghost.
+        if (!DailyDunes.Riding) BestRun.Offer(r);
     }
 
     static int Millimetres(float v) => (int)MathF.Round(Math.Clamp(v, -2e6f, 2e6f) * PathPoint.PerUnit);

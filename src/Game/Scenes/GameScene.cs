@@ -14,6 +14,8 @@ public static class GameScene
 
     internal static Parts Compose()
     {
+        // Before anything draws from the random source: the dunes come from the ride's seed.
+        RideSeed.Choose();
         var (ball, popup) = RiderSetup.Build();
         GhostSetup.Build();
         var grounds = WorldSetup.Build();

@@ -28,6 +28,8 @@ public static class SceneNames
     /// <summary>An item menu's select button's label.</summary>
     public const string SelectButtonText = "Text";
     public const string PlayButton = "PlayButton";
+    /// <summary>The main menu's button that rides the day's dunes.</summary>
+    public const string DailyButton = "DailyButton";
     public const string CloseButton = "CloseButton";
 
     /// <summary>Tavik's parts under the figure, as paths from it: the outfit dresses them and the animations move them.</summary>

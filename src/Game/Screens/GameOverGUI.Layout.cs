@@ -31,8 +31,9 @@ public sealed partial class GameOverGUI
         UiBuild.Label("ScoreCaption", rect, "SCORE", 52, ScreenArt.Cream, at: new(0f, 610f), size: new(600f, 70f));
         screen.scoreText = UiBuild.Label("ScoreText", rect, "0", 200, ScreenArt.Cream, at: new(0f, 480f), size: new(700f, 220f));
         // Light sand on the card's orange: outlined, so it reads.
-        ScreenWidgets.Outlined(UiBuild.Label("BestCaption", rect, "BEST", 48, ScreenArt.Sand, at: new(0f, 330f), size: new(600f, 60f)), 4f);
+        var bestCaption = ScreenWidgets.Outlined(UiBuild.Label("BestCaption", rect, "BEST", 48, ScreenArt.Sand, at: new(0f, 330f), size: new(600f, 60f)), 4f);
         screen.highScoreText = ScreenWidgets.Outlined(UiBuild.Label("HighScoreText", rect, "0", 96, ScreenArt.Sand, at: new(0f, 240f), size: new(600f, 120f)));
+        DailyGameOverNote.Build(rect, bestCaption);
 
         // Tilted on the card's corner, low enough that its raised end stays off the title.
         var badge = ScreenWidgets.Panel("HighScoreNotification", rect, ScreenArt.Cream, ScreenArt.Sand, at: new(290f, 600f), size: new(330f, 120f));

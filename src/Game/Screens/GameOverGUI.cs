@@ -34,7 +34,7 @@ public sealed partial class GameOverGUI : Behaviour
     {
         var store = ScoreHandler.instance;
         shownScore.Show(scoreText, store.score);
-        shownHighScore.Show(highScoreText, store.highScore);
+        shownHighScore.Show(highScoreText, DailyGameOverNote.Best(store.highScore, store.score));
         shownCash.Show(collectCashLabel, store.currGameCash);
         if (StoredValues.Number(ScoreHandler.didGetHighScore) == 1)
         {
@@ -65,7 +65,12 @@ public sealed partial class GameOverGUI : Behaviour
         Tween.PunchScale(highScoreNotification.transform, BadgePunch, BadgePunchSeconds);
     }
 
-    public void OnPlayButtonClick() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    /// <summary>After a daily run, play again rides the day's dunes again.</summary>
+    public void OnPlayButtonClick()
+    {
+        if (DailyDunes.Riding) DailyDunes.Ride();
+        else SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+    }
 
     public void OnBallShopClick()
     {

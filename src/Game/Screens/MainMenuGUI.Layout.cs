@@ -3,7 +3,7 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The main menu's layout: emblem and title, best score and games played, play, shop, outfits, items, rate, like and the posters.</summary>
+/// <summary>The main menu's layout: emblem and title, best score and games played, play, daily, shop, outfits, items, rate, like and the posters.</summary>
 public sealed partial class MainMenuGUI
 {
     static readonly Vector2 Top = new(0.5f, 1f);
@@ -30,6 +30,9 @@ public sealed partial class MainMenuGUI
         // Tavik waits left of the middle, 540 to 930 above the bottom: the play button is
         // narrow enough to pass him and the rows below stay under his ball.
         var play = ScreenWidgets.TextButton(SceneNames.PlayButton, root, "PLAY", 120, menu.OnPlayButtonClick, at: new(0f, 860f), size: new(440f, 240f), anchor: Bottom);
+        // The day's dunes, right of play, clear of Tavik on the left and inside the narrowest window.
+        var daily = ScreenWidgets.TextButton(SceneNames.DailyButton, root, "DAILY", 64, DailyStart.OnDailyButtonClick, at: new(385f, 860f), size: new(280f, 200f), anchor: Bottom, warm: false);
+        new GameObject("DailyStart").AddComponent<DailyStart>();
         var shop = ScreenWidgets.TextButton("ShopButton", root, "SHOP", 76, menu.OnShopButtonClick, at: new(-230f, 290f), size: new(400f, 140f), anchor: Bottom, warm: false);
         var outfits = ScreenWidgets.TextButton("OutfitsButton", root, "OUTFITS", 50, OnOutfitsButtonClick, at: new(-250f, 450f), size: new(470f, 140f), anchor: Bottom, warm: false);
         var items = ScreenWidgets.TextButton("ItemsButton", root, "BALLS & WORLDS", 50, OnItemsButtonClick, at: new(250f, 450f), size: new(470f, 140f), anchor: Bottom, warm: false);
@@ -42,6 +45,7 @@ public sealed partial class MainMenuGUI
         // The buttons pop in one after another; the play caption then breathes.
         ScreenEffects.AnimatedScreen(canvas, SecondsToLeave);
         ScreenEffects.Breathe(ScreenEffects.PopIn(play, 0.1f), play.GetComponentInChildren<Text>(true)!.transform);
+        ScreenEffects.PopIn(daily, 0.15f);
         ScreenEffects.PopIn(shop, 0.2f);
         ScreenEffects.PopIn(outfits, 0.15f);
         ScreenEffects.PopIn(items, 0.15f);

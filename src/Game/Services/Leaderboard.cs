@@ -38,6 +38,12 @@ public sealed class Leaderboard : SingleInstance<Leaderboard>
 
     public void reportScore(int score)
     {
+        if (DailyDunes.Day is { } day)
+        {
+            // The day's runs are kept apart from the others, in a list of their own.
+            scoreUploadMessage = DailyRecords.Report(day, score) ? null : FailedUploadText;
+            return;
+        }
         isUploadingScore = true;
         try
         {

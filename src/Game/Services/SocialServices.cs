@@ -31,12 +31,14 @@ public sealed class SocialServices
         Popups = new WindowPopups(Look);
         BestRuns = new BestRunsOverlay(Look);
         // A run continued by a second chance is the same game: its report raises its row.
-        Games = new LocalGamesService(() => ScoreHandler.instance.numberOfGames, BestRuns);
+        Games = new LocalGamesService(() => ScoreHandler.instance.numberOfGames, () => RideSeed.Current, BestRuns);
         // Each kept run keeps its path, which its row then opens as a chart.
         Games.kept += RunPaths.Kept;
         BestRuns.rowAction = RunChartGUI.ChartOf;
+        BestRuns.dailyDays = DailyRecords.Days;
+        BestRuns.dailyRowAction = DailyRecords.ChartOf;
         Toast = new Toast(Look);
-        ShareSheet = new PicturesShareSheet(PicturesShareSheet.DefaultFolder(), Toast);
+        ShareSheet = new PicturesShareSheet(PicturesShareSheet.DefaultFolder(), Toast) { outcome = () => RunTrace.instance?.Summary() ?? "run: no ride scene" };
     }
 
     /// <summary>The running host's set.</summary>

@@ -17,6 +17,7 @@ public class LeaderboardTests
     public void EveryGameOverKeepsTheRunAndBestRunsListsThemBestFirstAfterARelaunch()
     {
         string data = Directory.CreateTempSubdirectory("tavikride-runs-").FullName;
+        var seeds = new Dictionary<int, string>();
         // The first launch's host leaves its folder behind for the second.
         using (var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = data, Seed = 1 }))
         {
@@ -24,6 +25,7 @@ public class LeaderboardTests
             foreach (int score in new[] { 40, 310, 0, 95 })
             {
                 host.RunFrames(30, TestGame.Step);
+                seeds[score] = RideSeed.Current.ToString();
                 MainMenuGUI.instance.OnPlayButtonClick();
                 ScoreHandler.instance.score = score;
                 NimbelGameManager.instance.StartCoroutine(NimbelGameManager.instance.GameOverSequence(0f));
@@ -41,7 +43,9 @@ public class LeaderboardTests
         var rows = SocialServices.Current.BestRuns.Rows;
         Assert.Equal(new[] { "1", "2", "3", "4" }, rows.Select(r => r[0]));
         Assert.Equal(new[] { "310", "95", "40", "0" }, rows.Select(r => r[1]));
-        Assert.All(rows, r => Assert.Equal("1", r[3]));
+        // Each run's seed is that of the dunes it rode: the launch's for the first, one of their own after.
+        Assert.Equal(new[] { seeds[310], seeds[95], "1", seeds[0] }, rows.Select(r => r[3]));
+        Assert.Equal(4, seeds.Values.Distinct().Count());
     }
 
     [Fact]
