@@ -227,7 +227,7 @@ public sealed class InterfacePainter
         var colour = Quad.ToRaylib(text.drawColor);
         if (colour.A == 0 || text.text.Length == 0) return;
         var font = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? fonts.Bold : fonts.Regular;
-        float size = text.pixelFontSize;
+        float size = text.DrawnFontSize(WidestLinePerPixel(text, font));
         if (size < 1f) return;
         var frame = ElementFrame.Of(text.rectTransform, height);
         var outline = text.outlineColor;
@@ -274,6 +274,18 @@ public sealed class InterfacePainter
                     Raylib.DrawTextPro(font, (sbyte*)line, topLeft, -offset, degrees, size, spacing, colour);
             }
         }
+    }
+
+    /// <summary>Measured at the text's own size, the widest line's width per pixel of height; none when the text is not scaled.</summary>
+    unsafe float WidestLinePerPixel(EngineText text, RFont font)
+    {
+        float size = text.pixelFontSize;
+        if (GameHost.Current.UI.textScale <= 1f || size < 1f) return 0f;
+        float spacing = font.Texture.Id == Raylib.GetFontDefault().Texture.Id ? size / 10f : 0f;
+        float widest = 0f;
+        foreach (var line in LinesOf(text))
+            fixed (byte* bytes = line) widest = MathF.Max(widest, Raylib.MeasureTextEx(font, (sbyte*)bytes, size, spacing).X);
+        return widest / size;
     }
 
     byte[][] LinesOf(EngineText text)

@@ -20,6 +20,8 @@ public static class TavikGame
     public static GameHost Create(HostOptions options, IInputSource? windowInput, IHostBackend? backend)
     {
         if (!options.StoreTables.Contains(RunTable.Shape)) options.StoreTables.Add(RunTable.Shape);
+        // The keys and the motion a player chose decide what recorded input does.
+        if (!options.SessionFiles.Contains((PlayerSettings.FileName, PlayerSettings.MaxBytes))) options.SessionFiles.Add((PlayerSettings.FileName, PlayerSettings.MaxBytes));
         var host = new GameHost(options, windowInput, backend);
         Register(host);
         return host;

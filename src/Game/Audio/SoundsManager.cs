@@ -47,7 +47,7 @@ public sealed class SoundsManager : Behaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.M)) audioEnabled = !audioEnabled;
+        if (GameKeys.Pressed(GameAction.Sound)) audioEnabled = !audioEnabled;
         AudioListener.volume = audioEnabled ? 1f : 0f;
     }
 

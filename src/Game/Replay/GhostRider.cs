@@ -43,7 +43,7 @@ public sealed class GhostRider : Behaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.G)) GhostSetting.Toggle();
+        if (GameKeys.Pressed(GameAction.Ghost)) GhostSetting.Toggle();
         var session = NimbelGameManager.instance;
         if (session.gameState == GameState.game)
         {

@@ -9,6 +9,8 @@ public static class GameScene
 
     public static void Build()
     {
+        // Read as the first scene builds, after a replay has put back the file it was recorded with.
+        _ = PlayerSettings.Current;
         RiderSetup.Build();
         GhostBuild.Build();
         WorldSetup.Build();

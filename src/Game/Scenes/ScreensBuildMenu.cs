@@ -19,13 +19,14 @@ static class ScreensBuildMenu
         emblem.gameObject.AddComponent<AspectRatioFitter>().aspectRatio = 2f;
         emblem.gameObject.AddComponent<ImageScreenFitter>();
         // The emblem reaches 515 down from the top; the title's box starts there.
-        UiBuild.Label("Title", root, Top, new Vector2(0f, -610f), new Vector2(1000f, 190f), "TavikRide", 170, ScreenArt.Ember);
+        // The menu's words sit on the sky and the dunes: each has a ring to stand off them.
+        UiBuild.Outlined(UiBuild.Label("Title", root, Top, new Vector2(0f, -610f), new Vector2(1000f, 190f), "TavikRide", 170, ScreenArt.Ember), 6f, ScreenArt.Cream);
         var menu = canvas.AddComponent<MainMenuGUI>();
         // The labels' scene texts are their captions; the numbers follow them directly.
-        menu.highscoreText = UiBuild.Label("HighScoreText", root, Top, new Vector2(0f, -750f), new Vector2(900f, 110f), "BEST ", 80, ScreenArt.Dusk);
+        menu.highscoreText = UiBuild.Outlined(UiBuild.Label("HighScoreText", root, Top, new Vector2(0f, -750f), new Vector2(900f, 110f), "BEST ", 80, ScreenArt.Dusk), 4f, ScreenArt.Cream);
         // The best score greets the player with a kick when the menu first shows.
         menu.highscoreText.gameObject.AddComponent<PulseObject>();
-        menu.gamesPlayedText = UiBuild.Label("GamesPlayedText", root, Top, new Vector2(0f, -845f), new Vector2(900f, 90f), "GAMES ", 56, ScreenArt.Dusk);
+        menu.gamesPlayedText = UiBuild.Outlined(UiBuild.Label("GamesPlayedText", root, Top, new Vector2(0f, -845f), new Vector2(900f, 90f), "GAMES ", 56, ScreenArt.Dusk), 4f, ScreenArt.Cream);
 
         // Tavik waits left of the middle, 540 to 930 above the bottom: the play button is
         // narrow enough to pass him and the rows below stay under his ball.

@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// The ride's message texts on the heads-up: line points under the score, heights above the
-/// middle, landings over the ball. Each text is drawn as a dark shadow with its face over it.
+/// middle, landings over the ball. Each text is drawn as a dark shadow with its outlined face over it.
 /// </summary>
 static class ScreensBuildMessages
 {
@@ -32,7 +32,8 @@ static class ScreensBuildMessages
     static Text Shadowed(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, Color colour)
     {
         var shadow = Styled(UiBuild.Label(name, parent, anchor, position, size, "", fontSize, Shadow));
-        var face = Styled(UiBuild.Label(MessageClips.FacePath, shadow.transform, UiBuild.Centre, FaceOffset, size, "", fontSize, colour));
+        // The shadow alone is lost on a dark sky: the face's own ring keeps it readable there.
+        var face = UiBuild.Outlined(Styled(UiBuild.Label(MessageClips.FacePath, shadow.transform, UiBuild.Centre, FaceOffset, size, "", fontSize, colour)), 4f);
         face.gameObject.AddComponent<TextFace>();
         return shadow;
     }

@@ -41,6 +41,10 @@ static class ScreensBuildOverlays
         var vibration = AudioBuild.VibrationToggle(rect, C, settingsAt + new Vector2(0f, -460f));
         Settings(rect, settingsAt, pause.soundButton, vibration, GhostSwitch(rect, settingsAt + new Vector2(-230f, -250f)));
         ScreensKit.IconButton("HomeButton", rect, C, new Vector2(200f, -300f), ScreenIcons.House, pause.onHomeButtonClick, "HOME");
+        pause.settingsPanel = SettingsPanel.Build(rect);
+        ScreensKit.IconButton("SettingsPanelButton", rect, C, new Vector2(200f, -560f), ScreenIcons.Sliders, pause.settingsPanel.Open, "KEYS & VIEW");
+        // Last of the pause screen's children, so the open panel covers all of it.
+        pause.settingsPanel.transform.SetSiblingIndex(rect.childCount - 1);
         return pause;
     }
 

@@ -51,10 +51,10 @@ public static class UiBuild
         return label;
     }
 
-    /// <summary>A dark ring round the words, so they read over clouds, sand and sunsets alike.</summary>
-    public static Text Outlined(Text text, float width = 5f)
+    /// <summary>A dark ring round the words (a light one round dark words), so they read over clouds, sand and sunsets alike.</summary>
+    public static Text Outlined(Text text, float width = 5f, Color? ring = null)
     {
-        text.outlineColor = ScreenArt.Dusk;
+        text.outlineColor = ring ?? ScreenArt.Dusk;
         text.outlineWidth = width;
         return text;
     }

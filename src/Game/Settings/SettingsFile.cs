@@ -1,0 +1,161 @@
+using System.Text;
+using TavikRide.Engine;
+
+namespace TavikRide.Game;
+
+/// <summary>
+/// The text of "settings.txt": one <c>name = value</c> a line, <c>#</c> starting a comment. A value
+/// the game cannot use is said once, naming its setting, and that setting keeps its default; the
+/// rest of the file still counts. A file that is no settings at all (empty, not text, too large, a
+/// folder, a pipe or a link in its place) is set aside as <c>settings.txt.corrupt-&lt;UTC time&gt;</c>
+/// with one line, and every default holds.
+/// </summary>
+public static class SettingsFile
+{
+    public const string ReducedMotion = "reducedMotion";
+    public const string LargeText = "largeText";
+    const string KeyWords = "a letter (A to Z), a digit (Alpha0 to Alpha9), F1 to F12 but F11, Tab, Backspace or none";
+    const string PadWords = "South, East, West, North, LeftShoulder, RightShoulder, LeftTrigger, RightTrigger, Select, Start, LeftStick, RightStick or none";
+
+    /// <summary>What the file held besides the keys, and whether any of it had to be left out.</summary>
+    public readonly record struct Values(bool reducedMotion, bool largeText, bool hadProblems);
+
+    /// <summary>The setting's name for an action's binding: "dive.key", "dive.pad".</summary>
+    public static string Name(GameAction action, InputDevice device) =>
+        action.ToString().ToLowerInvariant() + (device == InputDevice.Gamepad ? ".pad" : ".key");
+
+    /// <summary>Reads the file at <paramref name="path"/> into <paramref name="keys"/>, which start at their defaults.</summary>
+    public static Values Read(string path, KeyBindings keys)
+    {
+        string? text;
+        try
+        {
+            text = DataFiles.ReadText(path, PlayerSettings.MaxBytes);
+        }
+        catch (UnusableFileException e)
+        {
+            return Unusable(path, e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Settings {path} cannot be read ({Printable.Of(e.Message)}); the defaults are used");
+            return new Values(false, false, false);
+        }
+        if (text == null) return new Values(false, false, false);
+        if (text.Trim().Length == 0) return Unusable(path, "it is empty");
+        if (text.Contains('\0') || text.Contains('\uFFFD')) return Unusable(path, "it is not text");
+        return Parse(text, keys);
+    }
+
+    static Values Unusable(string path, string reason)
+    {
+        string kept;
+        try
+        {
+            kept = "kept as " + DamagedFile.SetAside(path, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            kept = $"it could not be set aside ({Printable.Of(e.Message)})";
+        }
+        Debug.LogWarning($"Settings {path} cannot be used ({reason}); {kept}, and the defaults are used");
+        return new Values(false, false, false);
+    }
+
+    static Values Parse(string text, KeyBindings keys)
+    {
+        var given = new Dictionary<string, string>(StringComparer.Ordinal);
+        bool problems = false;
+        int number = 0;
+        foreach (var raw in text.Split('\n'))
+        {
+            number++;
+            string line = raw.Trim();
+            if (line.Length == 0 || line[0] == '#') continue;
+            int eq = line.IndexOf('=');
+            if (eq <= 0)
+            {
+                problems = Warn($"line {number} is not name = value; it is left out");
+                continue;
+            }
+            string name = line[..eq].Trim(), value = line[(eq + 1)..].Trim();
+            if (!Known(name)) problems = Warn($"{Printable.Of(name, 40)} is not a setting; it is left out");
+            else if (!given.TryAdd(name, value)) problems = Warn($"{name} is given twice; the first is kept");
+        }
+        foreach (var action in KeyBindings.Actions)
+            foreach (var device in new[] { InputDevice.Keyboard, InputDevice.Gamepad })
+                if (!ReadBinding(given, action, device, keys)) problems = true;
+        bool reduced = Flag(given, ReducedMotion, ref problems), large = Flag(given, LargeText, ref problems);
+        return new Values(reduced, large, problems);
+    }
+
+    /// <summary>The binding given for the action, or its default; false when the given one was left out.</summary>
+    static bool ReadBinding(Dictionary<string, string> given, GameAction action, InputDevice device, KeyBindings keys)
+    {
+        string name = Name(action, device);
+        var fallback = KeyBindings.Default(action, device);
+        bool taken = given.TryGetValue(name, out var value);
+        var key = fallback;
+        string? problem = null;
+        if (taken)
+        {
+            if (!KeyNames.TryParse(value!, device, out key))
+                problem = $"{Printable.Of(value, 40)} is not {(device == InputDevice.Gamepad ? "a gamepad button (" + PadWords + ")" : "a key (" + KeyWords + ")")}";
+            else if (KeyNames.Refusal(action, key) is { } reason)
+                problem = $"{value} cannot be {KeyBindings.Name(action)}'s ({reason})";
+            else if (keys.Owner(key) is { } other && other < action)
+                problem = $"{value} is {KeyBindings.Name(other)}'s already";
+            if (problem != null) key = fallback;
+        }
+        // An action earlier in the file may hold this one's default: then it has none rather than share it.
+        if (key != Key.None && keys.Owner(key) is { } holder && holder < action)
+        {
+            string owner = $"{KeyNames.FileName(key)} is {KeyBindings.Name(holder)}'s; {KeyBindings.Name(action)} has none";
+            Warn(problem == null ? $"{name}: its default {owner}" : $"{name} {problem}, and its default {owner}");
+            keys.Set(action, device, Key.None);
+            return false;
+        }
+        keys.Set(action, device, key);
+        if (problem == null) return true;
+        Warn($"{name} {problem}; {KeyNames.FileName(key)} is kept");
+        return false;
+    }
+
+    static bool Flag(Dictionary<string, string> given, string name, ref bool problems)
+    {
+        if (!given.TryGetValue(name, out var value)) return false;
+        if (value.Equals("true", StringComparison.OrdinalIgnoreCase)) return true;
+        if (!value.Equals("false", StringComparison.OrdinalIgnoreCase))
+            problems = Warn($"{name} {Printable.Of(value, 40)} is not true or false; false is kept");
+        return false;
+    }
+
+    static bool Known(string name)
+    {
+        if (name is ReducedMotion or LargeText) return true;
+        foreach (var action in KeyBindings.Actions)
+            if (name == Name(action, InputDevice.Keyboard) || name == Name(action, InputDevice.Gamepad)) return true;
+        return false;
+    }
+
+    static bool Warn(string message)
+    {
+        Debug.LogWarning($"{PlayerSettings.FileName}: {message}");
+        return true;
+    }
+
+    /// <summary>The whole file for these settings, every setting written out with what it may be.</summary>
+    public static byte[] Text(KeyBindings keys, bool reducedMotion, bool largeText)
+    {
+        var text = new StringBuilder();
+        text.Append("# TavikRide settings: written by the game, read at its start.\n");
+        text.Append($"# *.key: {KeyWords}; the dive may also be Down, the pause Escape.\n");
+        text.Append($"# *.pad: {PadWords}.\n");
+        foreach (var action in KeyBindings.Actions)
+            foreach (var device in new[] { InputDevice.Keyboard, InputDevice.Gamepad })
+                text.Append($"{Name(action, device)} = {KeyNames.FileName(keys.Get(action, device))}\n");
+        text.Append($"{ReducedMotion} = {(reducedMotion ? "true" : "false")}\n");
+        text.Append($"{LargeText} = {(largeText ? "true" : "false")}\n");
+        return Encoding.UTF8.GetBytes(text.ToString());
+    }
+}
