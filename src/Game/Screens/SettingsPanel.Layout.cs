@@ -15,7 +15,7 @@ public sealed partial class SettingsPanel
     public static SettingsPanel Build(Transform parent)
     {
         var rect = UiBuild.Fill("SettingsPanel", parent);
-        UiBuild.Picture(rect, null, new Color(ScreenArt.Dusk.r, ScreenArt.Dusk.g, ScreenArt.Dusk.b, 0.97f));
+        UiBuild.Picture(rect, null, new Color(ScreenArt.Dusk.r, ScreenArt.Dusk.g, ScreenArt.Dusk.b, 1f));
         var panel = rect.gameObject.AddComponent<SettingsPanel>();
         UiBuild.Label("Title", rect, C, new Vector2(0f, 770f), new Vector2(1000f, 160f), "SETTINGS", 100, ScreenArt.Cream);
         UiBuild.Label("KeyHeading", rect, C, new Vector2(KeyX, 600f), CellSize with { Y = 60f }, "KEY", 40, ScreenArt.Sand);
@@ -35,19 +35,19 @@ public sealed partial class SettingsPanel
 
         float below = RowsTop - RowStep * KeyBindings.Actions.Length;
         panel.reducedMotionCaption = Caption(ScreensKit.TextButton("ReducedMotionButton", rect, C, new Vector2(0f, below - 20f), new Vector2(820f, 120f),
-            "REDUCED MOTION: OFF", 52, panel.OnReducedMotionClick, warm: false));
+            "REDUCED MOTION: OFF", 52, panel.OnReducedMotionClick));
         panel.largeTextCaption = Caption(ScreensKit.TextButton("LargeTextButton", rect, C, new Vector2(0f, below - 170f), new Vector2(820f, 120f),
-            "LARGER TEXT: OFF", 52, panel.OnLargeTextClick, warm: false));
+            "LARGER TEXT: OFF", 52, panel.OnLargeTextClick));
         panel.status = UiBuild.Label("Status", rect, C, new Vector2(0f, below - 340f), new Vector2(1000f, 150f), "", 40, ScreenArt.Sand);
         panel.status.raycastTarget = false;
-        ScreensKit.TextButton("DefaultsButton", rect, C, new Vector2(-220f, below - 530f), new Vector2(400f, 140f), "DEFAULTS", 56, panel.OnDefaultsClick, warm: false);
+        ScreensKit.TextButton("DefaultsButton", rect, C, new Vector2(-220f, below - 530f), new Vector2(400f, 140f), "DEFAULTS", 56, panel.OnDefaultsClick);
         ScreensKit.TextButton("BackButton", rect, C, new Vector2(220f, below - 530f), new Vector2(400f, 140f), "BACK", 56, panel.OnBackClick);
         rect.gameObject.SetActive(false);
         return panel;
     }
 
     static Text Cell(RectTransform parent, string name, Vector2 at, Action onClick) =>
-        Caption(ScreensKit.TextButton(name, parent, C, at, CellSize, "", 52, onClick, warm: false));
+        Caption(ScreensKit.TextButton(name, parent, C, at, CellSize, "", 52, onClick));
 
     static Text Caption(Button button) => SceneObjects.RequireComponent<Text>(button.transform.Find("Label")!.gameObject);
 }

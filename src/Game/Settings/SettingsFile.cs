@@ -32,14 +32,9 @@ public static class SettingsFile
         {
             text = DataFiles.ReadText(path, PlayerSettings.MaxBytes);
         }
-        catch (UnusableFileException e)
-        {
-            return Unusable(path, e.Message);
-        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"Settings {path} cannot be read ({Printable.Of(e.Message)}); the defaults are used");
-            return new Values(false, false, false);
+            return Unusable(path, Printable.Of(e.Message));
         }
         if (text == null) return new Values(false, false, false);
         if (text.Trim().Length == 0) return Unusable(path, "it is empty");
