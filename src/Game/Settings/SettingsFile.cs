@@ -59,7 +59,9 @@ public static class SettingsFile
 
     static Values Parse(string text, KeyBindings keys)
     {
+        // In the file's order: of two settings that give one key, the earlier keeps it.
         var given = new Dictionary<string, string>(StringComparer.Ordinal);
+        var order = new List<string>();
         bool problems = false;
         int number = 0;
         foreach (var raw in text.Split('\n'))
@@ -76,16 +78,39 @@ public static class SettingsFile
             string name = line[..eq].Trim(), value = line[(eq + 1)..].Trim();
             if (!Known(name)) problems = Warn($"{Printable.Of(name, 40)} is not a setting; it is left out");
             else if (!given.TryAdd(name, value)) problems = Warn($"{name} is given twice; the first is kept");
+            else order.Add(name);
         }
+        var bindings = new List<(GameAction, InputDevice)>();
+        foreach (var name in order)
+            if (Binding(name) is { } binding) bindings.Add(binding);
         foreach (var action in KeyBindings.Actions)
-            foreach (var device in new[] { InputDevice.Keyboard, InputDevice.Gamepad })
-                if (!ReadBinding(given, action, device, keys)) problems = true;
+            foreach (var device in Devices)
+                if (!bindings.Contains((action, device))) bindings.Add((action, device));
+        var done = new HashSet<GameAction>[] { new(), new() };
+        foreach (var (action, device) in bindings)
+        {
+            if (!ReadBinding(given, action, device, keys, done[(int)device])) problems = true;
+            done[(int)device].Add(action);
+        }
         bool reduced = Flag(given, ReducedMotion, ref problems), large = Flag(given, LargeText, ref problems);
         return new Values(reduced, large, problems);
     }
 
-    /// <summary>The binding given for the action, or its default; false when the given one was left out.</summary>
-    static bool ReadBinding(Dictionary<string, string> given, GameAction action, InputDevice device, KeyBindings keys)
+    static readonly InputDevice[] Devices = [InputDevice.Keyboard, InputDevice.Gamepad];
+
+    static (GameAction, InputDevice)? Binding(string name)
+    {
+        foreach (var action in KeyBindings.Actions)
+            foreach (var device in Devices)
+                if (name == Name(action, device)) return (action, device);
+        return null;
+    }
+
+    /// <summary>
+    /// The binding given for the action, or its default; false when the given one was left out.
+    /// A key an action read before it (<paramref name="done"/>) already has is not this one's.
+    /// </summary>
+    static bool ReadBinding(Dictionary<string, string> given, GameAction action, InputDevice device, KeyBindings keys, HashSet<GameAction> done)
     {
         string name = Name(action, device);
         var fallback = KeyBindings.Default(action, device);
@@ -98,12 +123,12 @@ public static class SettingsFile
                 problem = $"{Printable.Of(value, 40)} is not {(device == InputDevice.Gamepad ? "a gamepad button (" + PadWords + ")" : "a key (" + KeyWords + ")")}";
             else if (KeyNames.Refusal(action, key) is { } reason)
                 problem = $"{value} cannot be {KeyBindings.Name(action)}'s ({reason})";
-            else if (keys.Owner(key) is { } other && other < action)
+            else if (HolderBefore(keys, key, action, done) is { } other)
                 problem = $"{value} is {KeyBindings.Name(other)}'s already";
             if (problem != null) key = fallback;
         }
         // An action earlier in the file may hold this one's default: then it has none rather than share it.
-        if (key != Key.None && keys.Owner(key) is { } holder && holder < action)
+        if (HolderBefore(keys, key, action, done) is { } holder)
         {
             string owner = $"{KeyNames.FileName(key)} is {KeyBindings.Name(holder)}'s; {KeyBindings.Name(action)} has none";
             Warn(problem == null ? $"{name}: its default {owner}" : $"{name} {problem}, and its default {owner}");
@@ -116,6 +141,14 @@ public static class SettingsFile
         return false;
     }
 
+    static GameAction? HolderBefore(KeyBindings keys, Key key, GameAction action, HashSet<GameAction> done)
+    {
+        if (key == Key.None) return null;
+        foreach (var other in done)
+            if (other != action && keys.Is(other, key)) return other;
+        return null;
+    }
+
     static bool Flag(Dictionary<string, string> given, string name, ref bool problems)
     {
         if (!given.TryGetValue(name, out var value)) return false;
@@ -125,13 +158,7 @@ public static class SettingsFile
         return false;
     }
 
-    static bool Known(string name)
-    {
-        if (name is ReducedMotion or LargeText) return true;
-        foreach (var action in KeyBindings.Actions)
-            if (name == Name(action, InputDevice.Keyboard) || name == Name(action, InputDevice.Gamepad)) return true;
-        return false;
-    }
+    static bool Known(string name) => name is ReducedMotion or LargeText || Binding(name) != null;
 
     static bool Warn(string message)
     {
@@ -147,7 +174,7 @@ public static class SettingsFile
         text.Append($"# *.key: {KeyWords}; the dive may also be Down, the pause Escape.\n");
         text.Append($"# *.pad: {PadWords}.\n");
         foreach (var action in KeyBindings.Actions)
-            foreach (var device in new[] { InputDevice.Keyboard, InputDevice.Gamepad })
+            foreach (var device in Devices)
                 text.Append($"{Name(action, device)} = {KeyNames.FileName(keys.Get(action, device))}\n");
         text.Append($"{ReducedMotion} = {(reducedMotion ? "true" : "false")}\n");
         text.Append($"{LargeText} = {(largeText ? "true" : "false")}\n");
