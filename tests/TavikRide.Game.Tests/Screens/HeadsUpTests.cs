@@ -23,16 +23,21 @@ public class HeadsUpTests
 
     /// <summary>
     /// The score has the top row to itself, wide enough for seven digits, and nothing of the
-    /// heads-up overlaps anything else of it, in a narrow window and a wide one.
+    /// heads-up overlaps anything else of it, in a narrow window and a wide one, with the normal
+    /// text and the larger one, whose seven digits still keep to the score's box.
     /// </summary>
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void TheHeadsUpLabelsLeaveEachOtherRoom(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    public void TheHeadsUpLabelsLeaveEachOtherRoom(int width, int height, bool largeText)
     {
         using var game = new TestGame(width: width, height: height);
+        if (largeText) File.WriteAllText(Path.Combine(game.DataDirectory, PlayerSettings.FileName), "largeText = true\n");
         game.Host.LoadScene("scene");
         game.Host.RunFrames(30, ScreensPlay.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
@@ -47,6 +52,10 @@ public class HeadsUpTests
         // A digit is about 0.62 of the font's height wide.
         var score = parts[0].rect;
         Assert.True(score.width >= 7 * 0.62f * hud.scoreText.pixelFontSize, $"the score has room for {score.width / (0.62f * hud.scoreText.pixelFontSize):0.0} digits");
+        hud.scoreText.text = "1234567";
+        float drawn = hud.scoreText.DrawnFontSize(7 * 0.62f);
+        Assert.True(7 * 0.62f * drawn <= score.width + 0.5f, $"seven digits drawn at {drawn} leave the score's box of {score.width}");
+        if (largeText) Assert.True(hud.specialPointsText.DrawnFontSize(0.62f) >= 1.2f * hud.specialPointsText.pixelFontSize, "the larger text is not larger");
     }
 
     /// <summary>Words over the moving world (clouds, sand, sunsets) carry a dark outline, a contrast the face alone lacks.</summary>
