@@ -114,9 +114,11 @@ public sealed class InterfacePainter
             var text = child.GetComponent<EngineText>();
             if (text == null || text.text.Length == 0) continue;
             var font = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? fonts.Bold : fonts.Regular;
+            // Larger text reaches further: the ring follows the size the words are drawn at.
+            float own = text.pixelFontSize, drawnSize = own > 0f ? text.fontSize * text.DrawnFontSize(WidestLinePerPixel(text, font)) / own : text.fontSize;
             float words = 0f;
             foreach (var line in LinesOf(text))
-                fixed (byte* bytes = line) words = MathF.Max(words, Raylib.MeasureTextEx(font, (sbyte*)bytes, text.fontSize, 0f).X);
+                fixed (byte* bytes = line) words = MathF.Max(words, Raylib.MeasureTextEx(font, (sbyte*)bytes, drawnSize, 0f).X);
             var c = child.rect;
             var scale = child.localScale;
             float middle = child.localPosition.X + c.center.X * scale.X, half = MathF.Min(words, c.width) * scale.X / 2f;
