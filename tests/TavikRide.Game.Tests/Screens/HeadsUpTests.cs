@@ -58,7 +58,7 @@ public class HeadsUpTests
         if (largeText) Assert.True(hud.specialPointsText.DrawnFontSize(0.62f) >= 1.2f * hud.specialPointsText.pixelFontSize, "the larger text is not larger");
     }
 
-    /// <summary>Words over the moving world (clouds, sand, sunsets) carry a dark outline, a contrast the face alone lacks.</summary>
+    /// <summary>Words over the moving world (clouds, sand, sunsets) carry an outline, dark round light words and light round dark ones, a contrast the face alone lacks.</summary>
     [Fact]
     public void TextsOverTheWorldAreOutlined()
     {
@@ -69,12 +69,17 @@ public class HeadsUpTests
             MainMenuGUI.instance.transform.Find("LikeUsButton/Description")!.GetComponent<Text>()!,
             GUIManager.instance.gameOverGUI.highScoreText,
             GameObject.FindObjectOfType<NativeAdBillboard>()!.debugCanvas.GetComponent<Text>()!,
+            MainMenuGUI.instance.highscoreText, MainMenuGUI.instance.gamesPlayedText,
+            MainMenuGUI.instance.transform.Find("Title")!.GetComponent<Text>()!,
         };
+        var messages = Messages.instance!;
+        texts = [.. texts, .. new[] { messages.pointMessage, messages.skyMessage, messages.landingMessage, messages.landingNote }
+            .Select(m => m.transform.Find(MessageClips.FacePath)!.GetComponent<Text>()!)];
         static float Light(Color c) => 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
         foreach (var text in texts)
         {
             Assert.True(text.outlineWidth >= 3f, $"{text.name} has no outline");
-            Assert.True(Light(text.color) - Light(text.outlineColor) > 0.4f, $"{text.name}'s outline does not stand off its face");
+            Assert.True(MathF.Abs(Light(text.color) - Light(text.outlineColor)) > 0.4f, $"{text.name}'s outline does not stand off its face");
             Assert.Equal(1f, text.outlineColor.a);
         }
     }
