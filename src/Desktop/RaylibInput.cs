@@ -18,7 +18,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
     static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeyMap();
     static readonly Key[] KeyOfCode = BuildCodeMap();
     const int Gamepads = 4;
-    static readonly (Key key, GamepadButton button)[] PadButtons =
+    internal static readonly (Key key, GamepadButton button)[] PadButtons =
     [
         (Key.GamepadSouth, GamepadButton.RightFaceDown), (Key.GamepadEast, GamepadButton.RightFaceRight),
         (Key.GamepadWest, GamepadButton.RightFaceLeft), (Key.GamepadNorth, GamepadButton.RightFaceUp),

@@ -43,6 +43,34 @@ public sealed class HoldKeyTests
         Assert.True(byPointer[^1].X - byPointer[0].X > 5f, $"the ball only went from {byPointer[0]} to {byPointer[^1]}");
     }
 
+    /// <summary>A tap shorter than a frame, its press and release both before the frame, still dives for the next physics step, as a click does.</summary>
+    [Theory]
+    [InlineData(Key.Down, false)]
+    [InlineData(Key.X, true)]
+    public void A_tap_inside_one_frame_dives_for_one_step_as_a_click_does(Key key, bool bound)
+    {
+        static List<Vector2> Taps(Action<GameHost> tap, Key bindDive)
+        {
+            using var game = ScreensPlay.Running();
+            if (bindDive != Key.None) Assert.True(PlayerSettings.Current.Rebind(GameAction.Dive, bindDive).Done);
+            var path = new List<Vector2>();
+            game.Host.RunFrames(40, ScreensPlay.Step);
+            for (int i = 0; i < 30; i++)
+            {
+                if (i % 3 == 0) tap(game.Host);
+                game.Host.RunFrames(1, ScreensPlay.Step);
+                path.Add(BallManager.instance!.rigid.position);
+            }
+            return path;
+        }
+        var idle = Taps(_ => { }, Key.None);
+        var clicked = Taps(h => h.Input.Click(540f, 300f), Key.None);
+        var tapped = Taps(h => h.Input.TapKey(key), bound ? key : Key.None);
+
+        Assert.Equal(clicked, tapped);
+        Assert.NotEqual(idle, tapped);
+    }
+
     /// <summary>Keys that are not the dive's hold nothing: the arrows beside Down, S, and Down itself once the dive has another key.</summary>
     [Theory]
     [InlineData(Key.None, new[] { Key.Up, Key.Left, Key.Right, Key.S })]
