@@ -74,6 +74,7 @@ public sealed class RunRecorder : IDisposable
     /// </summary>
     static string? SessionFile(string folder, string name, int maxBytes)
     {
+        if (folder.Length == 0) return null;
         try
         {
             return DataFiles.ReadText(System.IO.Path.Combine(folder, name), maxBytes);

@@ -69,7 +69,8 @@ public sealed class PlayerSettings
     {
         this.host = host;
         path = Path.Combine(host.Options.DataDirectory, FileName);
-        var read = SettingsFile.Read(path, keys);
+        // Without a data folder there is nothing to read, and a bare name would be read from wherever the game was started.
+        var read = host.Options.DataDirectory.Length > 0 ? SettingsFile.Read(path, keys) : default;
         (reducedMotionValue, largeTextValue, keepOriginal) = (read.reducedMotion, read.largeText, read.hadProblems);
         Apply();
     }
