@@ -4,7 +4,7 @@ using TavikRide.Engine;
 namespace TavikRide.Bench;
 
 /// <summary>
-/// A host frame with no scene loaded: the frame loop's own fixed cost (input, the phases, one
+/// A host frame of an empty scene: the frame loop's own fixed cost (input, the phases, one
 /// physics step of an empty world), the other half of the riding frame's yardstick.
 /// </summary>
 [MemoryDiagnoser]
@@ -12,22 +12,18 @@ namespace TavikRide.Bench;
 public class EmptyFrameBench
 {
     GameHost host = null!;
-    string dataDir = null!;
+    TestHost test = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        host = GameHost.CreateHeadless(new HostOptions { DataDirectory = dataDir });
+        test = new TestHost();
+        host = test.Host;
     }
 
     [Benchmark]
     public void EmptyFrame() => host.Frame(1f / 60f);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        Directory.Delete(dataDir, true);
-    }
+    public void Cleanup() => test.Dispose();
 }

@@ -8,15 +8,15 @@ namespace TavikRide.Bench;
 [MemoryDiagnoser]
 public class MenuFrameBench
 {
+    TestGame game = null!;
     GameHost host = null!;
-    string dataDir = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = dataDir, Seed = 1 });
-        host.LoadScene("scene");
+        game = new TestGame(newPlayer: true);
+        host = game.Host;
+        host.LoadScene(GameScene.Name);
         host.RunFrames(300);
     }
 
@@ -24,9 +24,5 @@ public class MenuFrameBench
     public void MenuFrame() => host.Frame(1f / 60f);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => game.Dispose();
 }

@@ -9,7 +9,7 @@ namespace TavikRide.Bench;
 public class MenusOpenFrameBench
 {
     GameHost host = null!;
-    string dataDir = null!;
+    TestGame game = null!;
 
     [GlobalSetup(Target = nameof(ItemMenuFrame))]
     public void SetupItemMenu()
@@ -44,10 +44,10 @@ public class MenusOpenFrameBench
 
     void Start()
     {
-        dataDir = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = dataDir, Seed = 1 });
+        game = new TestGame(newPlayer: true);
+        host = game.Host;
         host.Prefs.SetInt("LIFETIMECASH", 450);
-        host.LoadScene("scene");
+        host.LoadScene(GameScene.Name);
         host.RunFrames(300);
     }
 
@@ -61,9 +61,5 @@ public class MenusOpenFrameBench
     public void ShopFrame() => host.Frame(1f / 60f);
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
-    }
+    public void Cleanup() => game.Dispose();
 }

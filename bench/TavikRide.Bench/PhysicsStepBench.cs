@@ -12,13 +12,13 @@ public class PhysicsStepBench
     const float PieceLength = 4f;
     GameHost host = null!;
     Rigidbody2D ball = null!;
-    string dataDir = null!;
+    TestHost test = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        host = GameHost.CreateHeadless(new HostOptions { DataDirectory = dataDir });
+        test = new TestHost();
+        host = test.Host;
         var pieces = new EdgeCollider2D[Pieces];
         for (int i = 0; i < Pieces; i++)
         {
@@ -59,9 +59,5 @@ public class PhysicsStepBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        Directory.Delete(dataDir, true);
-    }
+    public void Cleanup() => test.Dispose();
 }

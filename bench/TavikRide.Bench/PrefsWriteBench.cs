@@ -8,7 +8,7 @@ namespace TavikRide.Bench;
 [MedianColumn]
 public class PrefsWriteBench
 {
-    string folder = "";
+    TestHost test = null!;
     GameHost host = null!;
     PreferenceStore prefs = null!;
     int cash;
@@ -16,18 +16,14 @@ public class PrefsWriteBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder });
+        test = new TestHost();
+        host = test.Host;
         prefs = host.Prefs;
         prefs.SetString("shirt", "Black");
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        host.Dispose();
-        Directory.Delete(folder, true);
-    }
+    public void Cleanup() => test.Dispose();
 
     [Benchmark]
     public void SetInt() => prefs.SetInt("LIFETIMECASH", ++cash);

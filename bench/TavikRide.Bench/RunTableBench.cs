@@ -16,7 +16,7 @@ public class RunTableBench
     [Params(10, 100_000)]
     public int StoredRuns { get; set; }
 
-    string folder = "";
+    TempFolder folder = null!;
     GameHost host = null!;
     RunTable table = null!;
     long nextId;
@@ -26,9 +26,9 @@ public class RunTableBench
     [GlobalSetup]
     public void Setup()
     {
-        folder = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
+        folder = new TempFolder("tavikride-bench-");
         Open().Dispose();
-        Fill(Path.Combine(folder, PreferenceStore.FileName), StoredRuns);
+        Fill(folder.StoreFile, StoredRuns);
         nextId = StoredRuns + 1;
         host = Open();
         table = new RunTable(host.Prefs);
@@ -36,7 +36,7 @@ public class RunTableBench
 
     GameHost Open()
     {
-        var options = new HostOptions { DataDirectory = folder };
+        var options = new HostOptions { DataDirectory = folder.Path };
         options.StoreTables.Add(RunTable.Shape);
         return GameHost.CreateHeadless(options);
     }
@@ -70,7 +70,7 @@ public class RunTableBench
     public void Cleanup()
     {
         host.Dispose();
-        Directory.Delete(folder, true);
+        folder.Dispose();
     }
 
     [Benchmark]
@@ -83,6 +83,6 @@ public class RunTableBench
     [Benchmark]
     public void OpenStore()
     {
-        using var store = PreferenceStore.Open(folder, new HostLog(false, null, false), [RunTable.Shape]);
+        using var store = PreferenceStore.Open(folder.Path, new HostLog(false, null, false), [RunTable.Shape]);
     }
 }

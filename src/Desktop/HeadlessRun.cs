@@ -17,7 +17,7 @@ public static class HeadlessRun
         using var host = TavikGame.Create(hostOptions, tape.Input, null);
         Debug.Log($"TavikRide starts: seed {hostOptions.Seed}, data in {hostOptions.DataDirectory}");
         tape.Begin(host);
-        host.LoadScene("scene");
+        host.LoadScene(GameScene.Name);
         var bot = options.Bot is { } model ? RideBot.Attach(host, Console.WriteLine, model) : null;
         var clock = Stopwatch.StartNew();
         int ran = Run(host, tape, Math.Min(frames, SettledFrames));

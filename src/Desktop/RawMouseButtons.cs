@@ -32,11 +32,7 @@ internal sealed unsafe class RawMouseButtons : IMouseButtonEvents
         {
             return Listen(display) ?? Close(display);
         }
-        catch (EntryPointNotFoundException)
-        {
-            return Close(display);
-        }
-        catch (DllNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             return Close(display);
         }

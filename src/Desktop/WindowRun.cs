@@ -67,7 +67,7 @@ public static class WindowRun
         // and neither needs the other. Nothing on this thread logs meanwhile, as the log is the host's.
         var building = Task.Run(() =>
         {
-            host.LoadScene("scene");
+            host.LoadScene(GameScene.Name);
             host.PreparePictures();
         });
         try

@@ -31,7 +31,7 @@ public static class TavikGame
     static void Register(GameHost host)
     {
         GameSounds.StartMaking();
-        DesktopServices.look = ServiceArt.Look();
+        host.Services.Set(ServiceArt.Look());
         // The outfits point into the outfit sheet, which is painted on the pool while the window
         // opens: the wait for it belongs to the first scene's build, which the window runs meanwhile.
         bool content = false;

@@ -5,9 +5,11 @@ namespace TavikRide.Desktop.Tests;
 
 public sealed class ElementFrameTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-frame-").FullName;
+    readonly TempFolder temp = new("tavikride-frame-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     // A badge like the game-over screen's, 330 × 120 units, on windows of the reference shape and half its size.
     [Theory]

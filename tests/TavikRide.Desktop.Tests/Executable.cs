@@ -64,8 +64,18 @@ public static class Executable
         return process;
     }
 
-    /// <summary>Whether a virtual display can be started for window tests.</summary>
-    public static bool HasVirtualDisplay() => OnPath("xvfb-run") != null;
+    /// <summary>The virtual display the window stage of tools/test.sh started for all its tests, if it runs them.</summary>
+    static readonly string? StageDisplay = Environment.GetEnvironmentVariable("TAVIKRIDE_TEST_DISPLAY") is { Length: > 0 } display ? display : null;
+
+    /// <summary>
+    /// A command run on a virtual display: the stage's own when there is one, else one started for
+    /// it alone by xvfb-run.
+    /// </summary>
+    public static string[] OnVirtualDisplay(params string[] command) =>
+        StageDisplay != null ? ["env", "DISPLAY=" + StageDisplay, .. command] : ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", .. command];
+
+    /// <summary>Whether window tests have a virtual display: the stage's, or xvfb-run to start one.</summary>
+    public static bool HasVirtualDisplay() => StageDisplay != null || OnPath("xvfb-run") != null;
 
     /// <summary>The program's full path in a folder of PATH, or null.</summary>
     public static string? OnPath(string program) =>
@@ -75,7 +85,7 @@ public static class Executable
 }
 
 /// <summary>
-/// A test that needs xvfb-run (and xdotool, which the setup script installs with it). On a developer's machine without it the test is skipped with the reason;
+/// A test that needs a virtual display (the test stage's, or xvfb-run) and xdotool, which the setup script installs. On a developer's machine without them the test is skipped with the reason;
 /// in CI (where the setup script installs it) it always runs, so a missing display fails loudly.
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute

@@ -5,9 +5,11 @@ namespace TavikRide.Desktop.Tests;
 /// <summary>The install and uninstall scripts on a stand-in build: what each puts down and takes away, and where.</summary>
 public sealed class InstallScriptTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-install-").FullName;
+    readonly TempFolder temp = new("tavikride-install-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     /// <summary>A build laid out as tools/publish.sh lays it, with a stand-in program.</summary>
     string StandInBuild()

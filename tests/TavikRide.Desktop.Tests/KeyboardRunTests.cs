@@ -5,9 +5,11 @@ namespace TavikRide.Desktop.Tests;
 
 public sealed class KeyboardRunTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-keyboard-").FullName;
+    readonly TempFolder temp = new("tavikride-keyboard-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     /// <summary>
     /// A whole run from the keyboard alone: Enter shows the ring and presses the button in it (the
@@ -34,7 +36,7 @@ public sealed class KeyboardRunTests : IDisposable
             """;
         var run = Executable.Run(
             ["--frames", "1500", "--seed", "7", "--data-dir", data],
-            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "tavikride"]);
+            wrapper: Executable.OnVirtualDisplay("bash", "-c", script, "tavikride"));
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         Assert.Contains("Window input: 0 clicks, 16 key presses", run.StandardError);
@@ -66,7 +68,7 @@ public sealed class KeyboardRunTests : IDisposable
             """;
         var run = Executable.Run(
             ["--frames", "600", "--seed", "7", "--screenshot", shot, "--data-dir", data],
-            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "tavikride"]);
+            wrapper: Executable.OnVirtualDisplay("bash", "-c", script, "tavikride"));
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         Assert.Contains("The window lost the focus: the run pauses", run.StandardError);

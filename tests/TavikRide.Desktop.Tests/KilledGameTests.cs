@@ -18,11 +18,13 @@ public sealed partial class KilledGameTests : IDisposable
     const string UnlockRecord = "UNLOCKEDOUTFITS";
 
     readonly ITestOutputHelper output;
-    readonly string data = Directory.CreateTempSubdirectory("tavikride-kills-").FullName;
+    readonly TempFolder temp = new("tavikride-kills-");
 
     public KilledGameTests(ITestOutputHelper output) => this.output = output;
 
-    public void Dispose() => Directory.Delete(data, true);
+    public void Dispose() => temp.Dispose();
+
+    string data => temp.Path;
 
     sealed record Saved(Dictionary<string, int> Counters, string[] Unlocked);
 

@@ -5,9 +5,11 @@ namespace TavikRide.Desktop.Tests;
 /// <summary>Starting the executable: the command line, a missing display, a run without a window.</summary>
 public sealed class LaunchTests : IDisposable
 {
-    readonly string data = Directory.CreateTempSubdirectory("tavikride-launch-").FullName;
+    readonly TempFolder temp = new("tavikride-launch-");
 
-    public void Dispose() => Directory.Delete(data, true);
+    public void Dispose() => temp.Dispose();
+
+    string data => temp.Path;
 
     public static TheoryData<string[], string> BadCommandLines => new()
     {

@@ -5,9 +5,11 @@ namespace TavikRide.Desktop.Tests;
 /// <summary>The installable build: published, installed under a home of its own, started, removed again.</summary>
 public sealed class PublishedBuildTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-publish-").FullName;
+    readonly TempFolder temp = new("tavikride-publish-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     static void Bash(string script, string prefix, params string[] args)
     {
@@ -42,9 +44,9 @@ public sealed class PublishedBuildTests : IDisposable
         // Self-contained: the runtime travels with the program.
         Assert.True(File.Exists(Path.Combine(prefix, "lib", "tavikride", "libcoreclr.so")), "the build carries no runtime");
         string shot = Path.Combine(folder, "published.png");
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", command, "--frames", "120", "--seed", "7", "--screenshot", shot, "--data-dir", data })
-            start.ArgumentList.Add(a);
+        var onDisplay = Executable.OnVirtualDisplay(command, "--frames", "120", "--seed", "7", "--screenshot", shot, "--data-dir", data);
+        var start = new ProcessStartInfo(onDisplay[0]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in onDisplay.Skip(1)) start.ArgumentList.Add(a);
         start.Environment["XDG_STATE_HOME"] = Path.Combine(folder, "state");
         start.Environment.Remove("DOTNET_ROOT");
         start.Environment.Remove("DOTNET_HOST_PATH");

@@ -4,9 +4,11 @@ namespace TavikRide.Desktop.Tests;
 public sealed class ReadmeExampleTests : IDisposable
 {
     const string RecordingInReadme = "/tmp/run.rec";
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-readme-").FullName;
+    readonly TempFolder temp = new("tavikride-readme-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     /// <summary>The commands of the README's block that records a run, each with the lines it prints.</summary>
     static List<(string[] args, List<string> printed)> Example()

@@ -3,9 +3,11 @@ namespace TavikRide.Desktop.Tests;
 /// <summary>--record and --replay through the executable: a bot run replays to the same summary; a bad recording gets its status and reason.</summary>
 public sealed class ReplayLaunchTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-replay-launch-").FullName;
+    readonly TempFolder temp = new("tavikride-replay-launch-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     string File(string name) => Path.Combine(folder, name);
 
@@ -42,7 +44,7 @@ public sealed class ReplayLaunchTests : IDisposable
     {
         string recording = File("window.rec");
         var recorded = Executable.Run(["--bot", "--frames", "900", "--seed", "9", "--data-dir", File("data"), "--record", recording],
-            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]);
+            wrapper: Executable.OnVirtualDisplay());
         Assert.Equal(0, recorded.ExitCode);
         // A window's frames last as long as they happen to: many lengths are recorded.
         Assert.True(System.IO.File.ReadLines(recording).Count(l => l.StartsWith("time ", StringComparison.Ordinal)) > 10);

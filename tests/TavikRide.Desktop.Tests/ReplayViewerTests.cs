@@ -6,7 +6,7 @@ namespace TavikRide.Desktop.Tests;
 /// <summary>Two recordings made once by the executable's bots: one long run, and several short runs that crash.</summary>
 public sealed class ViewerRecordings : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-viewer-").FullName;
+    readonly TempFolder folder = new("tavikride-viewer-");
 
     /// <summary>The planning bot's 25 s from seed 7: one run with four good landings.</summary>
     public string OneRun { get; }
@@ -24,14 +24,14 @@ public sealed class ViewerRecordings : IDisposable
 
     string Record(string bot, int frames, int seed, out string output)
     {
-        string path = Path.Combine(folder, $"{bot}.rec");
-        var run = Executable.Run(["--headless", "--bot", bot, "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", Path.Combine(folder, bot), "--record", path]);
+        string path = Path.Combine(folder.Path, $"{bot}.rec");
+        var run = Executable.Run(["--headless", "--bot", bot, "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", Path.Combine(folder.Path, bot), "--record", path]);
         Assert.Equal(0, run.ExitCode);
         output = run.StandardOutput;
         return path;
     }
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => folder.Dispose();
 }
 
 /// <summary>
@@ -40,7 +40,7 @@ public sealed class ViewerRecordings : IDisposable
 /// </summary>
 public sealed class ReplayViewerTests(ViewerRecordings recordings) : IClassFixture<ViewerRecordings>, IDisposable
 {
-    readonly string firstFolder = Directory.CreateTempSubdirectory("tavikride-viewer-first-").FullName;
+    readonly TempFolder firstFolder = new("tavikride-viewer-first-");
     /// <summary>For each host frame the viewer ran, whether it was to be drawn.</summary>
     readonly List<bool> draws = new();
     ReplayViewer? viewer;
@@ -48,7 +48,7 @@ public sealed class ReplayViewerTests(ViewerRecordings recordings) : IClassFixtu
     public void Dispose()
     {
         viewer?.Dispose();
-        Directory.Delete(firstFolder, true);
+        firstFolder.Dispose();
     }
 
     static GameHost Start(RunRecording recording, ReplayInput input, string folder) =>
@@ -59,24 +59,17 @@ public sealed class ReplayViewerTests(ViewerRecordings recordings) : IClassFixtu
         var r = recording = RunRecording.Load(path);
         var survey = RecordingSurvey.Of(r);
         var input = new ReplayInput(r);
-        return viewer = new ReplayViewer(r, survey, Start(r, input, firstFolder), input, (i, folder) => Start(r, i, folder), draws.Add);
+        return viewer = new ReplayViewer(r, survey, Start(r, input, firstFolder.Path), input, (i, folder) => Start(r, i, folder), draws.Add);
     }
 
     /// <summary>The game's summary of a straight replay stopped after a frame: the ride's very state there.</summary>
     static string StraightTo(RunRecording recording, int frame)
     {
-        string folder = Directory.CreateTempSubdirectory("tavikride-viewer-straight-").FullName;
-        try
-        {
-            var input = new ReplayInput(recording);
-            using var host = Start(recording, input, folder);
-            while (input.Frame < frame && input.Advance(host)) host.Frame(input.FrameSeconds);
-            return RunTrace.instance!.Summary();
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        using var folder = new TempFolder("tavikride-viewer-straight-");
+        var input = new ReplayInput(recording);
+        using var host = Start(recording, input, folder.Path);
+        while (input.Frame < frame && input.Advance(host)) host.Frame(input.FrameSeconds);
+        return RunTrace.instance!.Summary();
     }
 
     static void RunOut(ReplayViewer v)
@@ -256,7 +249,7 @@ public sealed class ReplayViewerTests(ViewerRecordings recordings) : IClassFixtu
     [WindowFact]
     public void The_viewer_in_a_window_answers_its_keys_and_still_ends_on_the_recorded_ride()
     {
-        string shot = Path.Combine(firstFolder, "viewer.png"), log = Path.Combine(firstFolder, "viewer.log");
+        string shot = Path.Combine(firstFolder.Path, "viewer.png"), log = Path.Combine(firstFolder.Path, "viewer.log");
         string script = $$"""
             "$@" 2> >(tee '{{log}}' >&2) &
             game=$!
@@ -272,7 +265,7 @@ public sealed class ReplayViewerTests(ViewerRecordings recordings) : IClassFixtu
             wait $game
             """;
         var run = Executable.Run(["--replay", recordings.OneRun, "--screenshot", shot],
-            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "tavikride"]);
+            wrapper: Executable.OnVirtualDisplay("bash", "-c", script, "tavikride"));
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         Assert.True(run.StandardError.Contains("Replay viewer: 5 key presses"), run.StandardError);

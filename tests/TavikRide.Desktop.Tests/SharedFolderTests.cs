@@ -12,9 +12,11 @@ namespace TavikRide.Desktop.Tests;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class SharedFolderTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-shared-").FullName;
+    readonly TempFolder temp = new("tavikride-shared-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     string Data => Path.Combine(folder, "data");
 

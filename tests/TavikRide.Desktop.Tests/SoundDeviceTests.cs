@@ -13,9 +13,11 @@ public sealed class SoundDeviceTests : IDisposable
 {
     const int Rate = 48000;
     const int BytesPerSecond = Rate * 2 * 2;
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-sound-").FullName;
+    readonly TempFolder temp = new("tavikride-sound-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     [WindowFact]
     public void The_music_and_every_effect_the_ride_asks_for_are_heard_on_the_device()
@@ -50,7 +52,7 @@ public sealed class SoundDeviceTests : IDisposable
                 // A sound server would take the sound before ALSA does.
                 env["PULSE_SERVER"] = Path.Combine(folder, "no-sound-server");
             },
-            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]);
+            wrapper: Executable.OnVirtualDisplay());
         // If the device never opened the pipe, open it here so the reader ends.
         if (!reader.Wait(TimeSpan.FromSeconds(2))) using (File.OpenWrite(pipe)) { }
         float[] heard = reader.Result;

@@ -6,11 +6,11 @@ namespace TavikRide.Desktop.Tests;
 /// </summary>
 public sealed class VerifyTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-verify-").FullName;
+    readonly TempFolder folder = new("tavikride-verify-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => folder.Dispose();
 
-    string File(string name) => Path.Combine(folder, name);
+    string File(string name) => Path.Combine(folder.Path, name);
 
     /// <summary>A planning bot's ride of 25 s from seed 7, with the score its run line printed.</summary>
     (string Path, string RunLine, int Score) Recorded()

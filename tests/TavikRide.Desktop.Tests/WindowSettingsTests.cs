@@ -4,9 +4,11 @@ namespace TavikRide.Desktop.Tests;
 
 public sealed class WindowSettingsTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-window-settings-").FullName;
+    readonly TempFolder temp = new("tavikride-window-settings-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     [Fact]
     public void Settings_written_are_read_back_and_a_folder_without_them_has_none()

@@ -2,9 +2,11 @@ namespace TavikRide.Desktop.Tests;
 
 public sealed class WindowTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-window-").FullName;
+    readonly TempFolder temp = new("tavikride-window-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => temp.Dispose();
+
+    string folder => temp.Path;
 
     [WindowFact]
     public void The_game_runs_in_a_window_and_saves_its_last_frame()
@@ -12,7 +14,7 @@ public sealed class WindowTests : IDisposable
         string shot = Path.Combine(folder, "shots", "last.png");
         var run = Executable.Run(
             ["--frames", "120", "--seed", "7", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")],
-            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]);
+            wrapper: Executable.OnVirtualDisplay());
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         Assert.Contains("First frame after", run.StandardError);
@@ -50,7 +52,7 @@ public sealed class WindowTests : IDisposable
         string shot = Path.Combine(folder, "shot.png"), log = Path.Combine(folder, "game.log");
         var run = Executable.Run(
             ["--frames", "900", "--seed", "7", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data")],
-            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", QuickInput(log, actions), "tavikride"]);
+            wrapper: Executable.OnVirtualDisplay("bash", "-c", QuickInput(log, actions), "tavikride"));
 
         AssertEveryInputTaken(what, run, shot, clicks, keys);
     }
@@ -104,7 +106,7 @@ public sealed class WindowTests : IDisposable
             wait $game
             """;
         var run = Executable.Run(["--bot", "--seed", "5", "--data-dir", data, "--record", recording],
-            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script, "tavikride"]);
+            wrapper: Executable.OnVirtualDisplay("bash", "-c", script, "tavikride"));
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
         Assert.Contains("SIGTERM: the game ends as its close button would", run.StandardError);
@@ -125,7 +127,7 @@ public sealed class WindowTests : IDisposable
         File.WriteAllText(blocker, "mine");
         string shot = Path.Combine(blocker, "shot.png"), recording = Path.Combine(folder, "run.rec");
         var run = Executable.Run(["--frames", "60", "--bot", "--seed", "7", "--screenshot", shot, "--record", recording, "--data-dir", Path.Combine(folder, "data")],
-            wrapper: ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"]);
+            wrapper: Executable.OnVirtualDisplay());
 
         Assert.Equal(73, run.ExitCode);
         string line = Assert.Single(run.StandardError.Split('\n'), l => l.Contains("screenshot"));

@@ -14,7 +14,7 @@ public sealed class WindowsBuild : IDisposable
     public static string? Wine { get; } = Executable.OnPath("wine64") ?? (File.Exists("/usr/lib/wine/wine64") ? "/usr/lib/wine/wine64" : null);
 
     readonly Lazy<string> game;
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-windows-").FullName;
+    readonly TempFolder folder = new("tavikride-windows-");
 
     public WindowsBuild() => game = new Lazy<string>(PublishAndUnpack);
 
@@ -22,10 +22,10 @@ public sealed class WindowsBuild : IDisposable
     public string Game => game.Value;
 
     /// <summary>The Windows installation the build runs in; its C: drive is <c>drive_c</c> inside.</summary>
-    public string Prefix => Path.Combine(folder, "prefix");
+    public string Prefix => Path.Combine(folder.Path, "prefix");
 
     /// <summary>The home Wine links the profile's Documents, Pictures and the like to.</summary>
-    string Home => Path.Combine(folder, "home");
+    string Home => Path.Combine(folder.Path, "home");
 
     /// <summary>A folder of this machine as the Windows build names it: Wine's Z: drive is the root.</summary>
     public static string WindowsPath(string path) => "Z:" + path.Replace('/', '\\');
@@ -57,12 +57,12 @@ public sealed class WindowsBuild : IDisposable
     string PublishAndUnpack()
     {
         Assert.True(Wine != null, "wine64 is not installed; bash tools/setup.sh wine64 installs it");
-        string dist = Path.Combine(folder, "dist");
+        string dist = Path.Combine(folder.Path, "dist");
         Bash(Path.Combine(Executable.RepositoryRoot, "tools", "publish.sh"), dist, "windows");
-        ZipFile.ExtractToDirectory(Path.Combine(dist, "tavikride-win-x64.zip"), Path.Combine(folder, "unpacked"));
+        ZipFile.ExtractToDirectory(Path.Combine(dist, "tavikride-win-x64.zip"), Path.Combine(folder.Path, "unpacked"));
         Directory.CreateDirectory(Home);
         MakePrefix();
-        return Path.Combine(folder, "unpacked", "TavikRide");
+        return Path.Combine(folder.Path, "unpacked", "TavikRide");
     }
 
     /// <summary>
@@ -109,7 +109,7 @@ public sealed class WindowsBuild : IDisposable
         // Whatever a failed test left running in the prefix.
         if (game.IsValueCreated)
             using (var stop = Process.Start(Start(Server, "-k"))) stop?.WaitForExit(30_000);
-        Directory.Delete(folder, true);
+        folder.Dispose();
     }
 }
 

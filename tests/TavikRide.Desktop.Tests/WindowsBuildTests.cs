@@ -15,11 +15,11 @@ namespace TavikRide.Desktop.Tests;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed partial class WindowsBuildTests(WindowsBuild windows) : IClassFixture<WindowsBuild>, IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-windows-test-").FullName;
+    readonly TempFolder folder = new("tavikride-windows-test-");
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose() => folder.Dispose();
 
-    string Data => Path.Combine(folder, "data");
+    string Data => Path.Combine(folder.Path, "data");
 
     static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
 
@@ -34,7 +34,7 @@ public sealed partial class WindowsBuildTests(WindowsBuild windows) : IClassFixt
     public void The_headless_bot_rides_as_on_Linux_with_progress_and_log_in_the_application_data_folders()
     {
         string[] args = ["--headless", "--bot", "--frames", "1200", "--seed", "3"];
-        var linux = Executable.Run([.. args, "--data-dir", Path.Combine(folder, "linux")]);
+        var linux = Executable.Run([.. args, "--data-dir", Path.Combine(folder.Path, "linux")]);
         var run = windows.Run(args);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");
@@ -157,11 +157,11 @@ public sealed partial class WindowsBuildTests(WindowsBuild windows) : IClassFixt
     [MemberData(nameof(WindowTests.Bursts), MemberType = typeof(WindowTests))]
     public void The_window_draws_and_takes_every_quick_click_and_key_tap(string what, string actions, int clicks, int keys)
     {
-        string shot = Path.Combine(folder, "shot.png"), log = Path.Combine(folder, "game.log");
+        string shot = Path.Combine(folder.Path, "shot.png"), log = Path.Combine(folder.Path, "game.log");
         var run = Executable.Run(
             ["--frames", "900", "--seed", "7", "--screenshot", WindowsBuild.WindowsPath(shot), "--data-dir", WindowsBuild.WindowsPath(Data)],
             env => windows.Configure(env, display: true),
-            ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", WindowTests.QuickInput(log, actions), "tavikride"],
+            Executable.OnVirtualDisplay("bash", "-c", WindowTests.QuickInput(log, actions), "tavikride"),
             game: windows.Command());
 
         WindowTests.AssertEveryInputTaken(what, run, shot, clicks, keys);
@@ -179,7 +179,7 @@ public sealed partial class WindowsBuildTests(WindowsBuild windows) : IClassFixt
     [InlineData("https://example.org/rate?game=tavikride&from=menu;x=\"1\"")]
     public void RATE_opens_the_store_page_in_the_default_browser_and_SHARE_saves_in_the_pictures_library(string page)
     {
-        string bin = Path.Combine(folder, "bin"), said = Path.Combine(folder, "xdg-open.txt"), log = Path.Combine(folder, "game.log");
+        string bin = Path.Combine(folder.Path, "bin"), said = Path.Combine(folder.Path, "xdg-open.txt"), log = Path.Combine(folder.Path, "game.log");
         Directory.CreateDirectory(bin);
         File.WriteAllText(Path.Combine(bin, "xdg-open"), $"#!/bin/sh\nprintf '%s\\n' \"$#\" \"$@\" > '{said}'\n");
         File.SetUnixFileMode(Path.Combine(bin, "xdg-open"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
@@ -201,7 +201,7 @@ public sealed partial class WindowsBuildTests(WindowsBuild windows) : IClassFixt
                 windows.Configure(env, display: true);
                 env["PATH"] = bin + ":" + System.Environment.GetEnvironmentVariable("PATH");
             },
-            ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", WindowTests.QuickInput(log, actions), "tavikride"],
+            Executable.OnVirtualDisplay("bash", "-c", WindowTests.QuickInput(log, actions), "tavikride"),
             game: windows.Command());
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.StandardError}");

@@ -21,9 +21,9 @@ public class CalendarTests
     {
         string folder = Directory.CreateTempSubdirectory("tavikride-calendar-").FullName;
         var claimed = new List<int>();
-        using (var host = new StandInHost(dataDirectory: folder))
+        using (var host = new TestHost(dataDirectory: folder))
         {
-            var calendar = host.Services.calendar;
+            var calendar = host.StandIns.calendar;
             calendar.clock = () => Today;
             calendar.onClaimPrize += claimed.Add;
 
@@ -39,9 +39,9 @@ public class CalendarTests
             calendar.Claim();
             Assert.Equal([1], claimed);
         }
-        using (var host = new StandInHost(dataDirectory: folder))
+        using (var host = new TestHost(dataDirectory: folder))
         {
-            var calendar = host.Services.calendar;
+            var calendar = host.StandIns.calendar;
             calendar.onClaimPrize += claimed.Add;
             calendar.clock = () => Today.Date.AddDays(1).AddMinutes(1);
             calendar.Claim();
@@ -56,8 +56,8 @@ public class CalendarTests
     [Fact]
     public void AClaimSetsThePanelBeforeItIsAnnouncedSoAListenerHasTheLastWord()
     {
-        using var host = new StandInHost();
-        var calendar = host.Services.calendar;
+        using var host = new TestHost();
+        var calendar = host.StandIns.calendar;
         calendar.clock = () => Today;
         string? seen = null;
         calendar.onClaimPrize += day =>
@@ -77,8 +77,8 @@ public class CalendarTests
     [Fact]
     public void TheOfferComesOncePerLaunchAndNotWhenTodaysPrizeIsTaken()
     {
-        using var host = new StandInHost();
-        var calendar = host.Services.calendar;
+        using var host = new TestHost();
+        var calendar = host.StandIns.calendar;
         calendar.clock = () => Today;
 
         calendar.Offer();

@@ -8,12 +8,12 @@ public sealed class GamesServiceTests : IDisposable
 {
     static readonly DateTime Noon = new(2026, 12, 24, 12, 0, 0, DateTimeKind.Utc);
 
-    readonly string data = Directory.CreateTempSubdirectory("tavikride-games-").FullName;
+    readonly TempFolder data = new("tavikride-games-");
     int game;
 
-    public void Dispose() => Directory.Delete(data, true);
+    public void Dispose() => data.Dispose();
 
-    string StoreFile => Path.Combine(data, PreferenceStore.FileName);
+    string StoreFile => data.StoreFile;
 
     LocalGamesService Service()
     {
@@ -42,14 +42,14 @@ public sealed class GamesServiceTests : IDisposable
     [Fact]
     public void TheListShowsTheTenBestBestFirstWithTiesToTheEarlierRunAfterARelaunch()
     {
-        using (var stand = new StandInHost(dataDirectory: data))
+        using (var stand = new TestHost(dataDirectory: data.Path))
         {
             var table = new RunTable(stand.Host.Prefs);
             int[] scores = [120, 480, 120, 0, 7, 300, 55, 55, 90, 260, 31, 999];
             for (int i = 0; i < scores.Length; i++) Assert.True(table.Save(new RunRecord(i + 1, scores[i], Noon.AddMinutes(i), -i)));
         }
 
-        using var again = new StandInHost(dataDirectory: data);
+        using var again = new TestHost(dataDirectory: data.Path);
         var best = Service().BestRuns;
         Assert.Equal(new long[] { 12, 2, 6, 10, 1, 3, 9, 7, 8, 11 }, best.Select(r => r.Id));
         Assert.Equal(new RunRecord(3, 120, Noon.AddMinutes(2), -2), best[5]);
@@ -59,7 +59,7 @@ public sealed class GamesServiceTests : IDisposable
     [Fact]
     public void ARunReportedAgainKeepsOneRowWithItsBestScoreAndANewGameANewRow()
     {
-        using var stand = new StandInHost(dataDirectory: data);
+        using var stand = new TestHost(dataDirectory: data.Path);
         var service = Service();
         var kept = new List<RunRecord>();
         service.kept += kept.Add;
@@ -79,11 +79,11 @@ public sealed class GamesServiceTests : IDisposable
     [Fact]
     public void RowsTheGameCannotHoldAreLeftOutWithOneLine()
     {
-        using (var stand = new StandInHost(dataDirectory: data))
+        using (var stand = new TestHost(dataDirectory: data.Path))
             new RunTable(stand.Host.Prefs).Save(new RunRecord(1, 40, Noon, 7));
         Sql("INSERT INTO runs VALUES (2, 99999999999, 0, 1), (3, 5, 'noon', 1), (4, 6, 99999999999999999, 1), (5, 7, 0, 'seed'), (6, 'lots', 0, 1)");
 
-        using var again = new StandInHost(dataDirectory: data);
+        using var again = new TestHost(dataDirectory: data.Path);
         var service = Service();
         var run = Assert.Single(service.BestRuns);
         Assert.Equal((1L, 40), (run.Id, run.Score));
@@ -103,7 +103,7 @@ public sealed class GamesServiceTests : IDisposable
             "CREATE TABLE runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL, date INTEGER NOT NULL, seed INTEGER NOT NULL); " +
             "INSERT INTO runs VALUES (10, 70, 0, 1), (11, 80, 1, 1); PRAGMA user_version = 1");
 
-        using var stand = new StandInHost(dataDirectory: data);
+        using var stand = new TestHost(dataDirectory: data.Path);
 
         Assert.Empty(stand.Host.Log);
         Assert.Equal(new long[] { 11, 10 }, Service().BestRuns.Select(r => r.Id));
@@ -122,11 +122,11 @@ public sealed class GamesServiceTests : IDisposable
     {
         Sql("CREATE TABLE runs (id INTEGER PRIMARY KEY, score INTEGER NOT NULL); INSERT INTO runs VALUES (1, 70)");
 
-        using var stand = new StandInHost(dataDirectory: data);
+        using var stand = new TestHost(dataDirectory: data.Path);
 
         string line = Assert.Single(stand.Host.Log);
         Assert.Contains("its runs table is not a table of runs", line);
-        Assert.Single(Directory.GetFiles(data, "prefs.db.corrupt-*Z"));
+        Assert.Single(Directory.GetFiles(data.Path, "prefs.db.corrupt-*Z"));
         Assert.Empty(Service().BestRuns);
     }
 }

@@ -5,8 +5,8 @@ public class ServiceSettingsTests
     [Fact]
     public void WithoutAFileEveryValueIsTheDefaultAndOneLineSaysSo()
     {
-        using var host = new StandInHost();
-        var settings = host.Services.settings;
+        using var host = new TestHost();
+        var settings = host.StandIns.settings;
 
         Assert.Equal("rewardedVideo", settings.RewardedVideoPlacement);
         Assert.Equal("Top", settings.BannerPosition);
@@ -23,16 +23,16 @@ public class ServiceSettingsTests
     [InlineData("{ \"videosFail\": 3 }")]
     public void ADamagedFileStartsFromTheDefaultsWithOneWarning(string json)
     {
-        using var host = new StandInHost(json);
+        using var host = new TestHost(servicesJson: json);
 
-        Assert.Equal(3, host.Services.settings.HideInitialAdCount);
+        Assert.Equal(3, host.StandIns.settings.HideInitialAdCount);
         Assert.Equal(1, host.LogCount("services.json cannot be read"));
     }
 
     [Fact]
     public void GivenKeysOverrideTheirDefaultsAndUnknownOnesAreLeftForOthers()
     {
-        using var host = new StandInHost("""
+        using var host = new TestHost(servicesJson: """
             {
               // comments and trailing commas are fine
               "hideInitialAdCount": 3,
@@ -41,7 +41,7 @@ public class ServiceSettingsTests
               "storePageAddress": "https://example.com/store",
             }
             """);
-        var settings = host.Services.settings;
+        var settings = host.StandIns.settings;
 
         Assert.Equal(3, settings.HideInitialAdCount);
         Assert.Equal(2, settings.LoadInterstitialEveryXCalls);
@@ -53,14 +53,14 @@ public class ServiceSettingsTests
     [Fact]
     public void TheFileIsReadOncePerLaunch()
     {
-        using var host = new StandInHost("{ \"videoSeconds\": 3 }");
-        var first = host.Services;
+        using var host = new TestHost(servicesJson: "{ \"videoSeconds\": 3 }");
+        var first = host.StandIns;
         File.WriteAllText(Path.Combine(host.DataDirectory, ServiceSettings.FileName), "{ \"videoSeconds\": 9 }");
         host.Host.LoadScene("empty");
         host.Host.RunFrames(1);
 
-        Assert.Same(first, host.Services);
-        Assert.Equal(3f, host.Services.settings.VideoSeconds);
+        Assert.Same(first, host.StandIns);
+        Assert.Equal(3f, host.StandIns.settings.VideoSeconds);
     }
 
     public static TheoryData<string, string> OutOfRange => new()
@@ -80,8 +80,8 @@ public class ServiceSettingsTests
     [MemberData(nameof(OutOfRange))]
     public void A_value_out_of_its_range_is_said_once_and_its_default_used(string json, string warning)
     {
-        using var host = new StandInHost(json);
-        var settings = host.Services.settings;
+        using var host = new TestHost(servicesJson: json);
+        var settings = host.StandIns.settings;
         var defaults = new ServiceSettings();
 
         Assert.Equal(1, host.LogCount("services.json: " + warning));

@@ -9,19 +9,19 @@ public class VideoStandInTests
     /// <summary>How the viewer ends the video: waits it out, skips when allowed, or videos are switched off.</summary>
     public enum Viewer { WatchesToTheEnd, Skips, GetsNone }
 
-    static StandInHost HostFor(Viewer viewer) =>
-        new(viewer == Viewer.GetsNone ? "{ \"videosFail\": true }" : "{ \"videoSeconds\": 5, \"videoSkipAfterSeconds\": 2 }");
+    static TestHost HostFor(Viewer viewer) =>
+        new(servicesJson: viewer == Viewer.GetsNone ? "{ \"videosFail\": true }" : "{ \"videoSeconds\": 5, \"videoSkipAfterSeconds\": 2 }");
 
-    static void View(StandInHost host, Viewer viewer)
+    static void View(TestHost host, Viewer viewer)
     {
-        var skip = host.Services.videoOverlay.transform.Find("VideoCover/Card/SkipButton")!.gameObject;
+        var skip = host.StandIns.videoOverlay.transform.Find("VideoCover/Card/SkipButton")!.gameObject;
         host.Host.RunSeconds(1.9f);
         Assert.False(skip.activeInHierarchy);
         if (viewer == Viewer.Skips)
         {
             host.Host.RunSeconds(0.2f);
             Assert.True(skip.activeInHierarchy);
-            host.Services.videoOverlay.Skip();
+            host.StandIns.videoOverlay.Skip();
         }
         host.Host.RunSeconds(3.5f);
     }
@@ -33,7 +33,7 @@ public class VideoStandInTests
     public void APlacementReportsItsResultOnceEvenWhileTheGameIsPaused(Viewer viewer, ShowResult expected)
     {
         using var host = HostFor(viewer);
-        var videos = host.Services.videos;
+        var videos = host.StandIns.videos;
         Assert.False(videos.IsReady(Placement));
         host.Host.RunSeconds(1.1f);
         Assert.True(videos.IsReady(Placement));
@@ -47,8 +47,8 @@ public class VideoStandInTests
         Time.timeScale = 1f;
 
         Assert.Equal([expected], results);
-        Assert.False(host.Services.videoOverlay.isPlaying);
-        Assert.False(host.Services.videoOverlay.transform.Find("VideoCover")!.gameObject.activeSelf);
+        Assert.False(host.StandIns.videoOverlay.isPlaying);
+        Assert.False(host.StandIns.videoOverlay.transform.Find("VideoCover")!.gameObject.activeSelf);
     }
 
     [Theory]
@@ -58,7 +58,7 @@ public class VideoStandInTests
     public void TheNetworksVideoRaisesItsEventsInOrderAndRewardsOnlyAWatchedOne(Viewer viewer, string expected)
     {
         using var host = HostFor(viewer);
-        var video = host.Services.adNetwork.RewardBasedVideo;
+        var video = host.StandIns.adNetwork.RewardBasedVideo;
         var events = new List<string>();
         video.OnAdLoaded += (_, _) => events.Add("loaded");
         video.OnAdFailedToLoad += (_, e) => events.Add("failed:" + e.Message);
@@ -85,8 +85,8 @@ public class VideoStandInTests
     {
         string json = viewer == Viewer.GetsNone ? "{ \"videosFail\": true, \"videoCooldownSeconds\": 30 }"
             : "{ \"videoSeconds\": 5, \"videoSkipAfterSeconds\": 2, \"videoCooldownSeconds\": 30 }";
-        using var host = new StandInHost(json);
-        var videos = host.Services.videos;
+        using var host = new TestHost(servicesJson: json);
+        var videos = host.StandIns.videos;
         host.Host.RunSeconds(1.1f);
         videos.Show(Placement, new ShowOptions());
         // Watched to its end, the video closes 0.6 s before the viewing returns.
@@ -97,7 +97,7 @@ public class VideoStandInTests
         Assert.True(videos.IsReady(Placement));
         if (viewer == Viewer.GetsNone) return;
 
-        var network = host.Services.adNetwork.RewardBasedVideo;
+        var network = host.StandIns.adNetwork.RewardBasedVideo;
         network.LoadAd(new AdRequest(), "unit");
         host.Host.RunSeconds(1.1f);
         network.Show();
@@ -112,8 +112,8 @@ public class VideoStandInTests
     [Fact]
     public void ABannerShowsOnceLoadedAtItsEdgeAndAHiddenOneStaysHiddenWhenItLoads()
     {
-        using var host = new StandInHost();
-        var network = host.Services.adNetwork;
+        using var host = new TestHost();
+        var network = host.StandIns.adNetwork;
         var top = (BannerStrip)network.CreateBanner("unit", AdPosition.Top);
         var bottom = (BannerStrip)network.CreateBanner("unit", AdPosition.BottomLeft);
         int loads = 0;
@@ -140,9 +140,9 @@ public class VideoStandInTests
     [Fact]
     public void AnInterstitialShowsOnlyOnceLoadedAndOnlyOnce()
     {
-        using var host = new StandInHost();
-        var ad = host.Services.adNetwork.CreateInterstitial("unit");
-        var card = host.Services.houseCard;
+        using var host = new TestHost();
+        var ad = host.StandIns.adNetwork.CreateInterstitial("unit");
+        var card = host.StandIns.houseCard;
         ad.LoadAd(new AdRequest());
         ad.Show();
         Assert.False(card.isShowing);
@@ -158,12 +158,12 @@ public class VideoStandInTests
     [Fact]
     public void TheStandInsOutliveASceneLoad()
     {
-        using var host = new StandInHost();
-        var services = host.Services;
+        using var host = new TestHost();
+        var services = host.StandIns;
         host.Host.LoadScene("empty");
         host.Host.RunFrames(1);
 
-        Assert.Same(services, host.Services);
+        Assert.Same(services, host.StandIns);
         Assert.NotNull(GameObject.Find("DesktopServices"));
     }
 }

@@ -9,5 +9,5 @@ public sealed class WrapTests
     [InlineData("averyveryverylongwordthatcannotbreak here", 10, "averyveryverylongwordthatcannotbreak\nhere")]
     [InlineData("two\nlines stay as they are", 12, "two\nlines stay\nas they are")]
     public void MessagesBreakAtSpacesWithinTheWidth(string text, int width, string wrapped) =>
-        Assert.Equal(wrapped, SocialUi.Wrap(text, width));
+        Assert.Equal(wrapped, MessageLines.Wrap(text, width));
 }

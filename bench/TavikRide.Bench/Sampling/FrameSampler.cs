@@ -22,7 +22,8 @@ public static class FrameSampler
         var times = new List<double>(RideFrames);
         var bytes = new List<double>(RideFrames);
         var libraryBytes = new List<double>(RideFrames);
-        string ghosts = Directory.CreateTempSubdirectory("tavikride-bench-ghost-").FullName;
+        using var ghostFolder = new TempFolder("tavikride-bench-ghost-");
+        string ghosts = ghostFolder.Path;
         using (var ride = RecordedRide.Record(RideFrames))
         {
             var warming = Stopwatch.StartNew();
@@ -53,7 +54,6 @@ public static class FrameSampler
         SampleFile.Write(folder, "ride-frame-bytes", bytes);
         SampleFile.Write(folder, "ride-frame-library-bytes", libraryBytes);
         GhostStarts(folder, Path.Combine(ghosts, BestRun.FileName));
-        Directory.Delete(ghosts, true);
         var step = new LibraryStepBench();
         step.Setup();
         SampleFile.Write(folder, "library-step-us", Time(step.Step));
@@ -75,9 +75,9 @@ public static class FrameSampler
         var firstUs = new List<double>();
         for (int i = 0; i < Starts; i++)
         {
-            string data = Directory.CreateTempSubdirectory("tavikride-bench-start-").FullName;
-            File.Copy(bestRun, Path.Combine(data, BestRun.FileName));
-            using (var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = data, Seed = 1 }))
+            using var data = new TempFolder("tavikride-bench-start-");
+            File.Copy(bestRun, Path.Combine(data.Path, BestRun.FileName));
+            using (var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = data.Path, Seed = 1 }))
             {
                 host.LoadScene(GameScene.Name);
                 GC.Collect();
@@ -93,7 +93,6 @@ public static class FrameSampler
                 startUs.Add(us);
                 startBytes.Add(allocated);
             }
-            Directory.Delete(data, true);
         }
         SampleFile.Write(folder, "ghost-start-frame-us", startUs);
         SampleFile.Write(folder, "ghost-start-frame-bytes", startBytes);

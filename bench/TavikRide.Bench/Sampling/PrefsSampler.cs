@@ -26,10 +26,10 @@ public static class PrefsSampler
 
     static (List<double> Times, List<double> Waits) Writes(int count, int pauseMilliseconds)
     {
-        string folder = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
+        using var folder = new TempFolder("tavikride-bench-");
         var times = new List<double>(count);
         var waits = new List<double>(count);
-        using (var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder }))
+        using (var host = folder.OpenHost())
         {
             var prefs = host.Prefs;
             for (int i = 0; i < 500; i++) prefs.SetInt("LIFETIMECASH", i);
@@ -43,7 +43,6 @@ public static class PrefsSampler
                 waits.Add(RunQueueWait.Available ? RunQueueWait.Microseconds() - waited : 0);
             }
         }
-        Directory.Delete(folder, true);
         return (times, waits);
     }
 }

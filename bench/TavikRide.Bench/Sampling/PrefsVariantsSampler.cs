@@ -42,7 +42,8 @@ public static class PrefsVariantsSampler
 
     static void Variant(string results, string name, int pageSize, Pause pause, Action<PreferenceStore, int> write)
     {
-        string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
+        using var temp = new TempFolder("tavikride-bench-");
+        string data = temp.Path;
         if (pageSize > 0) MakeStore(Path.Combine(data, PreferenceStore.FileName), pageSize);
         var times = new List<double>(Count);
         using (var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = data }))
@@ -59,7 +60,6 @@ public static class PrefsVariantsSampler
             }
             touch.Dispose();
         }
-        Directory.Delete(data, true);
         Report(results, name, times);
     }
 
@@ -97,7 +97,8 @@ public static class PrefsVariantsSampler
     // The game's thread only queues the value; another commits it. A kill loses what is queued.
     static void WriterThread(string results)
     {
-        string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
+        using var temp = new TempFolder("tavikride-bench-");
+        string data = temp.Path;
         var times = new List<double>(Count);
         using (var host = GameHost.CreateHeadless(new HostOptions { DataDirectory = data }))
         {
@@ -123,7 +124,6 @@ public static class PrefsVariantsSampler
             Volatile.Write(ref done, true);
             writer.Join();
         }
-        Directory.Delete(data, true);
         Report(results, "writer-thread-no-promise", times);
     }
 

@@ -15,7 +15,7 @@ public sealed class RecordedRide : IDisposable
     // A fixed start, so the daily prize and the other clock-driven offers come the same each time.
     static readonly DateTimeOffset StartTime = new(2026, 12, 24, 7, 0, 0, TimeSpan.FromHours(1));
 
-    readonly string folder = Directory.CreateTempSubdirectory("tavikride-bench-ride-").FullName;
+    readonly TempFolder folder = new("tavikride-bench-ride-");
 
     public RunRecording Recording { get; }
 
@@ -24,24 +24,17 @@ public sealed class RecordedRide : IDisposable
     /// <summary>Records <paramref name="frames"/> frames of 1/60 s with the bot playing.</summary>
     public static RecordedRide Record(int frames)
     {
-        string folder = Directory.CreateTempSubdirectory("tavikride-bench-record-").FullName;
-        try
+        using var folder = new TempFolder("tavikride-bench-record-");
+        string path = Path.Combine(folder.Path, "ride.rec");
+        using (var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = Path.Combine(folder.Path, "data"), Seed = Seed, StartTime = StartTime }))
         {
-            string path = Path.Combine(folder, "ride.rec");
-            using (var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = Path.Combine(folder, "data"), Seed = Seed, StartTime = StartTime }))
-            {
-                using var recorder = RunRecorder.Start(path, host, TavikGame.RideVersion);
-                host.LoadScene(GameScene.Name);
-                RideBot.Attach(host);
-                host.RunFrames(frames, FrameSeconds);
-                recorder.Finish(RunTrace.instance!.Summary(), host.PhysicsSteps);
-            }
-            return new RecordedRide(RunRecording.Load(path));
+            using var recorder = RunRecorder.Start(path, host, TavikGame.RideVersion);
+            host.LoadScene(GameScene.Name);
+            RideBot.Attach(host);
+            host.RunFrames(frames, FrameSeconds);
+            recorder.Finish(RunTrace.instance!.Summary(), host.PhysicsSteps);
         }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
+        return new RecordedRide(RunRecording.Load(path));
     }
 
     public static bool Riding =>
@@ -50,7 +43,7 @@ public sealed class RecordedRide : IDisposable
     /// <summary>A new host at the recording's start, the scene loaded and its garbage collected; nothing played yet.</summary>
     public Replay Begin()
     {
-        string data = Path.Combine(folder, "data");
+        string data = Path.Combine(folder.Path, "data");
         if (Directory.Exists(data)) Directory.Delete(data, true);
         return new Replay(Recording, data);
     }
@@ -67,10 +60,7 @@ public sealed class RecordedRide : IDisposable
         replay.Check();
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(folder, true); } catch (IOException) { }
-    }
+    public void Dispose() => folder.Dispose();
 }
 
 /// <summary>One replay of a recording, frame by frame.</summary>

@@ -24,24 +24,20 @@ public static class StartSampler
         var bareFirstStart = new List<double>();
         // Each on a cache folder an untimed start filled: the game's pictures, and for both the
         // shaders the software GL keeps there.
-        string cache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
-        string bareCache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
-        Game(preload, game, cache);
-        WindowProcess.Run(preload, bareCache, bare, Frames.ToString(CultureInfo.InvariantCulture));
+        using var cache = new TempFolder("tavikride-bench-cache-");
+        using var bareCache = new TempFolder("tavikride-bench-cache-");
+        Game(preload, game, cache.Path);
+        WindowProcess.Run(preload, bareCache.Path, bare, Frames.ToString(CultureInfo.InvariantCulture));
         for (int i = 0; i < repeats; i++)
         {
-            bareStart.Add(WindowProcess.Run(preload, bareCache, bare, Frames.ToString(CultureInfo.InvariantCulture)).FirstPresentSeconds);
-            gameStart.Add(Game(preload, game, cache));
+            bareStart.Add(WindowProcess.Run(preload, bareCache.Path, bare, Frames.ToString(CultureInfo.InvariantCulture)).FirstPresentSeconds);
+            gameStart.Add(Game(preload, game, cache.Path));
             // A first start: no pictures kept, and no shaders the software GL compiled and keeps in the same cache folder.
-            string empty = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
-            firstStart.Add(Game(preload, game, empty));
-            Directory.Delete(empty, true);
-            empty = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
-            bareFirstStart.Add(WindowProcess.Run(preload, empty, bare, Frames.ToString(CultureInfo.InvariantCulture)).FirstPresentSeconds);
-            Directory.Delete(empty, true);
+            using (var empty = new TempFolder("tavikride-bench-cache-"))
+                firstStart.Add(Game(preload, game, empty.Path));
+            using (var empty = new TempFolder("tavikride-bench-cache-"))
+                bareFirstStart.Add(WindowProcess.Run(preload, empty.Path, bare, Frames.ToString(CultureInfo.InvariantCulture)).FirstPresentSeconds);
         }
-        Directory.Delete(cache, true);
-        Directory.Delete(bareCache, true);
         SampleFile.Write(folder, "start-game-s", gameStart);
         SampleFile.Write(folder, "start-game-first-s", firstStart);
         SampleFile.Write(folder, "start-bare-s", bareStart);
@@ -50,11 +46,9 @@ public static class StartSampler
 
     static double Game(string preload, string game, string cache)
     {
-        string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        double seconds = WindowProcess.Run(preload, cache, game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data)
+        using var data = new TempFolder("tavikride-bench-");
+        return WindowProcess.Run(preload, cache, game, "--frames", Frames.ToString(CultureInfo.InvariantCulture), "--seed", "1", "--data-dir", data.Path)
             .FirstPresentSeconds;
-        Directory.Delete(data, true);
-        return seconds;
     }
 }
 
@@ -69,17 +63,14 @@ public static class MemorySampler
     {
         // A minute at 60 frames a second, and a few more to read it in.
         string frames = ((seconds + 5) * 60).ToString(CultureInfo.InvariantCulture);
-        string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        string cache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
-        string bareCache = Directory.CreateTempSubdirectory("tavikride-bench-cache-").FullName;
+        using var data = new TempFolder("tavikride-bench-");
+        using var cache = new TempFolder("tavikride-bench-cache-");
+        using var bareCache = new TempFolder("tavikride-bench-cache-");
         // A returning player's launch: the pictures painted and the shaders compiled by the one before.
-        WindowProcess.Run(preload, bareCache, bare, "60");
-        var b = WindowProcess.Start(preload, bareCache, bare, frames).ReadMemoryAfter(seconds);
-        WindowProcess.Run(preload, cache, game, "--frames", "60", "--seed", "1", "--data-dir", data);
-        var g = WindowProcess.Start(preload, cache, game, "--frames", frames, "--seed", "1", "--bot", "--data-dir", data).ReadMemoryAfter(seconds);
-        Directory.Delete(data, true);
-        Directory.Delete(cache, true);
-        Directory.Delete(bareCache, true);
+        WindowProcess.Run(preload, bareCache.Path, bare, "60");
+        var b = WindowProcess.Start(preload, bareCache.Path, bare, frames).ReadMemoryAfter(seconds);
+        WindowProcess.Run(preload, cache.Path, game, "--frames", "60", "--seed", "1", "--data-dir", data.Path);
+        var g = WindowProcess.Start(preload, cache.Path, game, "--frames", frames, "--seed", "1", "--bot", "--data-dir", data.Path).ReadMemoryAfter(seconds);
         SampleFile.Write(folder, "resident-game-mb", [g.ResidentMb]);
         SampleFile.Write(folder, "pss-game-mb", [g.ProportionalMb]);
         SampleFile.Write(folder, "peak-resident-game-mb", [g.PeakMb]);
@@ -94,19 +85,18 @@ sealed class WindowProcess
 {
     readonly Process process;
     readonly string program;
-    readonly string state;
+    readonly TempFolder state = new("tavikride-bench-");
     readonly string presentFile;
     readonly long started;
 
     WindowProcess(string preload, string? cache, string program, string[] args)
     {
         this.program = program;
-        state = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
-        presentFile = Path.Combine(state, "first-present");
+        presentFile = Path.Combine(state.Path, "first-present");
         var info = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in args) info.ArgumentList.Add(a);
-        info.Environment["XDG_STATE_HOME"] = state;
-        info.Environment["XDG_CACHE_HOME"] = cache ?? state;
+        info.Environment["XDG_STATE_HOME"] = state.Path;
+        info.Environment["XDG_CACHE_HOME"] = cache ?? state.Path;
         info.Environment["LD_PRELOAD"] = preload;
         info.Environment["FIRST_PRESENT_FILE"] = presentFile;
         // The library's clock and this one are both the system's monotonic clock, in nanoseconds.
@@ -168,7 +158,7 @@ sealed class WindowProcess
     void Finish()
     {
         string? at = File.Exists(presentFile) ? File.ReadAllText(presentFile).Trim() : null;
-        Directory.Delete(state, true);
+        state.Dispose();
         if (process.ExitCode != 0) throw new InvalidOperationException($"{program} ended with exit code {process.ExitCode}");
         if (at == null) throw new InvalidOperationException($"{program} never presented a frame (is {presentFile}'s library preloaded?)");
         FirstPresentSeconds = (long.Parse(at, CultureInfo.InvariantCulture) - started) / 1e9;

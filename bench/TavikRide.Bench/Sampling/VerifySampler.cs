@@ -16,31 +16,25 @@ public static class VerifySampler
 
     public static void Run(string folder, string game, int repeats)
     {
-        string work = Directory.CreateTempSubdirectory("tavikride-bench-verify-").FullName;
-        try
+        using var temp = new TempFolder("tavikride-bench-verify-");
+        string work = temp.Path;
+        string recording = Path.Combine(work, "ten-minutes.rec");
+        Start(game, "--headless", "--bot", "--frames", TenMinutes.ToString(CultureInfo.InvariantCulture), "--seed", "7",
+            "--data-dir", Path.Combine(work, "data"), "--record", recording);
+        var wall = new List<double>();
+        var processor = new List<double>();
+        for (int i = 0; i < repeats; i++)
         {
-            string recording = Path.Combine(work, "ten-minutes.rec");
-            Start(game, "--headless", "--bot", "--frames", TenMinutes.ToString(CultureInfo.InvariantCulture), "--seed", "7",
-                "--data-dir", Path.Combine(work, "data"), "--record", recording);
-            var wall = new List<double>();
-            var processor = new List<double>();
-            for (int i = 0; i < repeats; i++)
-            {
-                var (seconds, cpu) = Start(game, "--verify", recording);
-                wall.Add(seconds);
-                processor.Add(cpu);
-            }
-            var warm = Warm(recording, repeats);
-            SampleFile.Write(folder, "verify-s", wall);
-            SampleFile.Write(folder, "verify-cpu-s", processor);
-            SampleFile.Write(folder, "verify-warm-cpu-s", warm);
-            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "verify of ten minutes: median {0:0.000} s, {1:0.000} processor s; in a warm process {2:0.000} processor s",
-                new Spread(wall).Median, new Spread(processor).Median, new Spread(warm).Median));
+            var (seconds, cpu) = Start(game, "--verify", recording);
+            wall.Add(seconds);
+            processor.Add(cpu);
         }
-        finally
-        {
-            Directory.Delete(work, true);
-        }
+        var warm = Warm(recording, repeats);
+        SampleFile.Write(folder, "verify-s", wall);
+        SampleFile.Write(folder, "verify-cpu-s", processor);
+        SampleFile.Write(folder, "verify-warm-cpu-s", warm);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "verify of ten minutes: median {0:0.000} s, {1:0.000} processor s; in a warm process {2:0.000} processor s",
+            new Spread(wall).Median, new Spread(processor).Median, new Spread(warm).Median));
     }
 
     /// <summary>

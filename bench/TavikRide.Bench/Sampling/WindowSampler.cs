@@ -16,13 +16,13 @@ public static class WindowSampler
 
     public static void Run(string folder, int width, int height, int frames, bool capped)
     {
-        string data = Directory.CreateTempSubdirectory("tavikride-bench-").FullName;
+        using var temp = new TempFolder("tavikride-bench-");
+        string data = temp.Path;
         var timing = new FrameTiming(width, height, WarmUpFrames + frames, capped);
         var options = new LaunchOptions { DataDirectory = data, Seed = 1, Frames = WarmUpFrames + frames, Bot = BotModel.planning };
         int code;
         using (var tape = SessionTape.Open(options))
             code = WindowRun.Run(options, new HostOptions { DataDirectory = data, Seed = 1 }, tape, timing);
-        Directory.Delete(data, true);
         if (code != ExitCodes.Ok) throw new InvalidOperationException($"the window run ended with exit code {code}");
         if (capped)
             SampleFile.Write(folder, $"capped-frame-{width}x{height}-ms", timing.Intervals.Skip(WarmUpFrames).Take(frames - 1).Select(s => s * 1000).ToList());

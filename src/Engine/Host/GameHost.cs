@@ -26,6 +26,7 @@ public sealed class GameHost : IDisposable
     double physicsAccumulator;
     long physicsSteps;
     RunRecorder? recorder;
+    HostServices? services;
     bool disposed;
 
     internal readonly SceneWorld World = new();
@@ -55,6 +56,8 @@ public sealed class GameHost : IDisposable
     public PhysicsWorld2D Physics { get; }
     public UISystem UI { get; }
     public AudioSystem Audio { get; }
+    /// <summary>The services of this host, one of each, made on first use and disposed with the host.</summary>
+    public HostServices Services => services ??= new HostServices();
     public bool QuitRequested { get; private set; }
     /// <summary>The host plays a recording back: it must leave the player's browser and files alone.</summary>
     public bool Replaying => windowInput is ReplayInput;
@@ -323,6 +326,7 @@ public sealed class GameHost : IDisposable
         RequestQuit();
         // Objects that survive loads go too, so their OnDestroy clears the instances they published.
         World.DestroyAll(Scheduler);
+        services?.Dispose();
         disposed = true;
         Audio.Dispose();
         Prefs.Dispose();

@@ -248,6 +248,13 @@ public sealed class GameObject
         GameHost.Current.World.QueueDestroy(go);
     }
 
+    /// <summary>Hides the object at once, so nothing of it runs or draws again, and destroys it at the end of the frame.</summary>
+    public static void HideAndDestroy(GameObject go)
+    {
+        go.SetActive(false);
+        Destroy(go);
+    }
+
     /// <summary>Removes one component at the end of the frame.</summary>
     public static void Destroy(Component? c)
     {

@@ -10,9 +10,6 @@ namespace TavikRide.Engine;
 /// </summary>
 public static class Tween
 {
-    static TweenRunner? runner;
-    static GameHost? runnerHost;
-
     /// <summary>Kicks the local scale by amount and springs it back to rest within duration seconds.</summary>
     /// <param name="vibrato">Half-oscillations over the duration; 1 is a single swell.</param>
     /// <param name="elasticity">How far, 0..1, the swings past rest go compared with the kicks.</param>
@@ -49,12 +46,7 @@ public static class Tween
     }
 
     /// <summary>The current host's runner, if it has one that still lives.</summary>
-    static TweenRunner? Live()
-    {
-        var r = runner;
-        if (r == null || runnerHost != GameHost.Current || !r.isActiveAndEnabled) return null;
-        return r;
-    }
+    static TweenRunner? Live() => GameHost.Current.Services.Find<TweenRunner>() is { isActiveAndEnabled: true } r ? r : null;
 
     static TweenRunner Runner()
     {
@@ -62,8 +54,8 @@ public static class Tween
         if (live != null) return live;
         var go = new GameObject(TweenRunner.ObjectName);
         GameObject.DontDestroyOnLoad(go);
-        runner = go.AddComponent<TweenRunner>();
-        runnerHost = GameHost.Current;
+        var runner = go.AddComponent<TweenRunner>();
+        GameHost.Current.Services.Set(runner);
         return runner;
     }
 }

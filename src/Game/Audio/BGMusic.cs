@@ -7,31 +7,13 @@ namespace TavikRide.Game;
 /// (one per reload) destroys itself before it can make a sound, so the music never restarts.
 /// Whether the music starts by itself is a setting of the holder's own audio source.
 /// </summary>
-public sealed class BGMusic : Behaviour
+public sealed class BGMusic : SingleInstance<BGMusic>
 {
-    public static BGMusic? instance;
-
     AudioSource audioSource = null!;
 
-    public override void Awake()
-    {
-        if (instance != null)
-        {
-            // Hidden at once, so the copy's source never starts.
-            gameObject.SetActive(false);
-            GameObject.Destroy(gameObject);
-            return;
-        }
-        GameObject.DontDestroyOnLoad(gameObject);
-        instance = this;
-    }
+    protected override bool OutlivesScenes => true;
 
     public override void Start() => audioSource = SceneObjects.RequireComponent<AudioSource>(gameObject);
-
-    public override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
 
     public void PlayMusic() => audioSource.Play();
 

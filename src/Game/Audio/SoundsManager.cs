@@ -8,13 +8,11 @@ namespace TavikRide.Game;
 /// a pool of idle copies once its clip has ended; and holds the global sound switch, which the M
 /// key flips too.
 /// </summary>
-public sealed class SoundsManager : Behaviour
+public sealed class SoundsManager : SingleInstance<SoundsManager>
 {
     const string TempSourceSuffix = "_TempSource";
     /// <summary>Copies made with the scene, enough for a burst of coins with the other effects over it.</summary>
     public const int ReadySources = 16;
-
-    public static SoundsManager instance = null!;
 
     /// <summary>The global sound switch, flipped by the pause overlay; not stored, so every launch starts with sound.</summary>
     public static bool audioEnabled = true;
@@ -30,13 +28,16 @@ public sealed class SoundsManager : Behaviour
     // Per clip: the playing copy's name and the log line, made once so a sound allocates nothing.
     readonly Dictionary<AudioClip, (string source, string line)> names = new();
 
+    /// <summary>Published at its first start once its clips are checked, not when made: a broken copy must not take the scene's place.</summary>
+    public override void Awake() { }
+
     public override void Start()
     {
         if (baseSource == null) throw new InvalidOperationException($"\"{name}\" has no template audio source");
         int types = Enum.GetValues<SoundTypes>().Length;
         if (gameSounds == null || gameSounds.Length != types || Array.IndexOf(gameSounds, null) >= 0)
             throw new InvalidOperationException($"\"{name}\" needs one clip for each of the {types} sound types");
-        instance = this;
+        Publish();
         for (int i = idle.Count + playing.Count; i < ReadySources; i++) idle.Add(MakeSource());
         // Named with the scene, so the first of each sound in a ride makes no strings.
         foreach (var clip in gameSounds) NamesOf(clip);

@@ -7,21 +7,17 @@ namespace TavikRide.Game;
 /// The vibration toggle on its button: shows the setting's picture every frame, flips and stores the
 /// setting on a click, and gives a heavy pulse on switching on so the player feels it is on.
 /// </summary>
-public sealed class VibrationButton : Behaviour
+public sealed class VibrationButton : SingleInstance<VibrationButton>
 {
-    public static VibrationButton instance = null!;
-
     /// <summary>The setting as the game uses it.</summary>
     public static bool vibrationEnabled = true;
 
-    public string savedVibrationKey = "Vibration_Mode";
+    public string savedVibrationKey = StoreKeys.VibrationMode;
 
     public Image buttonImage = null!;
 
     /// <summary>The picture for on, then the one for off.</summary>
     public Sprite[] vibrationSprites = null!;
-
-    public override void Awake() => instance = this;
 
     public override void Start()
     {
@@ -36,7 +32,7 @@ public sealed class VibrationButton : Behaviour
     /// too: the button lives on an overlay that may never open, and a player who switched vibration
     /// off must not feel the next crash.
     /// </summary>
-    public void ReadStoredSetting() => vibrationEnabled = Prefs.GetInt(savedVibrationKey, 1) != 0;
+    public void ReadStoredSetting() => vibrationEnabled = StoredValues.Number(savedVibrationKey) != 0;
 
     public override void Update() => buttonImage.sprite = vibrationEnabled ? vibrationSprites[0] : vibrationSprites[1];
 
@@ -46,11 +42,23 @@ public sealed class VibrationButton : Behaviour
         if (vibrationEnabled)
         {
             Haptics.HeavyImpact();
-            Prefs.SetInt(savedVibrationKey, 1);
+            StoredValues.Set(savedVibrationKey, 1);
         }
         else
         {
-            Prefs.SetInt(savedVibrationKey, 0);
+            StoredValues.Set(savedVibrationKey, 0);
         }
+    }
+
+    /// <summary>The toggle as an icon button; the game takes the stored setting at once.</summary>
+    public static Button Build(Transform parent, System.Numerics.Vector2 at)
+    {
+        VibrationButton toggle = null!;
+        var button = ScreenWidgets.IconButton("VibrationButton", parent, ScreenIcons.Vibration, () => toggle.ToggleVibrationMode(), at: at);
+        toggle = button.gameObject.AddComponent<VibrationButton>();
+        toggle.vibrationSprites = [ScreenIcons.Vibration, ScreenIcons.VibrationOff];
+        toggle.ReadStoredSetting();
+        SceneObjects.RequireComponent<Image>(button.gameObject).sprite = toggle.vibrationSprites[vibrationEnabled ? 0 : 1];
+        return button;
     }
 }

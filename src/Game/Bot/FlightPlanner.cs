@@ -65,7 +65,7 @@ internal sealed class FlightPlanner
     {
         this.ball = ball;
         flight = ball.Flight();
-        crashLoss = LandingManager.instance!.bad_landing_val;
+        crashLoss = LandingManager.instance.bad_landing_val;
         FindCoinsAhead(p.X);
         startCount = 0;
         for (int from = 0; from <= MaxSteps; from += HoldChoiceSpacing)

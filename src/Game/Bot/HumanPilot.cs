@@ -84,7 +84,7 @@ sealed class HumanPilot(List<Animator> coins, int seed) : PlanningPilot(coins)
         }
         if (diving) return true;
         planner.Survey(ball, ball.rigid.position, ball.rigid.velocity);
-        var judge = LandingManager.instance!;
+        var judge = LandingManager.instance;
         if (!planner.WidestStarts(judge.smooth_landing_val, out int first, out int last)
             && !planner.WidestStarts(judge.bad_landing_val, out first, out last))
         {

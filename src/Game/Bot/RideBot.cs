@@ -69,7 +69,7 @@ public sealed class RideBot : Behaviour
         {
             case Phase.WaitingForPlay:
                 if (session.gameState == GameState.game) StartRun(ball);
-                else if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) ClickOn(MenuButton("PlayButton"));
+                else if (session.gameState == GameState.menu && session.timeForStartGame <= 0f) ClickOn(MenuButton(SceneNames.PlayButton));
                 break;
             case Phase.Riding:
                 Ride(session, ball);
@@ -141,11 +141,11 @@ public sealed class RideBot : Behaviour
     static Button? OpenPopupClose()
     {
         var tutorial = GUIManager.instance.tutorialGUI;
-        if (tutorial.gameObject.activeSelf) return SceneObjects.RequireComponent<Button>(SceneObjects.RequireChild(tutorial.transform, "CloseButton").gameObject);
-        var card = DesktopServices.Current.houseCard;
-        if (card.isShowing) return SceneObjects.RequireComponent<Button>(card.transform.Find("Cover/Card/CloseButton")!.gameObject);
-        var calendar = FindObjectOfType<DailyRewardCalendar>();
-        return calendar == null ? null : Array.Find(calendar.GetComponentsInChildren<Button>(), b => b.name == "CloseButton" && b.interactable);
+        if (tutorial.gameObject.activeSelf) return SceneObjects.RequireComponent<Button>(SceneObjects.RequireChild(tutorial.transform, SceneNames.CloseButton).gameObject);
+        var services = DesktopServices.Current;
+        if (services.houseCard.isShowing) return services.houseCard.closeButton;
+        var calendar = services.calendar;
+        return calendar.isOpen && calendar.closeButton.interactable ? calendar.closeButton : null;
     }
 
     void EndRun(BotRun run)
@@ -160,11 +160,11 @@ public sealed class RideBot : Behaviour
     /// <summary>Through the game-over screen's own button, once its buttons have popped in and it takes clicks.</summary>
     void PressPlayAgain()
     {
-        var screen = FindObjectOfType<GameOverGUI>();
-        if (screen == null) return;
+        var screen = GUIManager.instance.gameOverGUI;
+        if (!screen.gameObject.activeInHierarchy) return;
         gameOverShown += Time.unscaledDeltaTime;
         var button = SceneObjects.RequireComponent<Button>(screen.playButton);
-        if (gameOverShown < ScreensBuildGameOver.SecondsToSpawn || !button.IsInteractable()) return;
+        if (gameOverShown < GameOverGUI.SecondsToSpawn || !button.IsInteractable()) return;
         bool covered = OpenPopupClose() != null;
         ClickOn(button);
         if (covered) return;
@@ -219,7 +219,7 @@ public sealed class RideBot : Behaviour
 
     void OnJudged(LandingOutcome outcome, float value)
     {
-        Current.Judged(outcome, value, kept: BallManager.instance!.lastLandingBonus != 0);
+        Current.Judged(outcome, value, kept: BallManager.instance.lastLandingBonus != 0);
         if (value < LandingManager.SuddenStop && sight.LeadOfLanding(BallManager.instance.transform.position, Current.seconds) is float lead) Current.landingLeads.Add(lead);
     }
 

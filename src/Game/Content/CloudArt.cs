@@ -9,13 +9,15 @@ static class CloudArt
     const int Width = 256;
     const int Height = 112;
     const float PixelsPerUnit = 80f;
-    const int CloudOrder = -9;
 
     // Puffs as (x, y, radius) in pixels: a big middle, smaller shoulders.
     static readonly Vector3[] Puffs =
     {
         new(60f, 40f, 30f), new(100f, 58f, 42f), new(150f, 62f, 46f), new(196f, 44f, 32f), new(128f, 36f, 34f), new(80f, 30f, 24f), new(176f, 30f, 24f),
     };
+
+    /// <summary>The one cloud picture every cloud of the band wears.</summary>
+    public static Sprite Picture => cloud.Value;
 
     static readonly Lazy<Sprite> cloud = new(() =>
     {
@@ -29,15 +31,5 @@ static class CloudArt
             for (int x = 0; x < Width; x++)
                 c[x, y] = c[x, y] with { a = c[x, y].a * y / 14f };
         return c.ToSprite("Cloud", new Vector2(0.5f, 0.3f), PixelsPerUnit);
-    });
-
-    public static readonly Prefab Template = new("Cloud", () =>
-    {
-        var go = new GameObject("Cloud");
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = cloud.Value;
-        r.sortingOrder = CloudOrder;
-        go.AddComponent<Cloud>();
-        return go;
     });
 }

@@ -103,18 +103,18 @@ static class TavikAnimations
     static AnimationClip Clip(string name, bool loop, params (float time, FigurePose pose)[] keys)
     {
         var clip = new AnimationClip(name, loop);
-        Channel(clip, keys, "Body", AnimationProperty.LocalPositionY, p => TavikFigure.BodyHeight + p.lift);
-        Channel(clip, keys, "Body", AnimationProperty.LocalEulerAnglesZ, p => p.turn);
-        Channel(clip, keys, "Body/Chests", AnimationProperty.LocalEulerAnglesZ, p => p.bend);
-        Channel(clip, keys, "Body/LeftArm", AnimationProperty.LocalEulerAnglesZ, p => p.leftArm);
-        Channel(clip, keys, "Body/RightArm", AnimationProperty.LocalEulerAnglesZ, p => p.rightArm);
-        Channel(clip, keys, "Body/LeftLeg", AnimationProperty.LocalEulerAnglesZ, p => p.leftLeg);
-        Channel(clip, keys, "Body/RightLeg", AnimationProperty.LocalEulerAnglesZ, p => p.rightLeg);
-        Switch(clip, keys, "Body/Chests/Normal", p => !p.sad);
-        Switch(clip, keys, "Body/LeftLeg", p => !p.sad);
-        Switch(clip, keys, "Body/RightLeg", p => !p.sad);
-        Switch(clip, keys, "Body/Chests/Sad", p => p.sad);
-        Switch(clip, keys, "Body/SadLegs", p => p.sad);
+        Channel(clip, keys, SceneNames.Figure.Body, AnimationProperty.LocalPositionY, p => TavikFigure.BodyHeight + p.lift);
+        Channel(clip, keys, SceneNames.Figure.Body, AnimationProperty.LocalEulerAnglesZ, p => p.turn);
+        Channel(clip, keys, SceneNames.Figure.Chests, AnimationProperty.LocalEulerAnglesZ, p => p.bend);
+        Channel(clip, keys, SceneNames.Figure.LeftArm, AnimationProperty.LocalEulerAnglesZ, p => p.leftArm);
+        Channel(clip, keys, SceneNames.Figure.RightArm, AnimationProperty.LocalEulerAnglesZ, p => p.rightArm);
+        Channel(clip, keys, SceneNames.Figure.LeftLeg, AnimationProperty.LocalEulerAnglesZ, p => p.leftLeg);
+        Channel(clip, keys, SceneNames.Figure.RightLeg, AnimationProperty.LocalEulerAnglesZ, p => p.rightLeg);
+        Switch(clip, keys, SceneNames.Figure.NormalChest, p => !p.sad);
+        Switch(clip, keys, SceneNames.Figure.LeftLeg, p => !p.sad);
+        Switch(clip, keys, SceneNames.Figure.RightLeg, p => !p.sad);
+        Switch(clip, keys, SceneNames.Figure.SadChest, p => p.sad);
+        Switch(clip, keys, SceneNames.Figure.SadLegs, p => p.sad);
         return clip;
     }
 

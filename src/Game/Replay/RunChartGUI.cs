@@ -5,7 +5,7 @@ using TavikRide.Platform;
 namespace TavikRide.Game;
 
 /// <summary>The overlay that shows a run's chart with its figures; painted once for each run it is opened on.</summary>
-public sealed class RunChartGUI : Behaviour
+public sealed partial class RunChartGUI : Behaviour
 {
     public const int ChartWidth = 960, ChartHeight = 560, ChartMargin = 28;
     static readonly float[] LineHeights = [SkySetup.BottomLineHeight, SkySetup.TopLineHeight, SkySetup.SkyLineHeight];

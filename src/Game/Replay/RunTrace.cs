@@ -8,12 +8,10 @@ namespace TavikRide.Game;
 /// a replay is checked by, and the run's path, holds, landings and lines, kept as the best run
 /// when the run beats it.
 /// </summary>
-public sealed class RunTrace : Behaviour
+public sealed class RunTrace : SingleInstance<RunTrace>
 {
     const ulong HashStart = 14695981039346656037UL;
     const ulong HashPrime = 1099511628211UL;
-
-    public static RunTrace? instance;
 
     /// <summary>The run of this scene, from the play button on; null before it.</summary>
     public RunPath? run { get; private set; }
@@ -26,8 +24,6 @@ public sealed class RunTrace : Behaviour
     bool bottom, top, sky;
     LandingManager? judge;
 
-    public override void Awake() => instance = this;
-
     public override void Start()
     {
         judge = LandingManager.instance;
@@ -39,7 +35,7 @@ public sealed class RunTrace : Behaviour
         if (judge != null) judge.judged -= OnJudged;
         // Saved to its files by now; only the best run is still read, by the next scene's ghost.
         if (run != null && !BestRun.Keeps(run)) run.Recycle();
-        if (instance == this) instance = null;
+        base.OnDestroy();
     }
 
     public override void FixedUpdate()

@@ -32,11 +32,11 @@ public sealed class BallGraphicMovement : Behaviour
         if (doLean)
         {
             float s = v.X > 0f ? 1f : -1f;
-            float f = (s * v.Y / BallManager.instance!.maxYvel * LeanRange + 1f) * 0.5f;
+            float f = (s * v.Y / BallManager.instance.maxYvel * LeanRange + 1f) * 0.5f;
             SetAngle(-90f + 180f * Mathf.Clamp01(f));
         }
         if (doRotation) SetAngle(transform.eulerAngles.Z + Time.deltaTime * SpinPerSpeed * v.X);
-        transform.position = BallManager.instance!.transform.position;
+        transform.position = BallManager.instance.transform.position;
     }
 
     void SetAngle(float z)

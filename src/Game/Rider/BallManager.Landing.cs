@@ -9,7 +9,6 @@ public sealed partial class BallManager
 {
     const int PerfectMultiplier = 4;
     const int SmoothMultiplier = 2;
-    const string VibrationModeKey = "Vibration_Mode";
 
     /// <summary>True once the ball has crashed and until the ride is freed again.</summary>
     internal bool HasCrashed => dead || (rigid.constraints & RigidbodyConstraints2D.FreezePosition) == RigidbodyConstraints2D.FreezePosition;
@@ -34,7 +33,7 @@ public sealed partial class BallManager
                 return true;
             }
             float now = ball.rigid.velocity.Length();
-            if (ball.rigid.velocity.X > ball.minMagnitudeForLandingBonus) LandingManager.instance!.Landing(before - now);
+            if (ball.rigid.velocity.X > ball.minMagnitudeForLandingBonus) LandingManager.instance.Landing(before - now);
             return false;
         }
     }
@@ -47,14 +46,14 @@ public sealed partial class BallManager
             moneyManager.CreateAirCoins();
             lastLandingBonus = SmoothMultiplier;
             landingBonus += 1;
-            GameEventsCollection.instance!.GetSpecialPoints(1);
+            GameEventsCollection.instance.GetSpecialPoints(1);
         }
         if (perfect)
         {
             moneyManager.CreateAirCoins();
             lastLandingBonus = PerfectMultiplier;
             landingBonus += 3;
-            GameEventsCollection.instance!.GetSpecialPoints(1);
+            GameEventsCollection.instance.GetSpecialPoints(1);
             fiery = true;
         }
         // Flat or uphill ground: the impact was not a real landing, so the streak goes.
@@ -71,9 +70,9 @@ public sealed partial class BallManager
             taviksAnimator!.DeathBlow();
             RoughHit();
             landingBonus = 0;
-            CameraManager.instance!.Die();
+            CameraManager.instance.Die();
             StartCoroutine(DeathRoutine());
-            SpecialEffectManager.instance!.TriggerSpecialEffect(false);
+            SpecialEffectManager.instance.TriggerSpecialEffect(false);
             if (VibrationButton.vibrationEnabled) Haptics.HeavyImpact();
             return;
         }
@@ -86,21 +85,22 @@ public sealed partial class BallManager
         }
         if (fiery)
         {
-            SoundsManager.instance!.PlaySound(SoundTypes.FireIgnition);
+            SoundsManager.instance.PlaySound(SoundTypes.FireIgnition);
             taviksAnimator!.AirFlip();
-            SpecialEffectManager.instance!.TriggerSpecialEffect(true);
+            SpecialEffectManager.instance.TriggerSpecialEffect(true);
         }
         else
         {
-            SpecialEffectManager.instance!.TriggerSpecialEffect(false);
+            SpecialEffectManager.instance.TriggerSpecialEffect(false);
         }
-        Messages.instance!.TriggerLandingMessage(lastLandingBonus);
+        Messages.instance.TriggerLandingMessage(lastLandingBonus);
     }
 
     /// <summary>The impact effect: hit particles and, when vibration is on, a medium pulse.</summary>
     public void RoughHit()
     {
         hitparticle.Play();
-        if (Prefs.GetInt(VibrationModeKey, 0) == 1) Haptics.MediumImpact();
+        // Only a stored 1 pulses: an installation whose switch was never touched feels no rough hit.
+        if (StoredValues.Number(StoreKeys.VibrationMode, ifAbsent: 0) == 1) Haptics.MediumImpact();
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class BallManager
         if (rigid.velocity.Length() < minMagnitudeForLandingBonus && landingBonus != 0)
         {
             landingBonus = 0;
-            SpecialEffectManager.instance!.TriggerSpecialEffect(false);
+            SpecialEffectManager.instance.TriggerSpecialEffect(false);
         }
 
         var step = RideRules.Force(RideHold.IsHeld, isGround, transform.position.Y >= upperPoint, rigid.velocity.Y, PushDirection(), acceleration);

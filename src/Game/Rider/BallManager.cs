@@ -8,9 +8,8 @@ namespace TavikRide.Game;
 /// Drives the ball Tavik rides: one touch makes it heavy and pushes it along the ground, letting
 /// go makes it light in the air. Every physics step ends by capping the speed.
 /// </summary>
-public sealed partial class BallManager : Behaviour
+public sealed partial class BallManager : SingleInstance<BallManager>
 {
-    public static BallManager? instance;
     public static TaviksAnimator? taviksAnimator;
 
     public Transform ballTip = null!;
@@ -48,15 +47,11 @@ public sealed partial class BallManager : Behaviour
         landingChecks = new(() => new LandingCheck(this));
     }
 
-    public override void Awake() => instance = this;
-
     public override void Start()
     {
         RiderContent.Require(this, ballTip, nameof(ballTip));
         RiderContent.Require(this, rigid, nameof(rigid));
         RiderContent.Require(this, hitparticle, nameof(hitparticle));
-        // The coins are built after the ball, so the scene's coin manager is linked here.
-        moneyManager ??= FindObjectOfType<MoneyManager>()!;
         RiderContent.Require(this, moneyManager, nameof(moneyManager));
         RiderContent.Require(this, landingBonusDebugText, nameof(landingBonusDebugText));
         Physics2D.gravity = Gravity;
@@ -130,7 +125,7 @@ public sealed partial class BallManager : Behaviour
             yield return WaitForFixedUpdate.Instance;
             yield return WaitForFixedUpdate.Instance;
             float now = rigid.velocity.Length();
-            if (now < before - LandingManager.instance!.stoppingCrashMagnitude) LandingManager.instance.Landing(LandingManager.SuddenStop);
+            if (now < before - LandingManager.instance.stoppingCrashMagnitude) LandingManager.instance.Landing(LandingManager.SuddenStop);
             if (dead) yield break;
         }
     }

@@ -9,11 +9,10 @@ namespace TavikRide.Game;
 /// Keeps the main camera ahead of the ball, raising it and zooming out as the ball flies higher;
 /// stops and shakes when the ball crashes.
 /// </summary>
-public sealed class CameraManager : Behaviour
+public sealed class CameraManager : SingleInstance<CameraManager>
 {
     public float xOffset = 3f;
     public bool isDead;
-    public static CameraManager? instance;
     public float maxCamY = 12f;
     public float minCamY = 2.4f;
     public float maxCamOrtographic = 12f;
@@ -28,8 +27,6 @@ public sealed class CameraManager : Behaviour
     const float ShakeDistance = 0.1f;
     const float Smoothing = 10f;
 
-    public override void Awake() => instance = this;
-
     public override void Start()
     {
         cam = GetComponent<Camera>() ?? throw new InvalidOperationException($"CameraManager on '{name}' needs a Camera on the same object");
@@ -40,7 +37,7 @@ public sealed class CameraManager : Behaviour
     {
         if (isDead || isOnSelectMenu) return;
 
-        float bx = BallManager.instance!.transform.position.X;
+        float bx = BallManager.instance.transform.position.X;
         float by = SceneBallHeight();
         // The divisor is the top of the range, not its width: the camera never quite reaches its top.
         float t = (Mathf.Clamp(by, minBallY, maxBallY) - minBallY) / maxBallY;

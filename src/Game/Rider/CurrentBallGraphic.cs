@@ -3,12 +3,9 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>Publishes the ball look's fire effect and ordinary trail, which the fire mode switches between.</summary>
-public sealed class CurrentBallGraphic : Behaviour
+public sealed class CurrentBallGraphic : SingleInstance<CurrentBallGraphic>
 {
-    public static CurrentBallGraphic? instance;
-
     public GameObject? specialFireParticle;
     public GameObject? trail;
 
-    public override void Awake() => instance = this;
 }

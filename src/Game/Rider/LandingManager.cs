@@ -3,10 +3,8 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>Maps the speed a landing cost to perfect, smooth, bad or crash.</summary>
-public sealed class LandingManager : Behaviour
+public sealed class LandingManager : SingleInstance<LandingManager>
 {
-    public static LandingManager? instance;
-
     internal float perfect_landing_val = 1.4f;
     internal float smooth_landing_val = 4f;
     internal float bad_landing_val = 5.4f;
@@ -21,13 +19,11 @@ public sealed class LandingManager : Behaviour
     /// <summary>Raised after each judgement with its outcome and the speed loss judged.</summary>
     public event Action<LandingOutcome, float>? judged;
 
-    public override void Awake() => instance = this;
-
     /// <summary>Judges a speed loss; a value that is not a number changes nothing.</summary>
     public void Landing(float landingValue)
     {
         // A crashed ball is past judging: a late report must not end the run a second time.
-        if (BallManager.instance!.HasCrashed) return;
+        if (BallManager.instance.HasCrashed) return;
         if (landingValue <= perfect_landing_val) Judge(LandingOutcome.Perfect, landingValue);
         else if (landingValue <= smooth_landing_val) Judge(LandingOutcome.Smooth, landingValue);
         else if (landingValue <= bad_landing_val) Judge(LandingOutcome.Bad, landingValue);
@@ -49,13 +45,13 @@ public sealed class LandingManager : Behaviour
         judged?.Invoke(outcome, landingValue);
     }
 
-    public void PerfectLanding() => BallManager.instance!.Land(smooth: false, perfect: true, crash: false, bad: false);
-    public void SmoothLanding() => BallManager.instance!.Land(smooth: true, perfect: false, crash: false, bad: false);
-    public void BadLanding() => BallManager.instance!.Land(smooth: false, perfect: false, crash: false, bad: true);
+    public void PerfectLanding() => BallManager.instance.Land(smooth: false, perfect: true, crash: false, bad: false);
+    public void SmoothLanding() => BallManager.instance.Land(smooth: true, perfect: false, crash: false, bad: false);
+    public void BadLanding() => BallManager.instance.Land(smooth: false, perfect: false, crash: false, bad: true);
 
     public void CrashLanding()
     {
-        BallManager.instance!.Land(smooth: false, perfect: false, crash: true, bad: false);
-        GameEventsCollection.instance!.GameOver();
+        BallManager.instance.Land(smooth: false, perfect: false, crash: true, bad: false);
+        GameEventsCollection.instance.GameOver();
     }
 }

@@ -17,9 +17,9 @@ public static class PopupFigure
     const float BubbleScale = 0.6f;
     const int Order = 40;
 
-    public static GameObject Build(float x)
+    public static SupriseTaviks Build(float x)
     {
-        var root = new GameObject("SupriseTaviks") { layer = TaviksAnimator.RiderLayer };
+        var root = new GameObject(SceneNames.SupriseTaviks) { layer = TaviksAnimator.RiderLayer };
         root.transform.position = new Vector3(x, Height, 0f);
         var body = root.AddComponent<Rigidbody2D>();
         body.bodyType = RigidbodyType2D.Kinematic;
@@ -34,8 +34,7 @@ public static class PopupFigure
         Bubble(figure, "UpThere", PopupArt.UpThere);
 
         root.AddComponent<Animator>().runtimeAnimatorController = PopupClips.Controller;
-        root.AddComponent<SupriseTaviks>();
-        return root;
+        return root.AddComponent<SupriseTaviks>();
     }
 
     static void Bubble(Transform figure, string name, Sprite sprite)

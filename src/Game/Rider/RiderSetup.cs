@@ -28,20 +28,21 @@ public static class RiderSetup
     internal const float CameraLowSize = 12f;
     internal const float CameraHighSize = 16.5f;
 
-    public static void Build()
+    /// <summary>Hands back the ride controller and the pop-up, which the world's and the screens' parts are linked to.</summary>
+    public static (BallManager ball, SupriseTaviks popup) Build()
     {
         var landing = new GameObject("LandingManager");
         landing.AddComponent<LandingManager>();
 
-        BuildBall();
+        var ball = BuildBall();
         var cam = BuildCamera();
         TavikFigure.Build(BallStart);
-        PopupFigure.Build(cam.transform.position.X);
+        return (ball, PopupFigure.Build(cam.transform.position.X));
     }
 
-    static void BuildBall()
+    static BallManager BuildBall()
     {
-        var ball = new GameObject("BallManager");
+        var ball = new GameObject(SceneNames.BallManager);
         ball.transform.position = BallStart;
 
         var tip = new GameObject("ballTip");
@@ -75,6 +76,7 @@ public static class RiderSetup
         manager.rigid = body;
         manager.hitparticle = particles;
         manager.landingBonusDebugText = label;
+        return manager;
     }
 
     /// <summary>A puff of sand thrown up where the ball meets the ground.</summary>

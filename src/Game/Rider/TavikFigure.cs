@@ -24,24 +24,24 @@ public static class TavikFigure
         var root = new GameObject("Tavik") { layer = TaviksAnimator.RiderLayer };
         root.transform.position = at;
 
-        var body = Node(root.transform, "Body", new Vector2(0f, BodyHeight));
-        var chests = Node(body, "Chests", Vector2.Zero);
-        Sprite(chests, "Normal", Vector2.Zero, ChestOrder);
-        Sprite(chests, "Sad", Vector2.Zero, ChestOrder).gameObject.SetActive(false);
-        Sprite(body, "LeftArm", TavikArt.ShoulderLeft, NearArmOrder);
-        Sprite(body, "RightArm", TavikArt.ShoulderRight, FarArmOrder).color = FarShade;
+        var body = Node(root.transform, SceneNames.Figure.Body, new Vector2(0f, BodyHeight));
+        var chests = Node(body, SceneNames.Figure.NameOf(SceneNames.Figure.Chests), Vector2.Zero);
+        Sprite(chests, SceneNames.Figure.NameOf(SceneNames.Figure.NormalChest), Vector2.Zero, ChestOrder);
+        Sprite(chests, SceneNames.Figure.NameOf(SceneNames.Figure.SadChest), Vector2.Zero, ChestOrder).gameObject.SetActive(false);
+        Sprite(body, SceneNames.Figure.NameOf(SceneNames.Figure.LeftArm), TavikArt.ShoulderLeft, NearArmOrder);
+        Sprite(body, SceneNames.Figure.NameOf(SceneNames.Figure.RightArm), TavikArt.ShoulderRight, FarArmOrder).color = FarShade;
 
         var ankle = new Vector2(0f, -TavikArt.LegLength);
-        var leftLeg = Sprite(body, "LeftLeg", TavikArt.HipLeft, NearLegOrder).transform;
-        Sprite(leftLeg, "Foot", ankle, NearFootOrder);
-        var rightLeg = Sprite(body, "RightLeg", TavikArt.HipRight, FarLegOrder);
+        var leftLeg = Sprite(body, SceneNames.Figure.NameOf(SceneNames.Figure.LeftLeg), TavikArt.HipLeft, NearLegOrder).transform;
+        Sprite(leftLeg, SceneNames.Figure.NameOf(SceneNames.Figure.LeftFoot), ankle, NearFootOrder);
+        var rightLeg = Sprite(body, SceneNames.Figure.NameOf(SceneNames.Figure.RightLeg), TavikArt.HipRight, FarLegOrder);
         rightLeg.color = FarShade;
-        Sprite(rightLeg.transform, "Foot", ankle, FarFootOrder).color = FarShade;
+        Sprite(rightLeg.transform, SceneNames.Figure.NameOf(SceneNames.Figure.RightFoot), ankle, FarFootOrder).color = FarShade;
 
-        var sadLegs = Sprite(body, "SadLegs", Vector2.Zero, NearLegOrder);
+        var sadLegs = Sprite(body, SceneNames.Figure.NameOf(SceneNames.Figure.SadLegs), Vector2.Zero, NearLegOrder);
         sadLegs.gameObject.SetActive(false);
-        Sprite(sadLegs.transform, "R_Foot", TavikArt.SadAnkleRight, FarFootOrder).color = FarShade;
-        Sprite(sadLegs.transform, "L_Foot", TavikArt.SadAnkleLeft, NearFootOrder);
+        Sprite(sadLegs.transform, SceneNames.Figure.NameOf(SceneNames.Figure.SadRightFoot), TavikArt.SadAnkleRight, FarFootOrder).color = FarShade;
+        Sprite(sadLegs.transform, SceneNames.Figure.NameOf(SceneNames.Figure.SadLeftFoot), TavikArt.SadAnkleLeft, NearFootOrder);
 
         BuildTrail(root.transform);
 
@@ -59,7 +59,7 @@ public static class TavikFigure
     /// </summary>
     static void BuildTrail(Transform root)
     {
-        var go = new GameObject("Trail");
+        var go = new GameObject(SceneNames.Figure.Trail);
         go.transform.SetParent(root, false);
         var trail = go.AddComponent<TrailRenderer>();
         trail.time = 0.3f;

@@ -83,9 +83,9 @@ public sealed class TaviksAnimator : Behaviour
     /// <summary>Dresses every body part in the stored shirt, pants and shoes; a part with no picture stays bare.</summary>
     public void LoadTaviksOutfit()
     {
-        savedOutfitNames[0] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[0], OutfitCatalog.DefaultId);
-        savedOutfitNames[1] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[1], OutfitCatalog.DefaultId);
-        savedOutfitNames[2] = Prefs.GetString(DripItemSelctor.savedOutfitKeys[2], OutfitCatalog.DefaultId);
+        savedOutfitNames[0] = StoredValues.Text(DripItemSelctor.savedOutfitKeys[0]);
+        savedOutfitNames[1] = StoredValues.Text(DripItemSelctor.savedOutfitKeys[1]);
+        savedOutfitNames[2] = StoredValues.Text(DripItemSelctor.savedOutfitKeys[2]);
         string s = savedOutfitNames[0], p = savedOutfitNames[1], f = savedOutfitNames[2];
 
         var sprites = LoadSheet();
@@ -180,18 +180,18 @@ public sealed class TaviksAnimator : Behaviour
 
     void FindBodyParts()
     {
-        normalChest = Part("Body/Chests/Normal");
-        sadChest = Part("Body/Chests/Sad");
-        leftArm = Part("Body/LeftArm");
-        rightArm = Part("Body/RightArm");
-        leftLeg = Part("Body/LeftLeg");
-        leftFoot = Part("Body/LeftLeg/Foot");
-        rightLeg = Part("Body/RightLeg");
-        rightFoot = Part("Body/RightLeg/Foot");
-        sadLegs = Part("Body/SadLegs");
-        sadRightFoot = Part("Body/SadLegs/R_Foot");
-        sadLeftFoot = Part("Body/SadLegs/L_Foot");
-        var t = transform.Find("Trail") ?? throw new InvalidOperationException($"'{name}' has no child \"Trail\"");
+        normalChest = Part(SceneNames.Figure.NormalChest);
+        sadChest = Part(SceneNames.Figure.SadChest);
+        leftArm = Part(SceneNames.Figure.LeftArm);
+        rightArm = Part(SceneNames.Figure.RightArm);
+        leftLeg = Part(SceneNames.Figure.LeftLeg);
+        leftFoot = Part(SceneNames.Figure.LeftFoot);
+        rightLeg = Part(SceneNames.Figure.RightLeg);
+        rightFoot = Part(SceneNames.Figure.RightFoot);
+        sadLegs = Part(SceneNames.Figure.SadLegs);
+        sadRightFoot = Part(SceneNames.Figure.SadRightFoot);
+        sadLeftFoot = Part(SceneNames.Figure.SadLeftFoot);
+        var t = transform.Find(SceneNames.Figure.Trail) ?? throw new InvalidOperationException($"'{name}' has no child \"{SceneNames.Figure.Trail}\"");
         trail = t.gameObject.GetComponent<TrailRenderer>() ?? throw new InvalidOperationException($"'{name}/Trail' has no TrailRenderer");
     }
 

@@ -7,26 +7,31 @@ public static class GameScene
 {
     public const string Name = "scene";
 
-    public static void Build()
+    public static void Build() => Compose();
+
+    /// <summary>What a scene made on top of this one rearranges.</summary>
+    internal sealed record Parts(SessionScreens Screens, SupriseTaviks Popup);
+
+    internal static Parts Compose()
     {
         // Read as the first scene builds, after a replay has put back the file it was recorded with.
         _ = PlayerSettings.Current;
-        RiderSetup.Build();
-        GhostBuild.Build();
-        WorldSetup.Build();
-        SkySetup.Build();
-        ShopBuild.Build();
+        var (ball, popup) = RiderSetup.Build();
+        GhostSetup.Build();
+        var grounds = WorldSetup.Build();
+        ball.moneyManager = SkySetup.Build();
+        ShopSetup.Build();
 
         ServiceArt.RegisterMoney();
         var settings = DesktopServices.Current.settings;
-        var screens = SessionScreens.Build();
-        var splash = SplashBuild.Build();
+        var screens = new SessionScreens(grounds, popup);
+        var splash = SplashScreen.Build();
         var services = ServiceObjects();
-        var music = AudioBuild.Music();
-        var social = SocialBuild.Build();
-        var ads = ServicesBuild.AdDispatcher(settings);
-        var nativeAd = ServicesBuild.NativeAd(settings, screens.messageCanvas.transform);
-        var manager = new GameObject("NimbelManager");
+        var music = AudioSetup.Music();
+        var social = SocialSetup.Build();
+        var ads = ServicesSetup.AdDispatcher(settings);
+        var nativeAd = ServicesSetup.NativeAd(settings, screens.messageCanvas.transform);
+        var manager = new GameObject(SceneNames.NimbelManager);
         manager.SetActive(false);
         manager.AddComponent<NimbelGameManager>();
         manager.AddComponent<GameEventsCollection>();
@@ -42,7 +47,7 @@ public static class GameScene
         initializer.messageCanvas = screens.messageCanvas;
         initializer.inGameGui = screens.inGame.gameObject;
         initializer.gameOverGui = screens.gameOver.gameObject;
-        ServicesBuild.SecondChance(manager, screens.gameOver, settings);
+        ServicesSetup.SecondChance(manager, screens.gameOver, screens.oneMoreLife, settings);
 
         // Everything is wired before anything wakes, as when a scene file loads.
         ads.SetActive(true);
@@ -52,26 +57,19 @@ public static class GameScene
         manager.SetActive(true);
         nativeAd.SetActive(true);
         screens.Activate();
+        return new Parts(screens, popup);
     }
 
     static GameObject ServiceObjects()
     {
         var root = new GameObject("Services");
         root.SetActive(false);
-        AudioBuild.Effects(root);
-        Child<GameMenu>(root, "GameMenu");
-        Child<ShopHandler>(root, "ShopHandler");
-        Child<CashButton>(root, "CashButton");
-        Child<IntegrationDailyRewards>(root, "IntegrationDailyRewards");
-        Child<DailyPrizeOffer>(root, "DailyPrizeOffer");
+        AudioSetup.Effects(root);
+        SceneObjects.Child<GameMenu>(root, "GameMenu");
+        SceneObjects.Child<ShopHandler>(root, "ShopHandler");
+        SceneObjects.Child<CashButton>(root, "CashButton");
+        SceneObjects.Child<IntegrationDailyRewards>(root, "IntegrationDailyRewards");
+        SceneObjects.Child<DailyPrizeOffer>(root, "DailyPrizeOffer");
         return root;
-    }
-
-    /// <summary>A child of a holder built inactive, so its component wakes with the holder once the scene is wired.</summary>
-    internal static T Child<T>(GameObject root, string name) where T : Component, new()
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(root.transform, false);
-        return go.AddComponent<T>();
     }
 }

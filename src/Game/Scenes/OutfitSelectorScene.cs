@@ -14,19 +14,17 @@ public static class OutfitSelectorScene
 
     public static void Build()
     {
-        GameScene.Build();
-        var menu = GameMenu.instance.tavMenu.transform;
-        var content = (RectTransform)SceneObjects.RequireChild(menu, "Content");
-        content.localScale = new Vector3(ContentScale, ContentScale, 1f);
-        content.anchoredPosition = new Vector2(0f, ContentDrop);
-        var backRect = (RectTransform)SceneObjects.RequireChild(content, "BackButton");
+        var scene = GameScene.Compose();
+        var menu = scene.Screens.outfitMenu;
+        menu.Content.localScale = new Vector3(ContentScale, ContentScale, 1f);
+        menu.Content.anchoredPosition = new Vector2(0f, ContentDrop);
+        var backRect = (RectTransform)menu.BackButton.transform;
         backRect.anchoredPosition = new Vector2(0f, backRect.anchoredPosition.Y);
-        var back = SceneObjects.RequireComponent<Button>(backRect.gameObject);
-        back.onClick.RemoveAllListeners();
-        back.onClick.AddListener(() => GameMenu.instance.BackToOutfits());
-        SceneObjects.RequireChild(content, "DressingRoomButton").gameObject.SetActive(false);
+        menu.BackButton.onClick.RemoveAllListeners();
+        menu.BackButton.onClick.AddListener(() => GameMenu.instance.BackToOutfits());
+        menu.CloseUpButton.gameObject.SetActive(false);
         // Tavik stands in full view here: nothing of the world's edge is to hide.
-        SceneObjects.RequireChild(content, "Footer").gameObject.SetActive(false);
-        new GameObject("DressingRoom").AddComponent<DressingRoom>();
+        menu.Footer.gameObject.SetActive(false);
+        new GameObject("DressingRoom").AddComponent<DressingRoom>().popup = scene.Popup;
     }
 }

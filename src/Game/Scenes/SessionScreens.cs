@@ -9,49 +9,51 @@ public sealed class SessionScreens
     public readonly GameObject mainMenuCanvas;
     public readonly GameObject messageCanvas;
     public readonly GameObject itemsMenu;
-    public readonly GameObject taviksMenu;
+    public readonly DripItemSelctor.Parts outfitMenu;
     public readonly MainMenuGUI mainMenu;
     public readonly InGameGUI inGame;
     public readonly GameOverGUI gameOver;
+    public readonly Button oneMoreLife;
     public readonly OneMoreChanceGUI oneMoreChance;
     public readonly ShopGUI shop;
     public readonly TutorialGUI tutorial;
     public readonly PauseGUI pause;
     public readonly RunChartGUI runChart;
 
+    readonly GameObject runButtons;
     readonly GameObject overlays;
     readonly GameObject links;
     readonly GameObject likeOffer;
     readonly GameObject jumpHint;
 
-    SessionScreens()
+    /// <param name="grounds">The world's ground themes, which the item menus offer.</param>
+    /// <param name="popup">The rider's pop-up, which the landing messages call.</param>
+    public SessionScreens(Grounds[] grounds, SupriseTaviks popup)
     {
-        guis = UiBuild.Canvas("GUIs", 10);
-        taviksMenu = OutfitMenuBuild.Build(guis.transform);
-        itemsMenu = ItemsMenuBuild.Build(guis.transform);
+        guis = UiBuild.Canvas(SceneNames.GUIs, 10, hidden: true).gameObject;
+        outfitMenu = DripItemSelctor.Build(guis.transform);
+        itemsMenu = ItemSelectionMenu.Build(guis.transform, grounds);
         // Later siblings draw on top: the heads-up first, the overlays over it.
-        inGame = ScreensBuildHud.Build(guis.transform);
-        gameOver = ScreensBuildGameOver.GameOver(guis.transform);
-        oneMoreChance = ScreensBuildGameOver.OneMoreChance(guis.transform);
-        shop = ScreensBuildOverlays.Shop(guis.transform);
+        inGame = InGameGUI.Build(guis.transform, popup, out runButtons);
+        gameOver = GameOverGUI.Build(guis.transform, out oneMoreLife);
+        oneMoreChance = OneMoreChanceGUI.Build(guis.transform);
+        shop = ShopGUI.Build(guis.transform);
 
-        mainMenuCanvas = UiBuild.Canvas("MainMenuGUI", 20);
-        mainMenu = ScreensBuildMenu.Build(mainMenuCanvas);
-        messageCanvas = UiBuild.Canvas("MessagesCanvas", 30);
+        mainMenuCanvas = UiBuild.Canvas("MainMenuGUI", 20, hidden: true).gameObject;
+        mainMenu = MainMenuGUI.Build(mainMenuCanvas);
+        messageCanvas = UiBuild.Canvas("MessagesCanvas", 30, hidden: true).gameObject;
 
         // The heads-up's overlays also open in the menu: they lie above every screen, so nothing shows or clicks through them.
-        overlays = UiBuild.Canvas("Overlays", 40);
-        tutorial = ScreensBuildOverlays.Tutorial(overlays.transform);
-        pause = ScreensBuildOverlays.Pause(overlays.transform);
-        ScreensBuildHud.BindPauseKey(inGame, pause, tutorial);
-        runChart = ScreensBuildChart.Build(overlays.transform);
+        overlays = UiBuild.Canvas("Overlays", 40, hidden: true).gameObject;
+        tutorial = TutorialGUI.Build(overlays.transform);
+        pause = PauseGUI.Build(overlays.transform);
+        inGame.BindPauseKey(pause, tutorial);
+        runChart = RunChartGUI.Build(overlays.transform);
 
-        links = ScreensBuildServices.Links();
-        likeOffer = ScreensBuildServices.LikeOffer();
-        jumpHint = ScreensBuildServices.JumpHint(messageCanvas.transform);
+        links = ServicesSetup.Links();
+        likeOffer = ServicesSetup.LikeOffer();
+        jumpHint = JumpTutorial.Build(messageCanvas.transform);
     }
-
-    public static SessionScreens Build() => new();
 
     public void Wire(GUIManager gui)
     {
@@ -68,10 +70,10 @@ public sealed class SessionScreens
     public void WireMenus(GameMenu menu)
     {
         menu.selectMenu = itemsMenu;
-        menu.tavMenu = taviksMenu;
+        menu.tavMenu = outfitMenu.Menu;
         menu.mainMenu = mainMenuCanvas;
         menu.inGameGui = inGame.gameObject;
-        menu.buttonsCompound = SceneObjects.RequireChild(inGame.transform, ScreensBuildHud.RunButtons).gameObject;
+        menu.buttonsCompound = runButtons;
     }
 
     /// <summary>The links, the holder and the overlays' canvas wake now; the menu and messages are shown by the start-up component.</summary>

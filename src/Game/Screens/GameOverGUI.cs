@@ -4,7 +4,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The game-over screen: the run's score and the best, a new best announced once, the upload status and the after-run buttons.</summary>
-public sealed class GameOverGUI : Behaviour
+public sealed partial class GameOverGUI : Behaviour
 {
     const string UploadingText = "Uploading score...";
     static readonly Vector3 BadgePunch = new(0.25f, 0.25f, 0f);
@@ -36,10 +36,10 @@ public sealed class GameOverGUI : Behaviour
         shownScore.Show(scoreText, store.score);
         shownHighScore.Show(highScoreText, store.highScore);
         shownCash.Show(collectCashLabel, store.currGameCash);
-        if (Prefs.GetInt(ScoreHandler.didGetHighScore) == 1)
+        if (StoredValues.Number(ScoreHandler.didGetHighScore) == 1)
         {
             // A one-shot flag: consumed here so the next screen does not announce it again.
-            Prefs.SetInt(ScoreHandler.didGetHighScore, 0);
+            StoredValues.Set(ScoreHandler.didGetHighScore, 0);
             DidGetHighscore();
         }
         ShowUploadStatus();

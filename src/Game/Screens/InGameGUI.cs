@@ -4,11 +4,9 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The heads-up of a run: score, special points and cash, moved out of a banner's way.</summary>
-public sealed class InGameGUI : Behaviour
+public sealed partial class InGameGUI : SingleInstance<InGameGUI>
 {
     const float BannerShift = 60f;
-
-    public static InGameGUI instance = null!;
 
     public Text scoreText = null!;
     public Text specialPointsText = null!;
@@ -22,9 +20,7 @@ public sealed class InGameGUI : Behaviour
     readonly ShownNumber shownSpecialPoints = new();
     readonly ShownNumber shownCash = new("$");
 
-    public override void Awake() => instance = this;
-
-    public override void Start() => Prefs.SetInt(PrimaryAdHandler.bannerLoaded, 0);
+    public override void Start() => StoredValues.Set(PrimaryAdHandler.bannerLoaded, 0);
 
     public override void Update()
     {

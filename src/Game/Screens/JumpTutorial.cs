@@ -4,9 +4,9 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The first-run jump hint: the game slows to a tenth as the ball comes near, once per install.</summary>
-public sealed class JumpTutorial : Behaviour
+public sealed partial class JumpTutorial : Behaviour
 {
-    public const string firstGameId = "FIRSTGAME";
+    public const string firstGameId = StoreKeys.FirstGame;
     const float ReachDistance = 4f;
     const float SlowScale = 0.1f;
     const float SlowSeconds = 0.5f;
@@ -19,14 +19,14 @@ public sealed class JumpTutorial : Behaviour
 
     public override void Start()
     {
-        if (Prefs.GetInt(firstGameId) != 0) gameObject.SetActive(false);
+        if (StoredValues.Number(firstGameId) != 0) gameObject.SetActive(false);
     }
 
     public override void Update()
     {
         if (ball == null)
         {
-            ball = SceneObjects.Require("BallManager").transform;
+            ball = SceneObjects.Require(SceneNames.BallManager).transform;
             return;
         }
         if (!didShowTutorial && ball.position.X >= transform.position.X - ReachDistance)
@@ -48,6 +48,6 @@ public sealed class JumpTutorial : Behaviour
         yield return new WaitForSeconds(slow ? SlowSeconds : SlowSeconds / SlowScale);
         isSlowing = false;
         Time.timeScale = 1f;
-        Prefs.SetInt(firstGameId, 1);
+        StoredValues.Set(firstGameId, 1);
     }
 }

@@ -55,4 +55,15 @@ public sealed class LikeUsButton : Behaviour
         float length = d.Length();
         return length <= maxDelta || length == 0f ? target : current + d / length * maxDelta;
     }
+
+    /// <summary>The heart button with its caption beside it.</summary>
+    public static Button Build(Transform parent, Vector2 at, Vector2 anchor)
+    {
+        var like = ScreenWidgets.IconButton("LikeUsButton", parent, ScreenIcons.Heart, () => FBLikeToUnlock.instance.LikePage(), at: at, anchor: anchor, size: 130f);
+        // Red on the sand of the dunes: the outline lifts it off them.
+        var caption = ScreenWidgets.Outlined(UiBuild.Label("Description", like.transform, "LIKE US!", 60, ScreenArt.Sand, at: new(200f, 0f), size: new(320f, 100f),
+            anchor: new Vector2(1f, 0.5f), catchesPointer: false), 6f);
+        like.gameObject.AddComponent<LikeUsButton>().descriptionText = caption;
+        return like;
+    }
 }

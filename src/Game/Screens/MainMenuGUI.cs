@@ -3,10 +3,8 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The main menu: best score and games played, and the play, shop and rate buttons; play and shop hide it at once.</summary>
-public sealed class MainMenuGUI : Behaviour
+public sealed partial class MainMenuGUI : SingleInstance<MainMenuGUI>
 {
-    public static MainMenuGUI instance = null!;
-
     public Text highscoreText = null!;
     public Text gamesPlayedText = null!;
 
@@ -17,7 +15,7 @@ public sealed class MainMenuGUI : Behaviour
 
     public override void Awake()
     {
-        instance = this;
+        base.Awake();
         // The labels' scene texts are their captions; the numbers follow them directly.
         originalHighScoreText = highscoreText.text;
         originalGamesPlayedText = gamesPlayedText.text;

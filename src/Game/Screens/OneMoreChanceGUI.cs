@@ -3,7 +3,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The second-chance screen: a video for one more chance, or the end of the run.</summary>
-public sealed class OneMoreChanceGUI : Behaviour
+public sealed partial class OneMoreChanceGUI : Behaviour
 {
     public void Activate() => gameObject.SetActive(true);
 

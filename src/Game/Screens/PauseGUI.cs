@@ -3,7 +3,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The pause overlay: freezes game time while shown; its sound switch is the sound player's flag.</summary>
-public sealed class PauseGUI : Behaviour
+public sealed partial class PauseGUI : Behaviour
 {
     public Button soundButton = null!;
     public Sprite soundEnabledImage = null!;

@@ -4,7 +4,7 @@ using Random = TavikRide.Engine.Random;
 namespace TavikRide.Game;
 
 /// <summary>The reward panel of the more-coins video: grants the cash and says how much, or says there was none.</summary>
-public sealed class RewardCanvas : Behaviour
+public sealed partial class RewardCanvas : Behaviour
 {
     const int BurstSiblingIndex = 2;
 
@@ -19,7 +19,7 @@ public sealed class RewardCanvas : Behaviour
     public override void Awake()
     {
         scoreHandler = FindObjectOfType<ScoreHandler>() ?? throw new InvalidOperationException("The scene has no ScoreHandler");
-        coinText = SceneObjects.RequireComponent<Text>(SceneObjects.RequireChild(rewardedCanvas.transform, "CoinText").gameObject);
+        coinText = SceneObjects.RequireComponent<Text>(SceneObjects.RequireChild(rewardedCanvas.transform, SceneNames.CoinText).gameObject);
         rewardedCanvas.SetActive(false);
         failedRewardCanvas.SetActive(false);
     }
@@ -35,7 +35,7 @@ public sealed class RewardCanvas : Behaviour
         burst.transform.position = rewardedCanvas.transform.position;
         int coins = Random.Range(minCoin, maxCoin);
         coinText.text = "Heres " + coins + " bazoo";
-        SceneObjects.RequireChild(transform.parent ?? throw new InvalidOperationException($"\"{name}\" has no parent"), "MoreCoins").gameObject.SetActive(false);
+        SceneObjects.RequireChild(transform.parent ?? throw new InvalidOperationException($"\"{name}\" has no parent"), SceneNames.MoreCoins).gameObject.SetActive(false);
         scoreHandler.increaseCashCount(coins);
     }
 

@@ -6,20 +6,16 @@ namespace TavikRide.Game;
 /// Measures the finger's sideways movement over the shop and the fling it leaves behind. Enabled
 /// while the shop shows, it keeps Left and Right for the strip, which the shop steps with them.
 /// </summary>
-public sealed class ScrollHandler : Behaviour, IUsesSidewaysKeys
+public sealed class ScrollHandler : SingleInstance<ScrollHandler>, IUsesSidewaysKeys
 {
     const float PowerDecay = 3f;
     const float PowerFloor = 5f;
-
-    public static ScrollHandler instance = null!;
 
     public float previousMousePosition;
     public float newMousePosition;
     public float positionVariation;
     public bool isScrolling;
     public float scrollPower;
-
-    public override void Awake() => instance = this;
 
     public override void Update()
     {

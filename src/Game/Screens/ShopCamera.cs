@@ -3,15 +3,13 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The camera that shows the shop's strip, drawing only while the shop is open.</summary>
-public sealed class ShopCamera : Behaviour
+public sealed class ShopCamera : SingleInstance<ShopCamera>
 {
-    public static ShopCamera instance = null!;
-
     public Camera currentCamera = null!;
 
     public override void Awake()
     {
-        instance = this;
+        base.Awake();
         currentCamera = GetComponent<Camera>() ?? throw new InvalidOperationException($"\"{name}\" has no Camera");
     }
 

@@ -3,10 +3,8 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The shop's screen over the strip: the selected item's name and price, the points held, and the unlock and use buttons.</summary>
-public sealed class ShopGUI : Behaviour
+public sealed partial class ShopGUI : SingleInstance<ShopGUI>
 {
-    public static ShopGUI instance = null!;
-
     public Text selectedItemText = null!;
     public Text selectedItemPriceText = null!;
     public Text specialPointsText = null!;
@@ -16,8 +14,6 @@ public sealed class ShopGUI : Behaviour
 
     readonly ShownNumber shownPrice = new("");
     readonly ShownNumber shownPoints = new("");
-
-    public override void Awake() => instance = this;
 
     public override void Start()
     {

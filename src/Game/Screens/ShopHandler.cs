@@ -7,7 +7,7 @@ namespace TavikRide.Game;
 /// The shop's strip: lays the items out, scrolls them under the finger, brings the nearest one to
 /// the centre and enlarges it as the selection, and records purchases and the item in use.
 /// </summary>
-public sealed class ShopHandler : Behaviour
+public sealed class ShopHandler : SingleInstance<ShopHandler>
 {
     const float PixelsPerUnit = 50f;
     const float Gap = 1f;
@@ -15,23 +15,19 @@ public sealed class ShopHandler : Behaviour
     const float Enlarged = 3f;
     const float Unreachable = 100000f;
 
-    public static ShopHandler instance = null!;
-
     public Vector3 centerScreen;
     public readonly List<ShopItem> shopItems = new();
     public ShopItem selectedItem = null!;
     public ShopItem shopItemToUse = null!;
-    readonly string boughtItemsKey = "BOUGHTITEMS";
-    readonly string shopItemToUseKey = "SHOPITEMTOUSE";
+    readonly string boughtItemsKey = StoreKeys.BoughtItems;
+    readonly string shopItemToUseKey = StoreKeys.ShopItemToUse;
     /// <summary>The item a key or the wheel asked for, brought to the centre even before it is the nearest.</summary>
     ShopItem? steer;
-
-    public override void Awake() => instance = this;
 
     public override void Start()
     {
         var container = ShopItemContainer.instance.transform;
-        string inUse = Prefs.GetString(shopItemToUseKey, container.GetChild(0).name);
+        string inUse = StoredValues.Text(shopItemToUseKey, ifAbsent: container.GetChild(0).name);
         // A stored name the strip no longer has (its items changed) falls back to the first item.
         var used = GameObject.Find(inUse)?.GetComponent<ShopItem>();
         shopItemToUse = used ?? SceneObjects.RequireComponent<ShopItem>(container.GetChild(0).gameObject);
@@ -94,12 +90,7 @@ public sealed class ShopHandler : Behaviour
     /// <summary>Right and the wheel turned down bring the next item to the centre, Left and up the one before, as in the item menus.</summary>
     void SteerByKeys(ScrollHandler scroll)
     {
-        int step = 0;
-        if (Input.GetKeyDown(Key.Right)) step++;
-        if (Input.GetKeyDown(Key.Left)) step--;
-        float wheel = Input.mouseScrollDelta.Y;
-        if (wheel < 0f) step++;
-        else if (wheel > 0f) step--;
+        int step = RowSteps.ThisFrame();
         if (step == 0) return;
         int from = shopItems.IndexOf(steer ?? selectedItem);
         steer = shopItems[Math.Clamp(from + step, 0, shopItems.Count - 1)];
@@ -163,7 +154,7 @@ public sealed class ShopHandler : Behaviour
     public void SetShopItemToUse(ShopItem shopItem)
     {
         shopItemToUse = shopItem;
-        Prefs.SetString(shopItemToUseKey, shopItem.name);
+        StoredValues.Set(shopItemToUseKey, shopItem.name);
     }
 
     /// <summary>
@@ -173,9 +164,9 @@ public sealed class ShopHandler : Behaviour
     public void UnlockShopItem(ShopItem item)
     {
         if (Array.IndexOf(GetBoughtItemsNames(), item.name) < 0)
-            Prefs.SetString(boughtItemsKey, Prefs.GetString(boughtItemsKey) + item.name + ",");
+            StoredValues.Set(boughtItemsKey, StoredValues.Text(boughtItemsKey) + item.name + ",");
         ScoreHandler.instance.removeSpecialPoints(item.price);
     }
 
-    public string[] GetBoughtItemsNames() => Prefs.GetString(boughtItemsKey).Split(',');
+    public string[] GetBoughtItemsNames() => StoredValues.Text(boughtItemsKey).Split(',');
 }

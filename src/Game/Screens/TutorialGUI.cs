@@ -3,9 +3,9 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The how-to-play overlay: freezes game time while shown; its sound switch is the master volume.</summary>
-public sealed class TutorialGUI : Behaviour
+public sealed partial class TutorialGUI : Behaviour
 {
-    public const string ShownKey = "TUTORIALSHOWN";
+    public const string ShownKey = StoreKeys.TutorialShown;
     readonly string tutorialShownKey = ShownKey;
 
     public Button soundButton = null!;
@@ -14,7 +14,7 @@ public sealed class TutorialGUI : Behaviour
 
     public void Activate()
     {
-        Prefs.SetInt(tutorialShownKey, 1);
+        StoredValues.Set(tutorialShownKey, 1);
         Time.timeScale = 0f;
         gameObject.SetActive(true);
     }
@@ -60,10 +60,10 @@ public sealed class TutorialGUI : Behaviour
         }
     }
 
-    public bool tutorialShown() => Prefs.GetInt(tutorialShownKey) != 0;
+    public bool tutorialShown() => StoredValues.Number(tutorialShownKey) != 0;
 
     public void ShowIfNeverAppeared()
     {
-        if (Prefs.GetInt(tutorialShownKey) == 0) Activate();
+        if (StoredValues.Number(tutorialShownKey) == 0) Activate();
     }
 }

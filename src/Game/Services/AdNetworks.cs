@@ -6,13 +6,11 @@ namespace TavikRide.Game;
 /// The ad dispatcher, once per process: the banner during a run and an interstitial at game over,
 /// after the first few game overs of an installation and then on every X-th. Inactive, it shows none.
 /// </summary>
-public sealed class AdNetworks : Behaviour
+public sealed class AdNetworks : SingleInstance<AdNetworks>
 {
-    public static AdNetworks instance = null!;
     /// <summary>Requests left until the next interstitial, for the life of the process.</summary>
     public static int interstitialCounter;
-    public const string InitialAdBufferPref = "INITIALADBUFFER";
-    static GameHost? instanceHost;
+    public const string InitialAdBufferPref = StoreKeys.InitialAdBuffer;
 
     public bool InitializeNetworksOnStart = true;
     public int LoadInterstitialEveryXCalls = 1;
@@ -30,18 +28,14 @@ public sealed class AdNetworks : Behaviour
     bool adsEnabled;
     int caseSwitchInteger;
 
+    protected override bool OutlivesScenes => true;
+
     public override void Awake()
     {
-        // A host is one launch: the copy kept by an earlier host went with it.
-        if (instance != null && instanceHost == GameHost.Current)
-        {
-            Destroy(gameObject);
-            return;
-        }
-        if (instanceHost != GameHost.Current) interstitialCounter = 0;
-        DontDestroyOnLoad(gameObject);
-        instance = this;
-        instanceHost = GameHost.Current;
+        base.Awake();
+        if (!IsPublished) return;
+        // The kept copy is the launch's first: the count starts again with each launch.
+        interstitialCounter = 0;
         adsEnabled = true;
         primaryHandler = gameObject.AddComponent<PrimaryAdHandler>();
         secondaryHandler = gameObject.AddComponent<SecondaryAdHandler>();
@@ -58,7 +52,7 @@ public sealed class AdNetworks : Behaviour
     /// <summary>Once disabled, ads stay off for the rest of the process.</summary>
     public override void OnDisable()
     {
-        if (instance != this) return;
+        if (!IsPublished) return;
         HideBanner();
         adsEnabled = false;
     }
@@ -83,10 +77,10 @@ public sealed class AdNetworks : Behaviour
 
     public void ShowInterstitial()
     {
-        int buffer = Prefs.GetInt(InitialAdBufferPref);
+        int buffer = StoredValues.Number(InitialAdBufferPref);
         if (buffer < hideInitialAdCount)
         {
-            Prefs.SetInt(InitialAdBufferPref, buffer + 1);
+            StoredValues.Set(InitialAdBufferPref, buffer + 1);
             return;
         }
         if (!adsEnabled) return;

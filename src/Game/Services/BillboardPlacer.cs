@@ -28,10 +28,10 @@ public sealed class BillboardPlacer : Behaviour
 
     public override void Start()
     {
-        if (!OncePerHost.Keep(this))
+        if (!Survivors.Keep(this))
         {
             // The reloaded scene made this copy; the kept placer shows its next picture and is placed again soon.
-            var kept = OncePerHost.Keeper<BillboardPlacer>()!;
+            var kept = Survivors.Of<BillboardPlacer>()!;
             kept.swapAd();
             if (kept.billboard != null) kept.billboard.transform.position = OutOfTheWay;
             return;

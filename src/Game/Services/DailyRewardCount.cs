@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 /// <summary>What every claim listener does first: logs the entry and adds its amount to the running total of claims.</summary>
 public static class DailyRewardCount
 {
-    public const string rewardKey = "MY_REWARD_KEY";
+    public const string rewardKey = StoreKeys.DailyRewards;
 
     /// <summary>The entry's amount, or none when it is not a whole number (then nothing is counted).</summary>
     public static int? Record(DailyReward entry)
@@ -18,7 +18,7 @@ public static class DailyRewardCount
             Debug.LogError("The daily reward's amount is not a whole number: " + entry.reward);
             return null;
         }
-        Prefs.SetInt(rewardKey, Counter.Add(Prefs.GetInt(rewardKey), amount));
+        StoredValues.Set(rewardKey, Counter.Add(StoredValues.Number(rewardKey), amount));
         return amount;
     }
 }

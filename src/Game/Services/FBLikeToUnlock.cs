@@ -5,7 +5,7 @@ using TavikRide.Platform;
 namespace TavikRide.Game;
 
 /// <summary>The like-our-page offer: a like switches the ads off for an hour. One per process.</summary>
-public sealed class FBLikeToUnlock : Behaviour
+public sealed class FBLikeToUnlock : SingleInstance<FBLikeToUnlock>
 {
     const int AdFreeSeconds = 3600;
     const float CheckSeconds = 2f;
@@ -14,33 +14,26 @@ public sealed class FBLikeToUnlock : Behaviour
     public const string ThanksMessage = "Thanks for liking our page! Enjoy the game without ads for one hour!";
     public const string NoBrowserNote = "The page could not be opened:\nno web browser took the address.";
 
-    public static FBLikeToUnlock instance = null!;
-
     public string facebookURL = "";
 
-    readonly string likedKey = "FACEBOOKLIKED";
-    readonly string likedDatePrefsString = "FACEBOOKLIKEDDATE";
+    readonly string likedKey = StoreKeys.PageLiked;
+    readonly string likedDatePrefsString = StoreKeys.PageLikedDate;
     readonly WaitForSeconds checkWait = new(CheckSeconds);
     readonly WaitForSeconds pageOpenWait = new(PageOpenSeconds);
-    bool kept;
     bool liking;
 
-    public override void Awake()
-    {
-        if (!(kept = OncePerHost.Keep(this))) return;
-        instance = this;
-    }
+    protected override bool OutlivesScenes => true;
 
     public override void Start()
     {
-        if (kept) StartCoroutine(AdCheck());
+        if (IsPublished) StartCoroutine(AdCheck());
     }
 
     IEnumerator AdCheck()
     {
         while (true)
         {
-            int elapsed = Now() - Prefs.GetInt(likedDatePrefsString);
+            int elapsed = Now() - StoredValues.Number(likedDatePrefsString);
             Debug.LogVerbose($"Seconds since the page was liked: {elapsed}");
             AdNetworks.instance.gameObject.SetActive(elapsed >= AdFreeSeconds + 1);
             yield return checkWait;
@@ -60,7 +53,7 @@ public sealed class FBLikeToUnlock : Behaviour
     IEnumerator LikePageSequence()
     {
         liking = true;
-        if (Prefs.GetInt(likedKey) == 0)
+        if (StoredValues.Number(likedKey) == 0)
         {
             if (!Application.OpenURL(facebookURL))
             {
@@ -77,13 +70,13 @@ public sealed class FBLikeToUnlock : Behaviour
 
     void SetPageLiked()
     {
-        Prefs.SetInt(likedKey, 1);
-        Prefs.SetInt(likedDatePrefsString, Now());
+        StoredValues.Set(likedKey, 1);
+        StoredValues.Set(likedDatePrefsString, Now());
     }
 
-    public bool Liked() => Prefs.GetInt(likedKey) != 0;
+    public bool Liked() => StoredValues.Number(likedKey) != 0;
 
-    public int GetPageLikedDate() => Prefs.GetInt(likedDatePrefsString);
+    public int GetPageLikedDate() => StoredValues.Number(likedDatePrefsString);
 
     static int Now() => unchecked((int)Clock.utcNow.ToUnixTimeSeconds());
 }

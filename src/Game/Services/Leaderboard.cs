@@ -4,12 +4,10 @@ using TavikRide.Platform;
 namespace TavikRide.Game;
 
 /// <summary>Signs the player in to the games service, reports each run's score and opens the best runs. One per process.</summary>
-public sealed class Leaderboard : Behaviour
+public sealed class Leaderboard : SingleInstance<Leaderboard>
 {
     public const string FailedUploadText = "Failed upload score";
     public const string UploadErrorText = "Error During Upload?";
-
-    public static Leaderboard instance = null!;
 
     public string leaderboardID = "";
     public IGamesService gamesService = null!;
@@ -22,10 +20,12 @@ public sealed class Leaderboard : Behaviour
 
     string leaderboardIdToUse = "";
 
+    protected override bool OutlivesScenes => true;
+
     public override void Awake()
     {
-        if (!OncePerHost.Keep(this)) return;
-        instance = this;
+        base.Awake();
+        if (!IsPublished) return;
         Initialize();
         gamesService.Authenticate(success => isLogged = success);
     }

@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 /// <summary>The primary network's banner and interstitials.</summary>
 public sealed class PrimaryAdHandler : Behaviour
 {
-    public const string bannerLoaded = "ISBANNERLOADED";
+    public const string bannerLoaded = StoreKeys.BannerLoaded;
 
     public bool AlreadyInitialized;
     public string Banner_AD_ID = "";
@@ -21,7 +21,7 @@ public sealed class PrimaryAdHandler : Behaviour
 
     public AdPosition bannerPosition => adpos;
 
-    public static bool IsBannerLoaded() => Prefs.GetInt(bannerLoaded) != 0;
+    public static bool IsBannerLoaded() => StoredValues.Number(bannerLoaded) != 0;
 
     public void Initialize(string bannerId, string interstitialId, bool useInterstitial)
     {
@@ -55,7 +55,7 @@ public sealed class PrimaryAdHandler : Behaviour
         if (bannerView != null)
         {
             bannerView.Show();
-            Prefs.SetInt(bannerLoaded, 1);
+            StoredValues.Set(bannerLoaded, 1);
             return;
         }
         bannerView = network.CreateBanner(Banner_AD_ID, adpos);
@@ -65,7 +65,7 @@ public sealed class PrimaryAdHandler : Behaviour
 
     public void HandleOnAdLoaded(object? sender, EventArgs args)
     {
-        Prefs.SetInt(bannerLoaded, 1);
+        StoredValues.Set(bannerLoaded, 1);
         Debug.LogVerbose("HandleAdLoaded event received");
     }
 

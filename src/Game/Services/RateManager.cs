@@ -3,13 +3,9 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>Opens the game's store page for rating.</summary>
-public sealed class RateManager : Behaviour
+public sealed class RateManager : SingleInstance<RateManager>
 {
-    public static RateManager instance = null!;
-
     public string androidAppStoreUrl = "";
-
-    public override void Awake() => instance = this;
 
     public const string NoBrowserNote = "The store page could not be opened:\nno web browser took the address.";
 

@@ -8,38 +8,31 @@ namespace TavikRide.Game;
 /// The rate prompt: due after a set amount of play time counted across starts, never raised during
 /// a run, and gone for good once the player has rated or declined. One per process.
 /// </summary>
-public sealed class RateUsPopup : Behaviour
+public sealed class RateUsPopup : SingleInstance<RateUsPopup>
 {
     const float PauseBetweenCounts = 1f;
-
-    public static RateUsPopup instance = null!;
 
     public string appleID = "";
     public string androidAppURL = "";
     public int showEveryXSeconds;
     public int totalSecondsElapsed;
 
-    readonly string totalSecondsElapsedPrefString = "POPUPSECONDS";
-    readonly string rateStatusKey = "RATEPOPUPPREF";
+    readonly string totalSecondsElapsedPrefString = StoreKeys.PopupSeconds;
+    readonly string rateStatusKey = StoreKeys.RateStatus;
     readonly string ratedValueString = "RATED";
-    readonly string remindValueString = "REMIND";
+    readonly string remindValueString = StoreKeys.RemindLater;
     readonly string declinedValueString = "DECLINE";
     readonly WaitForSeconds countWait = new(PauseBetweenCounts);
     bool showing;
-    bool kept;
 
     /// <summary>A prompt is up and has not been answered.</summary>
     public bool Showing => showing;
 
-    public override void Awake()
-    {
-        if (!(kept = OncePerHost.Keep(this))) return;
-        instance = this;
-    }
+    protected override bool OutlivesScenes => true;
 
     public override void Start()
     {
-        if (kept) StartCoroutine(PromptTimer());
+        if (IsPublished) StartCoroutine(PromptTimer());
     }
 
     IEnumerator PromptTimer()
@@ -85,18 +78,18 @@ public sealed class RateUsPopup : Behaviour
         };
         // A plain close is no answer: the prompt counts as still up, so none comes again this session.
         if (status == null) return;
-        Prefs.SetString(rateStatusKey, status);
+        StoredValues.Set(rateStatusKey, status);
         showing = false;
     }
 
-    public string GetRateStatusFromPrefs() => Prefs.GetString(rateStatusKey, remindValueString);
+    public string GetRateStatusFromPrefs() => StoredValues.Text(rateStatusKey);
 
-    public int GetSecondsElapsed() => Prefs.GetInt(totalSecondsElapsedPrefString);
+    public int GetSecondsElapsed() => StoredValues.Number(totalSecondsElapsedPrefString);
 
     public void SaveSecondsElapsed(int value)
     {
         totalSecondsElapsed = value;
-        Prefs.SetInt(totalSecondsElapsedPrefString, value);
+        StoredValues.Set(totalSecondsElapsedPrefString, value);
     }
 
     public void ResetTotalSecondsElapsed() => SaveSecondsElapsed(0);

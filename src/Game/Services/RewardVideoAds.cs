@@ -4,10 +4,8 @@ using Random = TavikRide.Engine.Random;
 namespace TavikRide.Game;
 
 /// <summary>The get-coin and second-chance videos of the game-over screens.</summary>
-public sealed class RewardVideoAds : Behaviour
+public sealed class RewardVideoAds : SingleInstance<RewardVideoAds>
 {
-    public static RewardVideoAds instance = null!;
-
     public int minCoinsToRewardOnVideoWatched = 75;
     public int maxCoinsToRewardOnVideoWatched = 100;
     public string rewardVideoID = "";
@@ -16,7 +14,7 @@ public sealed class RewardVideoAds : Behaviour
 
     public override void Awake()
     {
-        instance = this;
+        base.Awake();
         videos ??= DesktopServices.Current.videos;
     }
 

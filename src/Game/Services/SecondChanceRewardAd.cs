@@ -30,8 +30,8 @@ public sealed class SecondChanceRewardAd : Behaviour
         taviksAnimator = FindObjectOfType<TaviksAnimator>();
         network ??= DesktopServices.Current.adNetwork;
         InitializeAdNetwork();
-        coinButton = SceneObjects.RequireChild(gameOverGui.transform, "MoreCoins").gameObject;
-        anotherTryButton = SceneObjects.RequireChild(gameOverGui.transform, "OneMoreChanceButton").gameObject;
+        coinButton = SceneObjects.RequireChild(gameOverGui.transform, SceneNames.MoreCoins).gameObject;
+        anotherTryButton = SceneObjects.RequireChild(gameOverGui.transform, SceneNames.OneMoreChanceButton).gameObject;
     }
 
     void InitializeAdNetwork()

@@ -4,14 +4,10 @@ using TavikRide.Platform;
 namespace TavikRide.Game;
 
 /// <summary>Shares a capture of the screen with a message through the share sheet.</summary>
-public sealed class ShareManager : Behaviour
+public sealed class ShareManager : SingleInstance<ShareManager>
 {
-    public static ShareManager instance = null!;
-
     public string shareMessage = "";
     public IShareSheet shareSheet = null!;
-
-    public override void Awake() => instance = this;
 
     public void share() => StartCoroutine(shareSheet.TakeScreenshotAndShare(shareMessage));
 }

@@ -10,9 +10,6 @@ namespace TavikRide.Game;
 /// </summary>
 public sealed class SocialServices
 {
-    static SocialServices? current;
-    static GameHost? currentHost;
-
     public SocialSettings Settings { get; }
     public SocialLook Look { get; }
     public WindowPopups Popups { get; }
@@ -42,16 +39,6 @@ public sealed class SocialServices
         ShareSheet = new PicturesShareSheet(PicturesShareSheet.DefaultFolder(), Toast);
     }
 
-    public static SocialServices Current
-    {
-        get
-        {
-            if (current == null || currentHost != GameHost.Current)
-            {
-                currentHost = GameHost.Current;
-                current = new SocialServices();
-            }
-            return current;
-        }
-    }
+    /// <summary>The running host's set.</summary>
+    public static SocialServices Current => GameHost.Current.Services.Get(() => new SocialServices());
 }

@@ -3,10 +3,8 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>Shows and hides the screens; a screen is shown by activating its object.</summary>
-public sealed class GUIManager : Behaviour
+public sealed class GUIManager : SingleInstance<GUIManager>
 {
-    public static GUIManager instance = null!;
-
     public TutorialGUI tutorialGUI = null!;
     public PauseGUI pauseGUI = null!;
     public ShopGUI shopGUI = null!;
@@ -14,8 +12,6 @@ public sealed class GUIManager : Behaviour
     public MainMenuGUI mainMenuGUI = null!;
     public OneMoreChanceGUI oneMoreChanceGUI = null!;
     public InGameGUI inGameGUI = null!;
-
-    public override void Awake() => instance = this;
 
     public void ShowInGameGUI() => inGameGUI.gameObject.SetActive(true);
     public void ShowGameOverGUI() => Show(gameOverGUI.gameObject);

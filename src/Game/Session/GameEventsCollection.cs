@@ -3,13 +3,9 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The hub through which the ride reports points and the end of a run, and a run's start reaches everyone.</summary>
-public sealed class GameEventsCollection : Behaviour
+public sealed class GameEventsCollection : SingleInstance<GameEventsCollection>
 {
     const float CrashGameOverDelay = 0.5f;
-
-    public static GameEventsCollection instance = null!;
-
-    public override void Awake() => instance = this;
 
     public override void Update()
     {
@@ -19,7 +15,7 @@ public sealed class GameEventsCollection : Behaviour
 
     public void StartGame()
     {
-        BallManager.instance!.EnableMovement();
+        BallManager.instance.EnableMovement();
         GameMenu.instance.DetachMenuElements();
         BonusLinesManager.instance.FadeBottomLine(true);
         ScoreHandler.instance.currGameCash = 0;

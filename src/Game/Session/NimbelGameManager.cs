@@ -4,26 +4,22 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The session: whether a run is on, its start, its reset for a second chance and its end.</summary>
-public sealed class NimbelGameManager : Behaviour
+public sealed class NimbelGameManager : SingleInstance<NimbelGameManager>
 {
-    public const string splashScreenKey = "SPLASHSCREEN";
+    public const string splashScreenKey = StoreKeys.SplashPlayed;
     const int TargetFrameRate = 60;
     const float CountdownFloor = -1f;
-
-    public static NimbelGameManager instance = null!;
 
     public GameState gameState = GameState.menu;
     public bool oneMoreChanceUsed;
     /// <summary>Seconds left before the play button is accepted; so a tap during loading does not start a run.</summary>
     public float timeForStartGame = 0.5f;
 
-    public override void Awake() => instance = this;
-
     public override void Start()
     {
-        var guis = SceneObjects.Require("GUIs").transform;
-        SceneObjects.RequireChild(guis, "TaviksSelectionMenu").gameObject.SetActive(false);
-        SceneObjects.RequireChild(guis, "ItemsSelectionMenu").gameObject.SetActive(true);
+        var guis = SceneObjects.Require(SceneNames.GUIs).transform;
+        SceneObjects.RequireChild(guis, SceneNames.TaviksSelectionMenu).gameObject.SetActive(false);
+        SceneObjects.RequireChild(guis, SceneNames.ItemsSelectionMenu).gameObject.SetActive(true);
         Application.targetFrameRate = TargetFrameRate;
     }
 
@@ -33,7 +29,7 @@ public sealed class NimbelGameManager : Behaviour
     }
 
     /// <summary>The next launch plays the splash again.</summary>
-    public override void OnApplicationQuit() => Prefs.SetInt(splashScreenKey, 0);
+    public override void OnApplicationQuit() => StoredValues.Set(splashScreenKey, 0);
 
     public void StartGame()
     {

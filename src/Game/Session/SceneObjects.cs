@@ -13,4 +13,12 @@ public static class SceneObjects
 
     public static T RequireComponent<T>(GameObject owner) where T : class =>
         owner.GetComponent<T>() ?? throw new InvalidOperationException($"\"{owner.name}\" has no {typeof(T).Name}");
+
+    /// <summary>A child of a holder built inactive, so its component wakes with the holder once the scene is wired.</summary>
+    public static T Child<T>(GameObject holder, string name) where T : Component, new()
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(holder.transform, false);
+        return go.AddComponent<T>();
+    }
 }

@@ -10,22 +10,22 @@ namespace TavikRide.Game;
 /// </summary>
 public sealed partial class ScoreHandler
 {
-    public const string unlockedOutfits = "UNLOCKEDOUTFITS";
+    public const string unlockedOutfits = StoreKeys.UnlockedOutfits;
     /// <summary>What every player owns from the first start.</summary>
     public const string startingOutfits = "Shirt_Black Pants_Black Shoes_Black";
 
     /// <summary>The unlock record as stored; the empty string before anything was unlocked.</summary>
-    public static string ReadUnlockRecord() => Prefs.GetString(unlockedOutfits, "");
+    public static string ReadUnlockRecord() => StoredValues.Text(unlockedOutfits);
 
     /// <summary>An absent or empty record becomes the three black outfits; one already kept is left as it is.</summary>
     public static void SeedUnlockRecord()
     {
-        if (ReadUnlockRecord() == "") Prefs.SetString(unlockedOutfits, startingOutfits);
+        if (ReadUnlockRecord() == "") StoredValues.Set(unlockedOutfits, startingOutfits);
     }
 
     /// <summary>Appends one space and the name, written at once; an empty record thus begins with a space, which readers skip.</summary>
     public static void unlockDripClothingItem(string spriteName) =>
-        Prefs.SetString(unlockedOutfits, ReadUnlockRecord() + " " + spriteName);
+        StoredValues.Set(unlockedOutfits, ReadUnlockRecord() + " " + spriteName);
 
     /// <summary>Every outfit of the three resource folders, in folder order, read afresh.</summary>
     public static OutFitSelection GetAllOutfits()

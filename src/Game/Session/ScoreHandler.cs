@@ -7,21 +7,19 @@ namespace TavikRide.Game;
 /// The single owner of the score, the persisted counters and the cash balance. Every persisted
 /// counter is written the moment it changes.
 /// </summary>
-public sealed partial class ScoreHandler : Behaviour
+public sealed partial class ScoreHandler : SingleInstance<ScoreHandler>
 {
-    public const string didGetHighScore = "DIDGETHIGHSCORE";
-
-    public static ScoreHandler instance = null!;
+    public const string didGetHighScore = StoreKeys.DidGetHighScore;
 
     static readonly Vector3 CashPunch = new(0.15f, 0.15f, 0f);
     const float CashPunchSeconds = 1f;
     const int DebugCashAmount = 99999;
 
-    readonly string highScoreKey = "HIGHSCORE";
-    readonly string lifetimeScoreKey = "LIFETIMESCORE";
-    readonly string specialPointsKey = "SPECIALPOINTS";
-    readonly string numberOfGamesKey = "NUMBEROFGAMES";
-    public const string cashKey = "LIFETIMECASH";
+    readonly string highScoreKey = StoreKeys.HighScore;
+    readonly string lifetimeScoreKey = StoreKeys.LifetimeScore;
+    readonly string specialPointsKey = StoreKeys.SpecialPoints;
+    readonly string numberOfGamesKey = StoreKeys.NumberOfGames;
+    public const string cashKey = StoreKeys.Cash;
 
     public int score;
     public int highScore;
@@ -39,7 +37,7 @@ public sealed partial class ScoreHandler : Behaviour
 
     public override void Awake()
     {
-        instance = this;
+        base.Awake();
         highScore = StoredValues.Counter(highScoreKey);
         lifetimeScore = StoredValues.Counter(lifetimeScoreKey);
         specialPoints = StoredValues.Counter(specialPointsKey);
@@ -57,25 +55,25 @@ public sealed partial class ScoreHandler : Behaviour
     {
         score = Counter.Add(score, valueToAdd);
         lifetimeScore = Counter.Add(lifetimeScore, valueToAdd);
-        Prefs.SetInt(lifetimeScoreKey, lifetimeScore);
+        StoredValues.Set(lifetimeScoreKey, lifetimeScore);
         if (score > highScore)
         {
             highScore = score;
-            Prefs.SetInt(highScoreKey, highScore);
-            Prefs.SetInt(didGetHighScore, 1);
+            StoredValues.Set(highScoreKey, highScore);
+            StoredValues.Set(didGetHighScore, 1);
         }
     }
 
     public void increaseSpecialPoints(int valueToAdd)
     {
         specialPoints = Counter.Add(specialPoints, valueToAdd);
-        Prefs.SetInt(specialPointsKey, specialPoints);
+        StoredValues.Set(specialPointsKey, specialPoints);
     }
 
     public void removeSpecialPoints(int specialPointsToRemove)
     {
         specialPoints = Counter.Subtract(specialPoints, specialPointsToRemove);
-        Prefs.SetInt(specialPointsKey, specialPoints);
+        StoredValues.Set(specialPointsKey, specialPoints);
     }
 
     public void increaseCashCount(int valueToAdd)
@@ -85,19 +83,19 @@ public sealed partial class ScoreHandler : Behaviour
         if (label.transform.localScale.X <= 1f) Tween.PunchScale(label.transform, CashPunch, CashPunchSeconds);
         currGameCash = Counter.Add(currGameCash, valueToAdd);
         cash = Counter.Add(cash, valueToAdd);
-        Prefs.SetInt(cashKey, cash);
+        StoredValues.Set(cashKey, cash);
     }
 
     public void DecreaseCashCount(int cost)
     {
         cash = Counter.Subtract(cash, cost);
-        Prefs.SetInt(cashKey, cash);
+        StoredValues.Set(cashKey, cash);
     }
 
     public void incrementNumberOfGames()
     {
         numberOfGames = Counter.Add(numberOfGames, 1);
-        Prefs.SetInt(numberOfGamesKey, numberOfGames);
+        StoredValues.Set(numberOfGamesKey, numberOfGames);
     }
 
     public void reset() => score = 0;

@@ -3,7 +3,7 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>The start-up splash: plays once per launch, then hides itself for the rest of it.</summary>
-public sealed class SplashScreen : Behaviour
+public sealed partial class SplashScreen : Behaviour
 {
     const string AnimSelectorParameter = "animSelector";
     const string HiddenClip = "Hidden";
@@ -17,7 +17,7 @@ public sealed class SplashScreen : Behaviour
     public override void Start()
     {
         SelectAnimation();
-        didFinish = Prefs.GetInt(NimbelGameManager.splashScreenKey);
+        didFinish = StoredValues.Number(NimbelGameManager.splashScreenKey);
         animator = SceneObjects.RequireComponent<Animator>(gameObject);
         animator.SetInteger(AnimSelectorParameter, animSelector);
     }
@@ -45,7 +45,7 @@ public sealed class SplashScreen : Behaviour
         if (playing.Count > 0 && playing[0].clip.name == HiddenClip)
         {
             didFinish = 1;
-            Prefs.SetInt(NimbelGameManager.splashScreenKey, 1);
+            StoredValues.Set(NimbelGameManager.splashScreenKey, 1);
             gameObject.SetActive(false);
         }
     }

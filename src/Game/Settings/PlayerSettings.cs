@@ -15,8 +15,6 @@ public sealed class PlayerSettings
     /// <summary>How much larger the interface's words are with larger text on.</summary>
     public const float LargeTextScale = 1.25f;
 
-    static PlayerSettings? current;
-
     readonly GameHost host;
     readonly string path;
     bool reducedMotionValue, largeTextValue;
@@ -55,15 +53,7 @@ public sealed class PlayerSettings
     }
 
     /// <summary>The settings of the running host, read from its data folder the first time they are asked for.</summary>
-    public static PlayerSettings Current
-    {
-        get
-        {
-            var host = GameHost.Current;
-            if (current == null || current.host != host) current = new PlayerSettings(host);
-            return current;
-        }
-    }
+    public static PlayerSettings Current => GameHost.Current.Services.Get(() => new PlayerSettings(GameHost.Current));
 
     PlayerSettings(GameHost host)
     {

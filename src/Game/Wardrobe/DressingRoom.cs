@@ -13,6 +13,8 @@ public sealed class DressingRoom : Behaviour
     /// <summary>Tavik and his ball fill the top of the screen, above the menu.</summary>
     public float cameraSize = 4.5f;
     public float cameraBelowBall = 2.4f;
+    /// <summary>The rider's pop-up, which rides with the camera: up close it would stand in front of the menu.</summary>
+    public SupriseTaviks popup = null!;
 
     DripItemSelctor selector = null!;
     TaviksAnimator rider = null!;
@@ -32,8 +34,7 @@ public sealed class DressingRoom : Behaviour
         menu.mainMenu.SetActive(false);
         menu.inGameGui.SetActive(false);
         menu.tavMenu.SetActive(true);
-        // The pop-up rides with the camera; up close it would stand in front of the menu.
-        SceneObjects.Require("SupriseTaviks").SetActive(false);
+        popup.gameObject.SetActive(false);
         var cam = Camera.main ?? throw new InvalidOperationException("The outfit scene needs the main camera");
         SceneObjects.RequireComponent<CameraManager>(cam.gameObject).isOnSelectMenu = true;
         cam.orthographicSize = cameraSize;

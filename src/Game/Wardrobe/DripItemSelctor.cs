@@ -8,10 +8,10 @@ namespace TavikRide.Game;
 /// affordable one and dresses him in it at once. The choice is stored as three clothing ids, which
 /// the figure reads when the menu closes.
 /// </summary>
-public sealed class DripItemSelctor : SelectionMenu
+public sealed partial class DripItemSelctor : SelectionMenu
 {
     /// <summary>Where the chosen clothing ids are kept: [0] shirt, [1] pants, [2] shoes.</summary>
-    public static readonly string[] savedOutfitKeys = { "shirt", "pants", "shoes" };
+    public static readonly string[] savedOutfitKeys = { StoreKeys.Shirt, StoreKeys.Pants, StoreKeys.Shoes };
 
     public Text cashText = null!;
     public TaviksAnimator taviksAnimator = null!;
@@ -48,7 +48,7 @@ public sealed class DripItemSelctor : SelectionMenu
 
     public override void Update()
     {
-        int cash = Prefs.GetInt(ScoreHandler.cashKey);
+        int cash = StoredValues.Number(ScoreHandler.cashKey);
         // Rebuilt only when the balance changes, so a steady frame allocates nothing.
         if (cash != shownCash)
         {
@@ -156,12 +156,12 @@ public sealed class DripItemSelctor : SelectionMenu
 
     public void LoadPrefs()
     {
-        for (int i = 0; i < savedOutfitKeys.Length; i++) savedOutfitNames[i] = Prefs.GetString(savedOutfitKeys[i], OutfitCatalog.DefaultId);
+        for (int i = 0; i < savedOutfitKeys.Length; i++) savedOutfitNames[i] = StoredValues.Text(savedOutfitKeys[i]);
     }
 
     public void SavePrefs()
     {
-        for (int i = 0; i < savedOutfitKeys.Length; i++) Prefs.SetString(savedOutfitKeys[i], savedOutfitNames[i]);
+        for (int i = 0; i < savedOutfitKeys.Length; i++) StoredValues.Set(savedOutfitKeys[i], savedOutfitNames[i]);
     }
 
     static int Slot(MenuType type) => type switch

@@ -9,14 +9,13 @@ namespace TavikRide.Game;
 /// the menu's background fades in, and back. Also switches scenes, and lets go of the menu elements
 /// when a run starts.
 /// </summary>
-public sealed class GameMenu : Behaviour
+public sealed class GameMenu : SingleInstance<GameMenu>
 {
     public const float GlideSeconds = 0.35f;
     public const float MenuRise = 5f;
     const float BackgroundAlpha = 128f;
     public const string OutfitSceneName = "OutfitSelector";
 
-    public static GameMenu instance = null!;
     /// <summary>Set on the way back from the close-up: the game scene then opens on the wardrobe the player came from.</summary>
     static bool openOutfitsOnLoad;
 
@@ -30,7 +29,7 @@ public sealed class GameMenu : Behaviour
 
     public override void Awake()
     {
-        instance = this;
+        base.Awake();
         buttonsCompound?.SetActive(false);
     }
 

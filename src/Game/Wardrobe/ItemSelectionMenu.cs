@@ -7,7 +7,7 @@ namespace TavikRide.Game;
 /// current item's message and one select button. The saved choices reach the world graphics at
 /// start-up, and every new choice at once.
 /// </summary>
-public sealed class ItemSelectionMenu : SelectionMenu
+public sealed partial class ItemSelectionMenu : SelectionMenu
 {
     public string[] savedMenuSelectPrefs = Array.Empty<string>();
     public int[] savedMenuSelectInts = new int[3];
@@ -15,7 +15,7 @@ public sealed class ItemSelectionMenu : SelectionMenu
     public override void Awake()
     {
         LoadPrefs();
-        RecordColours(SceneObjects.RequireComponent<Text>(SceneObjects.RequireChild(selectButton.transform, "Text").gameObject));
+        RecordColours(SceneObjects.RequireComponent<Text>(SceneObjects.RequireChild(selectButton.transform, SceneNames.SelectButtonText).gameObject));
         SetStartingItems();
         gameObject.SetActive(false);
     }
@@ -112,11 +112,11 @@ public sealed class ItemSelectionMenu : SelectionMenu
 
     public void LoadPrefs()
     {
-        for (int i = 0; i < savedMenuSelectPrefs.Length; i++) savedMenuSelectInts[i] = Prefs.GetInt(savedMenuSelectPrefs[i]);
+        for (int i = 0; i < savedMenuSelectPrefs.Length; i++) savedMenuSelectInts[i] = StoredValues.Number(savedMenuSelectPrefs[i]);
     }
 
     public void SavePrefs()
     {
-        for (int i = 0; i < savedMenuSelectPrefs.Length; i++) Prefs.SetInt(savedMenuSelectPrefs[i], savedMenuSelectInts[i]);
+        for (int i = 0; i < savedMenuSelectPrefs.Length; i++) StoredValues.Set(savedMenuSelectPrefs[i], savedMenuSelectInts[i]);
     }
 }

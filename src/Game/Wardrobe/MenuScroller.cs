@@ -102,12 +102,7 @@ public sealed class MenuScroller : Behaviour, IUsesSidewaysKeys
     void HandleSteps()
     {
         if (holding || !stopAtMenuElement || elementsNumber == 0) return;
-        int step = 0;
-        if (Input.GetKeyDown(Key.Right)) step++;
-        if (Input.GetKeyDown(Key.Left)) step--;
-        float wheel = Input.mouseScrollDelta.Y;
-        if (wheel < 0f) step++;
-        else if (wheel > 0f) step--;
+        int step = RowSteps.ThisFrame();
         if (step == 0) return;
         int target = Mathf.Clamp(nearestElement + step, 0, elementsNumber - 1);
         StopAllCoroutines();

@@ -9,7 +9,7 @@ namespace TavikRide.Game;
 /// current item's message and one select button that fade in while a row rests on an item, the
 /// in-use marker, the tab keys and buying a cash item.
 /// </summary>
-public abstract class SelectionMenu : Behaviour
+public abstract partial class SelectionMenu : Behaviour
 {
     const float FadeSeconds = 0.2f;
     protected const string UseLabel = "Use";

@@ -9,13 +9,11 @@ namespace TavikRide.Game;
 /// and falling below the bottom line arms all three again. Only the bottom line is drawn; it
 /// fades in and out with the runs.
 /// </summary>
-public sealed class BonusLinesManager : Behaviour
+public sealed class BonusLinesManager : SingleInstance<BonusLinesManager>
 {
     const float FadeSeconds = 0.5f;
     /// <summary>Past both edges of the view, so a turn of the zoom never shows the line's ends.</summary>
     const float SpanMargin = 1.25f;
-
-    public static BonusLinesManager instance = null!;
 
     public Transform? bottomLine;
     public Transform? topLine;
@@ -29,6 +27,7 @@ public sealed class BonusLinesManager : Behaviour
 
     public override void Awake()
     {
+        base.Awake();
         var line = BottomSprite;
         bottomLineSpriteStartColor = line.color;
         var c = line.color;
@@ -36,7 +35,6 @@ public sealed class BonusLinesManager : Behaviour
         bottomLineFadeColor = c;
         HideRenderer(topLine);
         HideRenderer(skyLine);
-        instance = this;
     }
 
     public override void Start() => BottomSprite.color = bottomLineFadeColor;
@@ -83,16 +81,16 @@ public sealed class BonusLinesManager : Behaviour
         bottom.localScale = new Vector3(width / sprite.bounds.size.X, s.Y, s.Z);
     }
 
-    public void TakeBottomLine() => Messages.instance!.TriggerPointMessage(getBonus(1));
+    public void TakeBottomLine() => Messages.instance.TriggerPointMessage(getBonus(1));
 
-    public void TakeTopLine() => Messages.instance!.TriggerSkyMessage(getBonus(2), 1);
+    public void TakeTopLine() => Messages.instance.TriggerSkyMessage(getBonus(2), 1);
 
-    public void TakeSkyLine() => Messages.instance!.TriggerSkyMessage(getBonus(4), 2);
+    public void TakeSkyLine() => Messages.instance.TriggerSkyMessage(getBonus(4), 2);
 
     /// <summary>Pays the line's factor times the latest landing's multiplier, at least once the factor.</summary>
     public int getBonus(int multiplier)
     {
-        int points = multiplier * Mathf.Clamp(BallManager.instance!.lastLandingBonus, 1, 999);
+        int points = multiplier * Mathf.Clamp(BallManager.instance.lastLandingBonus, 1, 999);
         GameEventsCollection.instance.IncreasePoint(points);
         return points;
     }

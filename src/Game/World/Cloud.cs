@@ -37,9 +37,9 @@ public sealed class Cloud : Behaviour
 
     public override void Update()
     {
-        float ballSpeed = BallManager.instance!.rigid.velocity.X;
+        float ballSpeed = BallManager.instance.rigid.velocity.X;
         var p = transform.position;
         transform.position = p with { X = p.X + movementSpeed * Time.deltaTime * ballSpeed / 10f };
-        if (transform.localPosition.X < RecycleX) CloudManager.instance!.RemoveCloud(transform);
+        if (transform.localPosition.X < RecycleX) CloudManager.instance.RemoveCloud(transform);
     }
 }

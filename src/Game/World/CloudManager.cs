@@ -8,19 +8,15 @@ namespace TavikRide.Game;
 /// The band of clouds in the sky: ten made once, each drifting left with the ride and moved to the
 /// band's right end when it has drifted far enough, a random gap beyond the cloud placed last.
 /// </summary>
-public sealed class CloudManager : Behaviour
+public sealed class CloudManager : SingleInstance<CloudManager>
 {
     const int BandSize = 10;
-
-    public static CloudManager? instance;
 
     public Prefab? cloudTemplate;
     public Transform? lastSpawnedCloud;
     public Vector2 randomXOffset = new(0.25f, 3f);
     public float cloudSpawnPositionY = 4f;
     public readonly List<Transform> cloudList = new();
-
-    public override void Awake() => instance = this;
 
     public override void Start() => SpawnCloud(BandSize);
 

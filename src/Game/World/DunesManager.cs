@@ -8,7 +8,7 @@ namespace TavikRide.Game;
 /// The endless strip: a short chain of dune pieces built once, whose piece left furthest behind
 /// the camera is moved to the far end.
 /// </summary>
-public sealed class DunesManager : Behaviour
+public sealed class DunesManager : SingleInstance<DunesManager>
 {
     /// <summary>How far behind the camera the first piece may fall before it is moved.</summary>
     const float RecycleDistance = -50f;
@@ -18,8 +18,6 @@ public sealed class DunesManager : Behaviour
     /// the last one drawn.
     /// </summary>
     internal const float ClearOfView = 1.5f;
-
-    public static DunesManager? instance;
 
     public Prefab[] dunesResources = Array.Empty<Prefab>();
     public Prefab? FirstDune;
@@ -31,8 +29,6 @@ public sealed class DunesManager : Behaviour
     bool firstDunePool;
     Transform leadIn = null!;
     float leadInWidth, stripStart;
-
-    public override void Awake() => instance = this;
 
     public override void Start()
     {

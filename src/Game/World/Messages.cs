@@ -6,7 +6,7 @@ namespace TavikRide.Game;
 /// The message board of the ride: landings, line points and heights. A landing's message also
 /// sets the coin multiplier.
 /// </summary>
-public sealed class Messages : Behaviour
+public sealed partial class Messages : SingleInstance<Messages>
 {
     public const string PerfectText = "PERFECT LANDING\nX4";
     public const string SmoothText = "SMOOTH LANDING\nX2";
@@ -15,8 +15,6 @@ public sealed class Messages : Behaviour
     /// <summary>Under a good landing's text: what else it earned, which the counters alone do not say.</summary>
     public const string SpecialPointNote = "+1 SPECIAL POINT";
     public const string FireModeNote = "+1 SPECIAL POINT\nFIRE MODE!";
-
-    public static Messages? instance;
 
     public SupriseTaviks supriseTaviks = null!;
     public Text landingMessage = null!;
@@ -30,16 +28,13 @@ public sealed class Messages : Behaviour
 
     ScoreHandler? scoreHandler;
 
-    public override void Awake() => instance = this;
-
     public override void Start()
     {
         RiderContent.Require(this, landingMessage, nameof(landingMessage));
         RiderContent.Require(this, pointMessage, nameof(pointMessage));
         RiderContent.Require(this, skyMessage, nameof(skyMessage));
         RiderContent.Require(this, landingNote, nameof(landingNote));
-        // The pop-up belongs to the rider's part of the scene, built apart from the heads-up.
-        supriseTaviks ??= SceneObjects.RequireComponent<SupriseTaviks>(SceneObjects.Require("SupriseTaviks"));
+        RiderContent.Require(this, supriseTaviks, nameof(supriseTaviks));
         landingMessage.gameObject.SetActive(false);
         pointMessage.gameObject.SetActive(false);
         skyMessage.gameObject.SetActive(false);

@@ -38,8 +38,8 @@ public sealed class Money : Behaviour
     {
         if (rainbowSpeed < 1) throw new InvalidOperationException($"Coin '{name}' needs a rainbow speed of 1 frame or more");
         newColor = oldColor;
-        scoreHandler = SceneObjects.RequireComponent<ScoreHandler>(SceneObjects.Require("NimbelManager"));
-        cashText = SceneObjects.RequireChild(SceneObjects.Require("GUIs").transform, "InGameGUI/CashText").gameObject;
+        scoreHandler = SceneObjects.RequireComponent<ScoreHandler>(SceneObjects.Require(SceneNames.NimbelManager));
+        cashText = SceneObjects.RequireChild(SceneObjects.Require(SceneNames.GUIs).transform, SceneNames.InGameCashText).gameObject;
         burst = GetComponentInChildren<ParticleEmitter>() ?? throw new InvalidOperationException($"Coin '{name}' has no particle burst");
         animator = SceneObjects.RequireComponent<Animator>(gameObject);
         look = GetComponentInChildren<SpriteRenderer>() ?? throw new InvalidOperationException($"Coin '{name}' has no picture");

@@ -9,14 +9,12 @@ namespace TavikRide.Game;
 /// The coins in the air: one copy of each cluster template, made once and then moved. After a
 /// good landing one cluster goes high up ahead of the ball as soon as it is off the ground.
 /// </summary>
-public sealed class MoneyManager : Behaviour
+public sealed class MoneyManager : SingleInstance<MoneyManager>
 {
     /// <summary>Seconds of the ball's horizontal travel ahead of it that a cluster is put.</summary>
     const float LeadSeconds = 2f;
     const float LowestHeight = 9f;
     const float HighestHeight = 13f;
-
-    public static MoneyManager? instance;
 
     public Prefab[] airCoinClusterTemplates = [];
     public readonly List<GameObject> airClusters = new();
@@ -25,8 +23,6 @@ public sealed class MoneyManager : Behaviour
     readonly SequencePool<WaitThen> groundChecks;
 
     public MoneyManager() => groundChecks = new(() => new WaitThen(new WaitWhile(() => ballManager.isGround), PlaceCoinCluster));
-
-    public override void Awake() => instance = this;
 
     public override void Start()
     {
@@ -39,7 +35,7 @@ public sealed class MoneyManager : Behaviour
             cluster.SetActive(false);
             cluster.transform.SetParent(moneyPool.transform, true);
         }
-        ballManager = SceneObjects.RequireComponent<BallManager>(SceneObjects.Require("BallManager"));
+        ballManager = SceneObjects.RequireComponent<BallManager>(SceneObjects.Require(SceneNames.BallManager));
     }
 
     /// <summary>One cluster for this call, placed once the ball is in the air.</summary>

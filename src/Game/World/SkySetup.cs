@@ -19,13 +19,15 @@ public static class SkySetup
     /// </summary>
     static readonly Vector3 CloudBandOnCamera = new(1f, -0.8f, 15f);
 
-    /// <summary>Needs the ball and the main camera, so it runs after the rider's objects exist.</summary>
-    public static void Build()
+    /// <summary>Needs the ball and the main camera, so it runs after the rider's objects exist. Hands back the coins' manager, which the ride asks for air coins.</summary>
+    public static MoneyManager Build()
     {
         var cam = Camera.main ?? throw new InvalidOperationException("The sky needs the main camera; build the rider first");
         BuildBonusLines();
-        new GameObject("MoneyManager").AddComponent<MoneyManager>().airCoinClusterTemplates = CoinClusters.All;
+        var coins = new GameObject("MoneyManager").AddComponent<MoneyManager>();
+        coins.airCoinClusterTemplates = CoinClusters.All;
         BuildClouds(cam);
+        return coins;
     }
 
     static void BuildBonusLines()
@@ -59,6 +61,19 @@ public static class SkySetup
         var go = new GameObject("CloudManager");
         go.transform.SetParent(cam.transform, false);
         go.transform.localPosition = CloudBandOnCamera;
-        go.AddComponent<CloudManager>().cloudTemplate = CloudArt.Template;
+        go.AddComponent<CloudManager>().cloudTemplate = CloudTemplate;
     }
+
+    // Behind the world's other sprites, in front of the sky.
+    const int CloudOrder = -9;
+
+    static readonly Prefab CloudTemplate = new("Cloud", () =>
+    {
+        var go = new GameObject("Cloud");
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = CloudArt.Picture;
+        r.sortingOrder = CloudOrder;
+        go.AddComponent<Cloud>();
+        return go;
+    });
 }

@@ -6,12 +6,8 @@ namespace TavikRide.Game;
 /// The fire mode of a perfect landing: fire on the ball instead of its trail, and the world in its
 /// special look, until a landing or a slow-down ends it.
 /// </summary>
-public sealed class SpecialEffectManager : Behaviour
+public sealed class SpecialEffectManager : SingleInstance<SpecialEffectManager>
 {
-    public static SpecialEffectManager? instance;
-
-    public override void Awake() => instance = this;
-
     public override void Start() => TriggerSpecialEffect(false);
 
     /// <summary>Whether the ball is burning now.</summary>

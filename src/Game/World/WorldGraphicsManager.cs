@@ -7,17 +7,13 @@ namespace TavikRide.Game;
 /// Holds the chosen ground theme, world background and ball object, and swaps the background
 /// and ball in the scene to match, but only while the game sits in the menu.
 /// </summary>
-public sealed class WorldGraphicsManager : Behaviour
+public sealed class WorldGraphicsManager : SingleInstance<WorldGraphicsManager>
 {
-    public static WorldGraphicsManager? instance;
-
     public Grounds? currentGround;
     public Prefab? currentWorldObject;
     public Prefab? currentBallObject;
     public GameObject? scene_world;
     public GameObject? scene_ball;
-
-    public override void Awake() => instance = this;
 
     public override void Update()
     {

@@ -7,10 +7,8 @@ namespace TavikRide.Game;
 /// switch is at once, a flash of the whole screen; with reduced motion the special look fades in
 /// and out over the normal one instead.
 /// </summary>
-public sealed class WorldProperties : Behaviour
+public sealed class WorldProperties : SingleInstance<WorldProperties>
 {
-    public static WorldProperties? instance;
-
     /// <summary>Game seconds a fade of the looks takes with reduced motion.</summary>
     public const float FadeSeconds = 0.8f;
 
@@ -24,10 +22,9 @@ public sealed class WorldProperties : Behaviour
     // How much of the special look shows (0 to 1), and where it is going.
     float special, specialTarget;
 
-    /// <summary>A background copied in later becomes the one the fire mode switches when it first runs.</summary>
+    /// <summary>A background copied in later is the one the fire mode switches from the moment it wakes; it starts in its normal look.</summary>
     public override void Start()
     {
-        instance = this;
         specialParts = Scenery(specialWorld, "special").GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         specialColours = new Color[specialParts.Length];
         for (int i = 0; i < specialParts.Length; i++) specialColours[i] = specialParts[i].color;
@@ -47,9 +44,6 @@ public sealed class WorldProperties : Behaviour
         if (!PlayerSettings.Current.reducedMotion) Show(1f);
         else if (special == 0f) Show(0f);
     }
-
-    /// <summary>Whether the special look shows now, in part or whole.</summary>
-    public bool specialShown => Scenery(specialWorld, "special").activeSelf;
 
     public override void Update()
     {

@@ -9,14 +9,15 @@ public static class WorldSetup
     /// <summary>Height of every dune piece's ends: the troughs sit just inside the lowest view.</summary>
     public const float DuneHeight = -1.4f;
 
-    /// <summary>Needs the main camera, so it runs after the rider's objects exist.</summary>
-    public static void Build()
+    /// <summary>Needs the main camera, so it runs after the rider's objects exist. Hands back the ground themes, which the item menus offer.</summary>
+    public static Grounds[] Build()
     {
         var cam = Camera.main ?? throw new InvalidOperationException("The world needs the main camera; build the rider first");
         var themes = BuildGroundThemes();
         BuildGraphics(themes[0], cam);
         BuildDunes();
         new GameObject("SpecialEffectManager").AddComponent<SpecialEffectManager>();
+        return themes;
     }
 
     static Grounds[] BuildGroundThemes()

@@ -30,12 +30,12 @@ public sealed class BannerStrip : Behaviour, IBannerView
         (strip.anchorMin, strip.anchorMax) = (new Vector2(left, y), new Vector2(right, y));
         strip.pivot = new Vector2(0.5f, y);
         (strip.anchoredPosition, strip.sizeDelta) = (Vector2.Zero, new Vector2(0f, Height));
-        StandInUi.Paint(strip, null, look.ink, catchesPointer: false);
-        var picture = StandInUi.Area("Picture", strip, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(Height * 0.6f, 0f), new Vector2(Height - 12f, Height - 12f));
-        StandInUi.Paint(picture, look.bannerPicture, look.bannerPicture == null ? look.accent : Color.white, catchesPointer: false).preserveAspect = true;
-        StandInUi.Caption(StandInUi.Area("Headline", strip, Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-2f * Height, 0f)), look.bannerHeadline, 44, look.light);
+        UiBuild.Picture(strip, color: look.ink, catchesPointer: false);
+        var picture = UiBuild.Rect("Picture", strip, at: new(Height * 0.6f, 0f), size: new(Height - 12f, Height - 12f), anchor: new Vector2(0f, 0.5f));
+        UiBuild.Picture(picture, look.bannerPicture, color: look.bannerPicture == null ? look.accent : Color.white, catchesPointer: false).preserveAspect = true;
+        UiBuild.Label(UiBuild.Rect("Headline", strip, size: new(-2f * Height, 0f), anchor: Vector2.Zero, anchorMax: Vector2.One), look.bannerHeadline, 44, look.light, catchesPointer: false);
         var side = new Vector2(1f, 0.5f);
-        StandInUi.Caption(StandInUi.Area("AdTag", strip, side, side, new Vector2(-50f, 0f), new Vector2(70f, 50f)), "AD", 28, look.accent);
+        UiBuild.Label(UiBuild.Rect("AdTag", strip, at: new(-50f, 0f), size: new(70f, 50f), anchor: side), "AD", 28, look.accent, catchesPointer: false);
         gameObject.SetActive(false);
     }
 

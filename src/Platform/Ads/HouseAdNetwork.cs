@@ -13,5 +13,5 @@ public sealed class HouseAdNetwork(DesktopServices services) : IPrimaryAdNetwork
     public IInterstitialAd CreateInterstitial(string unitId) => new HouseInterstitial(services.clock, services.settings, services.houseCard);
 
     public INativeAdLoader CreateNativeAdLoader(string unitId, string templateId) =>
-        new HouseNativeLoader(services.clock, services.settings, DesktopServices.look, templateId);
+        new HouseNativeLoader(services.clock, services.settings, services.look, templateId);
 }

@@ -8,21 +8,22 @@ public sealed class InterstitialCard : Behaviour
 {
     RectTransform cover = null!;
 
+    /// <summary>The card's close button in its corner.</summary>
+    public Button closeButton { get; private set; } = null!;
+
     internal void Build(StandInLook look, string title, string headline, Sprite? picture, Color band)
     {
-        cover = StandInUi.Cover("Cover", transform, look.dim);
-        var card = StandInUi.At("Card", cover, Vector2.Zero, new Vector2(940f, 1400f));
-        StandInUi.Paint(card, look.cardFace, look.cardFace == null ? look.light : Color.white);
-        var top = StandInUi.At("Band", card, new Vector2(0f, 560f), new Vector2(860f, 140f));
-        StandInUi.Paint(top, null, band, catchesPointer: false);
-        StandInUi.Write(top, "Title", Vector2.Zero, new Vector2(700f, 120f), title, 60, look.light);
-        var art = StandInUi.At("Picture", card, new Vector2(0f, 60f), new Vector2(800f, 760f));
-        StandInUi.Paint(art, picture, picture == null ? look.accent : Color.white, catchesPointer: false).preserveAspect = true;
-        StandInUi.Write(card, "Headline", new Vector2(0f, -420f), new Vector2(860f, 120f), headline, 64, look.ink);
-        StandInUi.Press(card, "CloseButton", new Vector2(360f, 560f), new Vector2(120f, 120f), look.closeIcon, look.closeIcon == null ? look.ink : Color.white,
-            look.closeIcon == null ? "X" : "", 64, look.light, Close);
-        StandInUi.Press(card, "ContinueButton", new Vector2(0f, -590f), new Vector2(520f, 130f), look.buttonFace, look.buttonFace == null ? look.accent : Color.white,
-            "CONTINUE", 56, look.light, Close);
+        cover = UiBuild.Cover("Cover", transform, look.dim, hidden: true);
+        var card = UiBuild.Rect("Card", cover, size: new(940f, 1400f));
+        UiBuild.Picture(card, look.cardFace, color: look.cardFace == null ? look.light : Color.white);
+        var top = UiBuild.Rect("Band", card, at: new(0f, 560f), size: new(860f, 140f));
+        UiBuild.Picture(top, color: band, catchesPointer: false);
+        UiBuild.Label("Title", top, title, 60, look.light, size: new(700f, 120f), catchesPointer: false);
+        var art = UiBuild.Rect("Picture", card, at: new(0f, 60f), size: new(800f, 760f));
+        UiBuild.Picture(art, picture, color: picture == null ? look.accent : Color.white, catchesPointer: false).preserveAspect = true;
+        UiBuild.Label("Headline", card, headline, 64, look.ink, at: new(0f, -420f), size: new(860f, 120f), catchesPointer: false);
+        closeButton = UiBuild.Button("CloseButton", card, Close, at: new(360f, 560f), size: new(120f, 120f), face: look.closeIcon, faceColor: look.closeIcon == null ? look.ink : Color.white, caption: look.closeIcon == null ? "X" : "", fontSize: 64, captionColor: look.light);
+        UiBuild.Button("ContinueButton", card, Close, at: new(0f, -590f), size: new(520f, 130f), face: look.buttonFace, faceColor: look.buttonFace == null ? look.accent : Color.white, caption: "CONTINUE", fontSize: 56, captionColor: look.light);
     }
 
     public bool isShowing => cover.gameObject.activeSelf;

@@ -34,6 +34,9 @@ public sealed class DailyRewardCalendar : Behaviour, IDailyRewardCalendar
     Image panelImage = null!;
     Text panelLine = null!;
 
+    /// <summary>The pop-up's close button in its corner.</summary>
+    public Button closeButton { get; private set; } = null!;
+
     internal void Build(StandInLook standInLook)
     {
         look = standInLook;
@@ -43,39 +46,36 @@ public sealed class DailyRewardCalendar : Behaviour, IDailyRewardCalendar
             new(Coins, "250", look.coinsPicture), new(Coins, "300", look.coinsPicture), new(Coins, "400", look.coinsPicture),
             new(MysteryBox, "1", look.mysteryBoxPicture),
         };
-        cover = StandInUi.Cover("Cover", transform, look.dim);
-        var card = StandInUi.At("Card", cover, Vector2.Zero, new Vector2(980f, 1400f));
-        StandInUi.Paint(card, look.cardFace, look.cardFace == null ? look.light : Color.white);
-        StandInUi.Write(card, "Title", new Vector2(0f, 590f), new Vector2(800f, 130f), "DAILY PRIZE", 96, look.ink);
-        StandInUi.Write(card, "Rule", new Vector2(0f, 470f), new Vector2(900f, 110f), "A prize every day in a row.\nMiss a day and it starts again at day one.", 36, look.ink);
+        cover = UiBuild.Cover("Cover", transform, look.dim, hidden: true);
+        var card = UiBuild.Rect("Card", cover, size: new(980f, 1400f));
+        UiBuild.Picture(card, look.cardFace, color: look.cardFace == null ? look.light : Color.white);
+        UiBuild.Label("Title", card, "DAILY PRIZE", 96, look.ink, at: new(0f, 590f), size: new(800f, 130f), catchesPointer: false);
+        UiBuild.Label("Rule", card, "A prize every day in a row.\nMiss a day and it starts again at day one.", 36, look.ink, at: new(0f, 470f), size: new(900f, 110f), catchesPointer: false);
         for (int i = 0; i < CalendarDays.Length; i++) tiles.Add(Tile(card, i));
-        note = StandInUi.Write(card, "Note", new Vector2(0f, -380f), new Vector2(900f, 90f), "", 48, look.ink);
-        claimButton = StandInUi.Press(card, "ClaimButton", new Vector2(0f, -520f), new Vector2(560f, 160f), look.buttonFace, look.buttonFace == null ? look.accent : Color.white,
-            "CLAIM", 72, look.light, Claim).gameObject;
-        StandInUi.Press(card, "CloseButton", new Vector2(400f, 600f), new Vector2(120f, 120f), look.closeIcon, look.closeIcon == null ? look.ink : Color.white,
-            look.closeIcon == null ? "X" : "", 64, look.light, Close);
+        note = UiBuild.Label("Note", card, "", 48, look.ink, at: new(0f, -380f), size: new(900f, 90f), catchesPointer: false);
+        claimButton = UiBuild.Button("ClaimButton", card, Claim, at: new(0f, -520f), size: new(560f, 160f), face: look.buttonFace, faceColor: look.buttonFace == null ? look.accent : Color.white, caption: "CLAIM", fontSize: 72, captionColor: look.light).gameObject;
+        closeButton = UiBuild.Button("CloseButton", card, Close, at: new(400f, 600f), size: new(120f, 120f), face: look.closeIcon, faceColor: look.closeIcon == null ? look.ink : Color.white, caption: look.closeIcon == null ? "X" : "", fontSize: 64, captionColor: look.light);
 
-        panel = StandInUi.Cover("RewardPanel", cover, look.dim);
-        var box = StandInUi.At("Box", panel, Vector2.Zero, new Vector2(860f, 860f));
-        StandInUi.Paint(box, look.cardFace, look.cardFace == null ? look.light : Color.white);
-        StandInUi.Write(box, "Title", new Vector2(0f, 320f), new Vector2(760f, 110f), "TODAY'S PRIZE", 72, look.ink);
-        panelImage = StandInUi.Paint(StandInUi.At("Picture", box, new Vector2(0f, 60f), new Vector2(340f, 340f)), null, Color.white, catchesPointer: false);
+        panel = UiBuild.Cover("RewardPanel", cover, look.dim, hidden: true);
+        var box = UiBuild.Rect("Box", panel, size: new(860f, 860f));
+        UiBuild.Picture(box, look.cardFace, color: look.cardFace == null ? look.light : Color.white);
+        UiBuild.Label("Title", box, "TODAY'S PRIZE", 72, look.ink, at: new(0f, 320f), size: new(760f, 110f), catchesPointer: false);
+        panelImage = UiBuild.Picture("Picture", box, at: new(0f, 60f), size: new(340f, 340f), catchesPointer: false);
         panelImage.preserveAspect = true;
-        panelLine = StandInUi.Write(box, "Text", new Vector2(0f, -180f), new Vector2(800f, 110f), "", 60, look.ink);
-        StandInUi.Press(box, "OkButton", new Vector2(0f, -320f), new Vector2(400f, 140f), look.buttonFace, look.buttonFace == null ? look.accent : Color.white,
-            "GREAT!", 64, look.light, Close);
+        panelLine = UiBuild.Label("Text", box, "", 60, look.ink, at: new(0f, -180f), size: new(800f, 110f), catchesPointer: false);
+        UiBuild.Button("OkButton", box, Close, at: new(0f, -320f), size: new(400f, 140f), face: look.buttonFace, faceColor: look.buttonFace == null ? look.accent : Color.white, caption: "GREAT!", fontSize: 64, captionColor: look.light);
     }
 
     (Image, Image, Text) Tile(RectTransform card, int index)
     {
         bool topRow = index < 4;
         float x = topRow ? (index - 1.5f) * 230f : (index - 5f) * 230f;
-        var tile = StandInUi.At("Day" + (index + 1), card, new Vector2(x, topRow ? 220f : -90f), TileSize);
-        var face = StandInUi.Paint(tile, look.tileFace, Color.white, catchesPointer: false);
-        StandInUi.Write(tile, "Label", new Vector2(0f, 100f), new Vector2(200f, 60f), "DAY " + (index + 1), 40, look.ink);
-        var picture = StandInUi.Paint(StandInUi.At("Picture", tile, new Vector2(0f, 5f), new Vector2(120f, 120f)), null, Color.white, catchesPointer: false);
+        var tile = UiBuild.Rect("Day" + (index + 1), card, at: new(x, topRow ? 220f : -90f), size: TileSize);
+        var face = UiBuild.Picture(tile, look.tileFace, catchesPointer: false);
+        UiBuild.Label("Label", tile, "DAY " + (index + 1), 40, look.ink, at: new(0f, 100f), size: new(200f, 60f), catchesPointer: false);
+        var picture = UiBuild.Picture("Picture", tile, at: new(0f, 5f), size: new(120f, 120f), catchesPointer: false);
         picture.preserveAspect = true;
-        var amount = StandInUi.Write(tile, "Amount", new Vector2(0f, -95f), new Vector2(200f, 60f), "", 40, look.ink);
+        var amount = UiBuild.Label("Amount", tile, "", 40, look.ink, at: new(0f, -95f), size: new(200f, 60f), catchesPointer: false);
         return (face, picture, amount);
     }
 

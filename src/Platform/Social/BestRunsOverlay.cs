@@ -28,14 +28,14 @@ public sealed class BestRunsOverlay(SocialLook look)
 
     public void Show(IReadOnlyList<RunRecord> runs, long latestId)
     {
-        canvas ??= SocialUi.Canvas("BestRuns", WindowPopups.SortingOrder);
+        canvas ??= UiBuild.Canvas("BestRuns", WindowPopups.SortingOrder, outlivesScenes: true).transform;
         if (open != null) Close();
-        var root = StandInUi.Area("BestRunsOverlay", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
+        var root = UiBuild.Fill("BestRunsOverlay", canvas).gameObject;
         open = root;
-        SocialUi.Cover("Cover", root.transform, look.Dim, Close);
-        var panel = SocialUi.Panel("Panel", root.transform, Vector2.Zero, new Vector2(960f, 1500f), look);
-        StandInUi.Write(panel, "Title", new Vector2(0f, 640f), new Vector2(900f, 120f), "BEST RUNS", 90, look.Title);
-        StandInUi.Write(panel, "Player", new Vector2(0f, 550f), new Vector2(900f, 60f), "on this computer: " + Environment.UserName, 40, look.Body);
+        UiBuild.Cover("Cover", root.transform, look.Dim, Close);
+        var panel = UiBuild.Picture("Panel", root.transform, look.Panel, size: new(960f, 1500f)).rectTransform;
+        UiBuild.Label("Title", panel, "BEST RUNS", 90, look.Title, at: new(0f, 640f), size: new(900f, 120f), catchesPointer: false);
+        UiBuild.Label("Player", panel, "on this computer: " + Environment.UserName, 40, look.Body, at: new(0f, 550f), size: new(900f, 60f), catchesPointer: false);
         string[] header = ["#", "SCORE", "DATE", "SEED"];
         Row(panel, 460f, header, look.Title);
 
@@ -56,24 +56,24 @@ public sealed class BestRunsOverlay(SocialLook look)
             Row(panel, y, cells, run.Id == latestId ? look.Title : look.Body);
             // Over the row's cells, so the press reaches it and not a text.
             if (rowAction?.Invoke(run) is { } action)
-                StandInUi.Press(panel, "RunRow", new Vector2(0f, y), new Vector2(900f, RowHeight), null, new Color(1f, 1f, 1f, 0f), "", 0, look.Body, action);
+                UiBuild.Button("RunRow", panel, action, at: new(0f, y), size: new(900f, RowHeight), faceColor: new Color(1f, 1f, 1f, 0f));
         }
         if (rowAction != null && shown > 0)
-            StandInUi.Write(panel, "Hint", new Vector2(0f, -540f), new Vector2(860f, 60f), "Press a run to see its chart", 38, look.Body);
-        if (shown == 0) StandInUi.Write(panel, "Empty", new Vector2(0f, 100f), new Vector2(860f, 200f), "No runs yet.\nRide, and your best runs show here.", 50, look.Body);
-        StandInUi.Press(panel, "CloseButton", new Vector2(0f, -640f), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, Close);
+            UiBuild.Label("Hint", panel, "Press a run to see its chart", 38, look.Body, at: new(0f, -540f), size: new(860f, 60f), catchesPointer: false);
+        if (shown == 0) UiBuild.Label("Empty", panel, "No runs yet.\nRide, and your best runs show here.", 50, look.Body, at: new(0f, 100f), size: new(860f, 200f), catchesPointer: false);
+        UiBuild.Button("CloseButton", panel, Close, at: new(0f, -640f), size: new(440f, 130f), face: look.Button, caption: "CLOSE", fontSize: SocialLook.ButtonFontSize, captionColor: look.Caption);
     }
 
     static void Row(Transform panel, float y, string[] cells, Color color)
     {
         for (int c = 0; c < cells.Length; c++)
-            StandInUi.Write(panel, "Cell", new Vector2(Columns[c], y), new Vector2(ColumnWidths[c], RowHeight), cells[c], CellFontSize, color);
+            UiBuild.Label("Cell", panel, cells[c], CellFontSize, color, at: new(Columns[c], y), size: new(ColumnWidths[c], RowHeight), catchesPointer: false);
     }
 
     public void Close()
     {
         if (open == null) return;
-        SocialUi.Close(open);
+        GameObject.HideAndDestroy(open);
         open = null;
     }
 }

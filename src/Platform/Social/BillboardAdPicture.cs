@@ -10,10 +10,10 @@ public sealed class BillboardAdPicture : Behaviour
     public override void Awake()
     {
         face = GetComponent<SpriteRenderer>() ?? throw new InvalidOperationException($"Billboard \"{name}\" has no sprite renderer");
-        OncePerHost.Keeper<PosterBillboardAds>()?.Register(this);
+        Survivors.Of<PosterBillboardAds>()?.Register(this);
     }
 
-    public override void OnDestroy() => OncePerHost.Keeper<PosterBillboardAds>()?.Unregister(this);
+    public override void OnDestroy() => Survivors.Of<PosterBillboardAds>()?.Unregister(this);
 
     internal void Paint(Sprite? picture) => face!.sprite = picture;
 

@@ -29,13 +29,13 @@ public sealed class PosterBillboardAds : Behaviour, IInSceneAds
 
     public override void Awake()
     {
-        if (!OncePerHost.Keep(this)) return;
+        if (!Survivors.Keep(this)) return;
         foreach (var board in FindObjectsOfType<BillboardAdPicture>()) Register(board);
     }
 
     public override void Start()
     {
-        if (OncePerHost.Keeper<PosterBillboardAds>() == this) StartCoroutine(Download());
+        if (Survivors.Of<PosterBillboardAds>() == this) StartCoroutine(Download());
     }
 
     IEnumerator Download()
@@ -82,23 +82,22 @@ public sealed class PosterBillboardAds : Behaviour, IInSceneAds
 
     public void ShowDialog(Action<string> done)
     {
-        dialogCanvas ??= SocialUi.Canvas("BillboardDialog", WindowPopups.SortingOrder);
-        var root = StandInUi.Area("Dialog", dialogCanvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
+        dialogCanvas ??= UiBuild.Canvas("BillboardDialog", WindowPopups.SortingOrder, outlivesScenes: true).transform;
+        var root = UiBuild.Fill("Dialog", dialogCanvas).gameObject;
         void Finish(string message)
         {
-            SocialUi.Close(root);
+            GameObject.HideAndDestroy(root);
             done(message);
         }
-        SocialUi.Cover("Cover", root.transform, look.Dim, () => Finish("dismissed"));
-        var panel = SocialUi.Panel("Panel", root.transform, Vector2.Zero, new Vector2(900f, 1100f), look);
-        StandInUi.Write(panel, "Title", new Vector2(0f, 440f), new Vector2(820f, 110f), "FROM THE DUNES", 72, look.Title);
+        UiBuild.Cover("Cover", root.transform, look.Dim, () => Finish("dismissed"));
+        var panel = UiBuild.Picture("Panel", root.transform, look.Panel, size: new(900f, 1100f)).rectTransform;
+        UiBuild.Label("Title", panel, "FROM THE DUNES", 72, look.Title, at: new(0f, 440f), size: new(820f, 110f), catchesPointer: false);
         if (CurrentPicture is { } poster)
         {
-            var picture = StandInUi.Paint(StandInUi.At("Poster", panel, new Vector2(0f, 60f), new Vector2(780f, 520f)), poster, Color.white, catchesPointer: false);
+            var picture = UiBuild.Picture("Poster", panel, poster, at: new(0f, 60f), size: new(780f, 520f), catchesPointer: false);
             picture.preserveAspect = true;
         }
-        StandInUi.Write(panel, "Text", new Vector2(0f, -300f), new Vector2(820f, 120f),
-            downloaded ? "The posters you ride past on the way." : "The posters are still on their way.", 44, look.Body);
-        StandInUi.Press(panel, "CloseButton", new Vector2(0f, -450f), new Vector2(440f, 130f), look.Button, Color.white, "CLOSE", SocialUi.ButtonFontSize, look.Caption, () => Finish("closed"));
+        UiBuild.Label("Text", panel, downloaded ? "The posters you ride past on the way." : "The posters are still on their way.", 44, look.Body, at: new(0f, -300f), size: new(820f, 120f), catchesPointer: false);
+        UiBuild.Button("CloseButton", panel, () => Finish("closed"), at: new(0f, -450f), size: new(440f, 130f), face: look.Button, caption: "CLOSE", fontSize: SocialLook.ButtonFontSize, captionColor: look.Caption);
     }
 }

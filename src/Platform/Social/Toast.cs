@@ -21,10 +21,10 @@ public sealed class Toast(SocialLook look)
     {
         if (root == null)
         {
-            var canvas = SocialUi.Canvas("Toast", SortingOrder);
-            var panel = StandInUi.Area("Note", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 125f), new Vector2(1000f, 210f));
-            StandInUi.Paint(panel, look.Panel, Color.white, catchesPointer: false);
-            label = StandInUi.Write(panel, "Text", Vector2.Zero, new Vector2(940f, 190f), "", 34, look.Body);
+            var canvas = UiBuild.Canvas("Toast", SortingOrder, outlivesScenes: true).transform;
+            var panel = UiBuild.Rect("Note", canvas, at: new(0f, 125f), size: new(1000f, 210f), anchor: new Vector2(0.5f, 0f));
+            UiBuild.Picture(panel, look.Panel, catchesPointer: false);
+            label = UiBuild.Label("Text", panel, "", 34, look.Body, size: new(940f, 190f), catchesPointer: false);
             root = canvas.gameObject;
             timer = root.AddComponent<ToastTimer>();
         }

@@ -47,38 +47,38 @@ public sealed class WindowPopups(SocialLook look) : INativePopups
     GameObject Open(string name, string title, string message, float height, Action onDismiss, out RectTransform panel, out float firstButtonY)
     {
         canvas.gameObject.SetActive(true);
-        var popup = StandInUi.Area(name, canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).gameObject;
-        SocialUi.Cover("Cover", popup.transform, look.Dim, () =>
+        var popup = UiBuild.Fill(name, canvas).gameObject;
+        UiBuild.Cover("Cover", popup.transform, look.Dim, () =>
         {
             Close(popup);
             onDismiss();
         });
-        panel = SocialUi.Panel("Panel", popup.transform, Vector2.Zero, new Vector2(900f, height), look);
+        panel = UiBuild.Picture("Panel", popup.transform, look.Panel, size: new(900f, height)).rectTransform;
         float y = height / 2f;
-        StandInUi.Write(panel, "Title", new Vector2(0f, y - 100f), new Vector2(820f, 110f), title, 76, look.Title);
-        StandInUi.Write(panel, "Message", new Vector2(0f, y - 250f), new Vector2(820f, 170f), SocialUi.Wrap(message, MessageLineLength), 46, look.Body);
+        UiBuild.Label("Title", panel, title, 76, look.Title, at: new(0f, y - 100f), size: new(820f, 110f), catchesPointer: false);
+        UiBuild.Label("Message", panel, MessageLines.Wrap(message, MessageLineLength), 46, look.Body, at: new(0f, y - 250f), size: new(820f, 170f), catchesPointer: false);
         firstButtonY = y - 420f;
         OpenCount++;
         return popup;
     }
 
     void AddButton(GameObject popup, RectTransform panel, float y, string caption, bool main, Action callback) =>
-        StandInUi.Press(panel, caption + "Button", new Vector2(0f, y), ButtonSize, main ? look.Button : look.QuietButton, Color.white, caption, SocialUi.ButtonFontSize, look.Caption, () =>
+        UiBuild.Button(caption + "Button", panel, () =>
         {
             Close(popup);
             callback();
-        });
+        }, at: new(0f, y), size: ButtonSize, face: main ? look.Button : look.QuietButton, caption: caption, fontSize: SocialLook.ButtonFontSize, captionColor: look.Caption);
 
     void Close(GameObject popup)
     {
-        SocialUi.Close(popup);
+        GameObject.HideAndDestroy(popup);
         OpenCount--;
         if (OpenCount == 0) canvas.gameObject.SetActive(false);
     }
 
     static Transform HiddenCanvas()
     {
-        var canvas = SocialUi.Canvas("NativePopups", SortingOrder);
+        var canvas = UiBuild.Canvas("NativePopups", SortingOrder, outlivesScenes: true).transform;
         canvas.gameObject.SetActive(false);
         return canvas;
     }

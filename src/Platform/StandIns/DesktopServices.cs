@@ -5,20 +5,18 @@ namespace TavikRide.Platform;
 
 /// <summary>
 /// The outside services of this launch as desktop stand-ins, drawn on one canvas above the
-/// game's screens that outlives scene loads. One set per host, made on first use.
+/// game's screens that outlives scene loads. One set per host, made on first use, in the look
+/// the host was given (<see cref="StandInLook"/> among its services), else plain colours.
 /// </summary>
 public sealed class DesktopServices
 {
     /// <summary>Above the game's overlays (40), below the start-up splash (100).</summary>
     public const int CanvasSortingOrder = 60;
 
-    /// <summary>The pictures the stand-ins draw with; the game sets its own before the first scene.</summary>
-    public static StandInLook look = new();
-
-    static DesktopServices? current;
-
-    readonly GameHost host;
     readonly Transform canvas;
+
+    /// <summary>The pictures the stand-ins draw with.</summary>
+    public readonly StandInLook look;
 
     public readonly StandInClock clock;
     public readonly VideoOverlay videoOverlay;
@@ -30,19 +28,12 @@ public sealed class DesktopServices
     public readonly ISecondaryAdNetwork secondaryNetwork;
     public readonly DailyRewardCalendar calendar;
 
-    public static DesktopServices Current
-    {
-        get
-        {
-            var host = GameHost.Current;
-            if (current == null || current.host != host) current = new DesktopServices(host);
-            return current;
-        }
-    }
+    /// <summary>The running host's stand-ins.</summary>
+    public static DesktopServices Current => GameHost.Current.Services.Get(() => new DesktopServices(GameHost.Current));
 
     DesktopServices(GameHost owner)
     {
-        host = owner;
+        look = owner.Services.Find<StandInLook>() ?? new StandInLook();
         settings = ServiceSettings.Load(owner.Options.DataDirectory);
         var root = new GameObject("DesktopServices");
         root.AddComponent<RectTransform>();

@@ -31,22 +31,21 @@ public sealed class VideoOverlay : Behaviour
     {
         length = Math.Max(0.1f, settings.VideoSeconds);
         skipAfter = Math.Clamp(settings.VideoSkipAfterSeconds, 0f, length);
-        cover = StandInUi.Cover("VideoCover", transform, look.dim);
-        var card = StandInUi.At("Card", cover, Vector2.Zero, new Vector2(940f, 1240f));
-        StandInUi.Paint(card, look.cardFace, look.cardFace == null ? look.light : Color.white);
-        StandInUi.Write(card, "Sponsored", new Vector2(0f, 520f), new Vector2(860f, 90f), "SPONSORED VIDEO", 64, look.ink);
-        var screen = StandInUi.At("Screen", card, new Vector2(0f, 120f), new Vector2(820f, 620f));
-        StandInUi.Paint(screen, null, look.ink, catchesPointer: false);
-        picture = StandInUi.At("Picture", screen, Vector2.Zero, new Vector2(560f, 560f));
-        StandInUi.Paint(picture, look.videoPicture, look.videoPicture == null ? look.accent : Color.white, catchesPointer: false).preserveAspect = true;
-        StandInUi.Write(card, "Headline", new Vector2(0f, -260f), new Vector2(860f, 90f), look.videoHeadline, 52, look.ink);
-        var bar = StandInUi.At("Progress", card, new Vector2(0f, -350f), new Vector2(820f, 28f));
-        StandInUi.Paint(bar, null, new Color(look.ink.r, look.ink.g, look.ink.b, 0.25f), catchesPointer: false);
-        progress = StandInUi.Paint(StandInUi.Area("Fill", bar, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), null, look.accent, catchesPointer: false);
+        cover = UiBuild.Cover("VideoCover", transform, look.dim, hidden: true);
+        var card = UiBuild.Rect("Card", cover, size: new(940f, 1240f));
+        UiBuild.Picture(card, look.cardFace, color: look.cardFace == null ? look.light : Color.white);
+        UiBuild.Label("Sponsored", card, "SPONSORED VIDEO", 64, look.ink, at: new(0f, 520f), size: new(860f, 90f), catchesPointer: false);
+        var screen = UiBuild.Rect("Screen", card, at: new(0f, 120f), size: new(820f, 620f));
+        UiBuild.Picture(screen, color: look.ink, catchesPointer: false);
+        picture = UiBuild.Rect("Picture", screen, size: new(560f, 560f));
+        UiBuild.Picture(picture, look.videoPicture, color: look.videoPicture == null ? look.accent : Color.white, catchesPointer: false).preserveAspect = true;
+        UiBuild.Label("Headline", card, look.videoHeadline, 52, look.ink, at: new(0f, -260f), size: new(860f, 90f), catchesPointer: false);
+        var bar = UiBuild.Rect("Progress", card, at: new(0f, -350f), size: new(820f, 28f));
+        UiBuild.Picture(bar, color: new Color(look.ink.r, look.ink.g, look.ink.b, 0.25f), catchesPointer: false);
+        progress = UiBuild.Picture(UiBuild.Fill("Fill", bar), color: look.accent, catchesPointer: false);
         progress.type = ImageType.Filled;
-        countdown = StandInUi.Write(card, "Countdown", new Vector2(-200f, -480f), new Vector2(420f, 90f), "", 48, look.ink);
-        skipButton = StandInUi.Press(card, "SkipButton", new Vector2(250f, -480f), new Vector2(320f, 120f), look.buttonFace, look.buttonFace == null ? look.accent : Color.white,
-            "SKIP", 56, look.light, Skip).gameObject;
+        countdown = UiBuild.Label("Countdown", card, "", 48, look.ink, at: new(-200f, -480f), size: new(420f, 90f), catchesPointer: false);
+        skipButton = UiBuild.Button("SkipButton", card, Skip, at: new(250f, -480f), size: new(320f, 120f), face: look.buttonFace, faceColor: look.buttonFace == null ? look.accent : Color.white, caption: "SKIP", fontSize: 56, captionColor: look.light).gameObject;
     }
 
     /// <summary>Plays from the start; the callback gets the result once, as the card closes.</summary>

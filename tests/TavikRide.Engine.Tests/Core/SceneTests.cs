@@ -5,19 +5,9 @@ namespace TavikRide.Engine.Tests;
 
 public class SceneTests
 {
-    sealed class Survivor : Behaviour
+    sealed class Survivor : SingleInstance<Survivor>
     {
-        public static Survivor? instance;
-        public override void Awake()
-        {
-            if (instance != null && instance != this)
-            {
-                Destroy(gameObject);
-                return;
-            }
-            instance = this;
-            DontDestroyOnLoad(gameObject);
-        }
+        protected override bool OutlivesScenes => true;
     }
 
     sealed class Counter : Behaviour
@@ -37,7 +27,6 @@ public class SceneTests
     public void ReloadRebuildsObjectsKeepsStaticsStoreAndSurvivors()
     {
         using var t = new TestHost();
-        Survivor.instance = null;
         Counter.builds = 0;
         t.Host.RegisterScene("level", BuildLevel);
         t.Host.LoadScene("level");

@@ -72,8 +72,8 @@ public class SequenceTimingTests
         using var t = new TestHost();
         Probe? probe = null;
         // The click's press lands in the frame before, so its release clicks in the frame of the yield.
-        var canvas = UiBuilder.Canvas();
-        UiBuilder.Button(canvas.transform, "button", Vector2.Zero, new Vector2(200f, 200f))
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        UiBuild.Button("button", canvas.transform, at: Vector2.Zero, size: new(200f, 200f))
             .onClick.AddListener(() => probe!.ArmIn("button"));
         t.Host.Input.Press(540f, 960f);
         t.Host.RunFrames(1, PhysicsHost.Step);

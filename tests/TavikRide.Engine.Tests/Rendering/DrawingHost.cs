@@ -2,17 +2,14 @@ using System.Numerics;
 
 namespace TavikRide.Engine.Tests;
 
-/// <summary>A headless host in a throwaway data folder, with helpers for drawing tests.</summary>
+/// <summary>A headless host for drawing tests, with builders of sprites and cameras.</summary>
 public sealed class DrawingHost : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), "tavik-drawing-" + Guid.NewGuid().ToString("N"));
+    readonly TestHost test;
 
-    public GameHost Host { get; }
+    public GameHost Host => test.Host;
 
-    public DrawingHost(int width = 1080, int height = 1920, int seed = 7)
-    {
-        Host = GameHost.CreateHeadless(new HostOptions { DataDirectory = folder, ScreenWidth = width, ScreenHeight = height, Seed = seed });
-    }
+    public DrawingHost(int width = 1080, int height = 1920, int seed = 7) => test = new TestHost(seed, width: width, height: height);
 
     /// <summary>A texture of one colour with a sprite over all of it.</summary>
     public static Sprite SolidSprite(int width, int height, Vector2 pivot, float pixelsPerUnit = 100f)
@@ -39,9 +36,5 @@ public sealed class DrawingHost : IDisposable
         return cam;
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        try { Directory.Delete(folder, true); } catch (DirectoryNotFoundException) { }
-    }
+    public void Dispose() => test.Dispose();
 }

@@ -7,24 +7,24 @@ public sealed class PictureCacheTests : IDisposable
     const string Version = "00112233445566aa";
     const int Size = 8;
 
-    readonly string root = Directory.CreateTempSubdirectory("tavikride-pictures-").FullName;
+    readonly TempFolder root = new("tavikride-pictures-");
     readonly List<string> lines = new();
     int painted;
 
     public void Dispose()
     {
         PictureCache.Current = null;
-        Directory.Delete(root, true);
+        root.Dispose();
     }
 
-    string Folder => Path.Combine(root, "pictures", Version);
+    string Folder => Path.Combine(root.Path, "pictures", Version);
 
     string FileOf(string key) => Path.Combine(Folder, $"{key}-{Size}x{Size}.pic");
 
     /// <summary>A launch: the cache opened afresh, as a new process opens it.</summary>
     void Launch(string version = Version, bool checkLoads = false)
     {
-        PictureCache.Current = PictureCache.Open(root, version, out string? refusal, checkLoads);
+        PictureCache.Current = PictureCache.Open(root.Path, version, out string? refusal, checkLoads);
         if (refusal != null) lines.Add(refusal);
     }
 
@@ -76,7 +76,7 @@ public sealed class PictureCacheTests : IDisposable
         byte[] right = Upload(Picture("Sky"));
         string file = FileOf("Sky");
         byte[] written = File.ReadAllBytes(file);
-        string outside = Path.Combine(root, "outside.txt");
+        string outside = Path.Combine(root.Path, "outside.txt");
         File.WriteAllText(outside, "the player's own");
         File.Delete(file);
         switch (damage)
@@ -141,9 +141,10 @@ public sealed class PictureCacheTests : IDisposable
     [InlineData("link")]
     public void ACacheFolderItCannotUseLeavesThePicturesPaintedWithOneLine(string standing)
     {
-        string pictures = Path.Combine(root, "pictures");
+        string pictures = Path.Combine(root.Path, "pictures");
+        using var elsewhere = new TempFolder("tavikride-elsewhere-");
         if (standing == "file") File.WriteAllText(pictures, "not a folder");
-        else Directory.CreateSymbolicLink(pictures, Directory.CreateTempSubdirectory("tavikride-elsewhere-").FullName);
+        else Directory.CreateSymbolicLink(pictures, elsewhere.Path);
 
         Launch();
         Assert.Null(PictureCache.Current);
@@ -173,11 +174,11 @@ public sealed class PictureCacheTests : IDisposable
     {
         Launch("ffffffffffffffff");
         Upload(Picture("Old"));
-        Directory.CreateDirectory(Path.Combine(root, "pictures", "notes"));
+        Directory.CreateDirectory(Path.Combine(root.Path, "pictures", "notes"));
 
         Launch();
 
-        Assert.Equal(new[] { Version, "notes" }, Directory.GetDirectories(Path.Combine(root, "pictures")).Select(Path.GetFileName).Order());
+        Assert.Equal(new[] { Version, "notes" }, Directory.GetDirectories(Path.Combine(root.Path, "pictures")).Select(Path.GetFileName).Order());
     }
 
     [Fact]

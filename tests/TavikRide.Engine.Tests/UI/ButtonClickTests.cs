@@ -12,7 +12,7 @@ public sealed class ButtonClickTests : IDisposable
 
     Button Make(Transform parent, string name, float x, float y, float size = 200f)
     {
-        var b = UiBuilder.Button(parent, name, new Vector2(x, y), new Vector2(size, size));
+        var b = UiBuild.Button(name, parent, at: new(x, y), size: new(size, size));
         b.onClick.AddListener(() => clicks.Add(name));
         return b;
     }
@@ -26,9 +26,9 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void The_topmost_element_takes_the_click()
     {
-        var low = UiBuilder.Canvas("low", sortingOrder: 0);
-        var high = UiBuilder.Canvas("high", sortingOrder: 5);
-        var later = UiBuilder.Canvas("later", sortingOrder: 0);
+        var low = UiBuild.Canvas("low", 0);
+        var high = UiBuild.Canvas("high", 5);
+        var later = UiBuild.Canvas("later", 0);
         Make(high.transform, "highButton", 0f, 0f);
         Make(low.transform, "under", 300f, 0f);
         Make(low.transform, "over", 300f, 0f);
@@ -46,9 +46,9 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void A_child_graphic_lies_over_its_parent_and_clicks_its_own_button()
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var parent = Make(canvas.transform, "parent", 0f, 0f, 400f);
-        var label = UiBuilder.Rect(parent.transform, "label", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 50f));
+        var label = UiBuild.Rect("label", parent.transform, size: new(100f, 50f), anchor: new Vector2(0.5f, 0.5f), anchorMax: new Vector2(0.5f, 0.5f), pivot: new Vector2(0.5f, 0.5f));
         label.gameObject.AddComponent<Text>().text = "Play";
 
         Click(Cx, Cy);
@@ -61,7 +61,7 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void Hidden_disabled_or_non_interactable_buttons_never_fire_and_still_block_what_is_below()
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         Make(canvas.transform, "below", 0f, 0f);
         var top = Make(canvas.transform, "top", 0f, 0f);
 
@@ -85,9 +85,9 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void A_group_that_does_not_block_lets_the_pointer_through()
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         Make(canvas.transform, "below", 0f, 0f);
-        var overlay = UiBuilder.Rect(canvas.transform, "overlay", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var overlay = UiBuild.Rect("overlay", canvas.transform, anchor: Vector2.Zero, anchorMax: Vector2.One, pivot: new Vector2(0.5f, 0.5f));
         overlay.gameObject.AddComponent<Image>();
         Click(Cx, Cy);
         Assert.Empty(clicks);
@@ -106,7 +106,7 @@ public sealed class ButtonClickTests : IDisposable
     [InlineData(-95f, 60f, false)]
     public void A_turned_button_takes_clicks_on_its_own_shape_not_its_bounding_box(float dx, float dy, bool clicked)
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var button = Make(canvas.transform, "turned", 0f, 0f);
         button.transform.localRotation = VectorMath.Euler(0f, 0f, 45f);
 
@@ -122,7 +122,7 @@ public sealed class ButtonClickTests : IDisposable
     [InlineData(500f, 500f, false)]
     public void A_click_needs_press_and_release_over_the_same_button(float pressOffset, float releaseOffset, bool clicked)
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var button = Make(canvas.transform, "b", 0f, 0f);
 
         fixture.Host.Input.Press(Cx + pressOffset, Cy);
@@ -140,7 +140,7 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void Dragging_off_and_back_before_release_still_clicks()
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var button = Make(canvas.transform, "b", 0f, 0f);
         fixture.Host.Input.Press(Cx, Cy);
         fixture.Host.RunFrames(1);
@@ -159,7 +159,7 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void A_button_made_non_interactable_while_held_does_not_click_on_release()
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var button = Make(canvas.transform, "b", 0f, 0f);
         fixture.Host.Input.Press(Cx, Cy);
         fixture.Host.RunFrames(1);
@@ -175,7 +175,7 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void A_pointer_merely_moved_over_an_element_is_over_the_interface_when_asked()
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var button = Make(canvas.transform, "b", 0f, 0f);
         fixture.Host.Input.Move(Cx, Cy);
         fixture.Host.RunFrames(1);
@@ -190,7 +190,7 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void The_pointer_is_over_the_interface_only_above_a_raycast_target_and_input_still_sees_it()
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var button = Make(canvas.transform, "b", 0f, 0f);
         fixture.Host.Input.Press(Cx, Cy);
         fixture.Host.RunFrames(1);
@@ -210,7 +210,7 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void The_target_graphic_is_tinted_by_state_times_the_multiplier()
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var button = Make(canvas.transform, "b", 0f, 0f);
         var image = button.GetComponent<Image>()!;
         image.color = new Color(1f, 0.5f, 1f, 1f);
@@ -235,7 +235,7 @@ public sealed class ButtonClickTests : IDisposable
     [Fact]
     public void A_handler_may_remove_listeners_during_a_click_without_upsetting_it()
     {
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var button = Make(canvas.transform, "b", 0f, 0f);
         Action second = () => clicks.Add("second");
         button.onClick.AddListener(() => button.onClick.RemoveListener(second));

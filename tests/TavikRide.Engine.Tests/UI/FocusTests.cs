@@ -8,13 +8,13 @@ public sealed class FocusTests : IDisposable
     // At 1080×1920 the canvas scale is 1: positions are pixels from the window's centre.
     readonly DrawingHost fixture = new();
     readonly List<string> clicks = new();
-    readonly Canvas canvas = UiBuilder.Canvas();
+    readonly Canvas canvas = UiBuild.Canvas("Canvas", 0);
 
     public void Dispose() => fixture.Dispose();
 
     Button Make(Transform parent, string name, float x, float y)
     {
-        var b = UiBuilder.Button(parent, name, new Vector2(x, y), new Vector2(160f, 100f));
+        var b = UiBuild.Button(name, parent, at: new(x, y), size: new(160f, 100f));
         b.onClick.AddListener(() => clicks.Add(name));
         return b;
     }
@@ -76,7 +76,7 @@ public sealed class FocusTests : IDisposable
         Make(canvas.transform, "unlisted", 150f, 0f).navigable = false;
         Make(canvas.transform, "c", 450f, 0f);
         var covered = Make(canvas.transform, "covered", 0f, -400f);
-        var cover = UiBuilder.Rect(canvas.transform, "cover", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), ((RectTransform)covered.transform).anchoredPosition, new Vector2(400f, 300f));
+        var cover = UiBuild.Rect("cover", canvas.transform, at: ((RectTransform)covered.transform).anchoredPosition, size: new(400f, 300f), anchor: new Vector2(0.5f, 0.5f), anchorMax: new Vector2(0.5f, 0.5f), pivot: new Vector2(0.5f, 0.5f));
         cover.gameObject.AddComponent<Image>();
 
         Tap(Key.Left);
@@ -91,8 +91,8 @@ public sealed class FocusTests : IDisposable
     public void Only_the_topmost_screen_with_buttons_is_walked_and_the_focus_leaves_a_screen_that_is_covered()
     {
         Make(canvas.transform, "below", 0f, 0f);
-        var overlay = UiBuilder.Canvas("overlay", sortingOrder: 5);
-        UiBuilder.Canvas("empty", sortingOrder: 9);
+        var overlay = UiBuild.Canvas("overlay", 5);
+        UiBuild.Canvas("empty", 9);
         Make(overlay.transform, "close", 300f, 600f);
         Make(overlay.transform, "home", -300f, 600f);
 

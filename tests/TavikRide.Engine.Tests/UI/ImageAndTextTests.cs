@@ -23,8 +23,8 @@ public class ImageAndTextTests
     public void Preserving_the_aspect_fits_the_sprite_in_the_middle(bool preserve, float w, float h)
     {
         using var fixture = new DrawingHost();
-        var canvas = UiBuilder.Canvas();
-        var rt = UiBuilder.Rect(canvas.transform, "picture", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f), new Vector2(400f, 200f));
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        var rt = UiBuild.Rect("picture", canvas.transform, at: new(100f, 100f), size: new(400f, 200f), anchor: Vector2.Zero, anchorMax: Vector2.Zero, pivot: Vector2.Zero);
         var image = rt.gameObject.AddComponent<Image>();
         image.sprite = DrawingHost.SolidSprite(50, 100, new Vector2(0.5f, 0.5f));
         image.preserveAspect = preserve;
@@ -39,9 +39,9 @@ public class ImageAndTextTests
     public void Proportions_are_kept_on_screen_when_the_element_is_scaled_unevenly()
     {
         using var fixture = new DrawingHost();
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var half = new Vector2(0.5f, 0.5f);
-        var rt = UiBuilder.Rect(canvas.transform, "picture", half, half, half, Vector2.Zero, new Vector2(400f, 200f));
+        var rt = UiBuild.Rect("picture", canvas.transform, size: new(400f, 200f), anchor: half, anchorMax: half, pivot: half);
         rt.localScale = new Vector3(0.5f, 1f, 1f);
         var image = rt.gameObject.AddComponent<Image>();
         image.sprite = DrawingHost.SolidSprite(100, 100, half);
@@ -61,7 +61,7 @@ public class ImageAndTextTests
     public void A_graphic_added_to_a_plain_object_gets_a_layout_rectangle_in_place()
     {
         using var fixture = new DrawingHost();
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         var go = new GameObject("label");
         go.transform.SetParent(canvas.transform, false);
         var text = go.AddComponent<Text>();
@@ -79,8 +79,8 @@ public class ImageAndTextTests
     public void Text_size_in_pixels_follows_the_canvas_scale()
     {
         using var fixture = new DrawingHost(540, 960);
-        var canvas = UiBuilder.Canvas();
-        var rt = UiBuilder.Rect(canvas.transform, "label", Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        var rt = UiBuild.Rect("label", canvas.transform, anchor: Vector2.Zero, anchorMax: Vector2.One, pivot: new Vector2(0.5f, 0.5f));
         var text = rt.gameObject.AddComponent<Text>();
         text.fontSize = 60;
         rt.localScale = new Vector3(1.5f, 1.5f, 1f);

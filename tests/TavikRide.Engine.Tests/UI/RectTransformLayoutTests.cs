@@ -23,12 +23,12 @@ public class RectTransformLayoutTests
     public void Anchored_elements_land_where_their_anchors_say_at_any_window(int width, int height, float scale)
     {
         using var fixture = new DrawingHost(width, height);
-        var canvas = UiBuilder.Canvas();
+        var canvas = UiBuild.Canvas("Canvas", 0);
         Assert.Equal(scale, canvas.scaleFactor, 4);
 
-        var corner = UiBuilder.Rect(canvas.transform, "corner", Vector2.One, Vector2.One, Vector2.One, new Vector2(-20f, -30f), new Vector2(200f, 100f));
-        var stretch = UiBuilder.Rect(canvas.transform, "stretch", Vector2.Zero, Vector2.One, Half, new Vector2(0f, 50f), new Vector2(-100f, -200f));
-        var bottom = UiBuilder.Rect(canvas.transform, "bottom", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(300f, 120f));
+        var corner = UiBuild.Rect("corner", canvas.transform, at: new(-20f, -30f), size: new(200f, 100f), anchor: Vector2.One, anchorMax: Vector2.One, pivot: Vector2.One);
+        var stretch = UiBuild.Rect("stretch", canvas.transform, at: new(0f, 50f), size: new(-100f, -200f), anchor: Vector2.Zero, anchorMax: Vector2.One, pivot: Half);
+        var bottom = UiBuild.Rect("bottom", canvas.transform, at: new(0f, 40f), size: new(300f, 120f), anchor: new Vector2(0.5f, 0f), anchorMax: new Vector2(0.5f, 0f), pivot: new Vector2(0.5f, 0f));
 
         AssertRect(corner.GetScreenRect(), width - 220f * scale, height - 130f * scale, 200f * scale, 100f * scale);
         AssertRect(stretch.GetScreenRect(), 50f * scale, 100f * scale + 50f * scale, width - 100f * scale, height - 200f * scale);
@@ -40,9 +40,9 @@ public class RectTransformLayoutTests
     public void Children_lay_out_inside_their_parent_rectangle_and_world_positions_are_pixels()
     {
         using var fixture = new DrawingHost(540, 960);
-        var canvas = UiBuilder.Canvas();
-        var panel = UiBuilder.Rect(canvas.transform, "panel", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100f, 200f), new Vector2(400f, 600f));
-        var inner = UiBuilder.Rect(panel, "inner", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        var panel = UiBuild.Rect("panel", canvas.transform, at: new(100f, 200f), size: new(400f, 600f), anchor: Vector2.Zero, anchorMax: Vector2.Zero, pivot: Vector2.Zero);
+        var inner = UiBuild.Rect("inner", panel, size: new(100f, 100f), anchor: new Vector2(1f, 0.5f), anchorMax: new Vector2(1f, 0.5f), pivot: new Vector2(1f, 0.5f));
 
         AssertRect(panel.rect, 0f, 0f, 400f, 600f);
         AssertRect(inner.rect, -100f, -50f, 100f, 100f);
@@ -56,9 +56,9 @@ public class RectTransformLayoutTests
     public void A_window_resize_keeps_anchored_positions_and_moves_elements_with_their_anchors()
     {
         using var fixture = new DrawingHost(1080, 1920);
-        var canvas = UiBuilder.Canvas();
-        var corner = UiBuilder.Rect(canvas.transform, "corner", Vector2.One, Vector2.One, Vector2.One, new Vector2(-20f, -30f), new Vector2(200f, 100f));
-        var nested = UiBuilder.Rect(corner, "nested", Vector2.Zero, Vector2.One, Half, new Vector2(5f, 0f), Vector2.Zero);
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        var corner = UiBuild.Rect("corner", canvas.transform, at: new(-20f, -30f), size: new(200f, 100f), anchor: Vector2.One, anchorMax: Vector2.One, pivot: Vector2.One);
+        var nested = UiBuild.Rect("nested", corner, at: new(5f, 0f), anchor: Vector2.Zero, anchorMax: Vector2.One, pivot: Half);
 
         fixture.Host.SetScreenSize(540, 960);
         fixture.Host.RunFrames(1);
@@ -73,8 +73,8 @@ public class RectTransformLayoutTests
     public void Changing_anchors_or_pivot_keeps_the_anchored_position()
     {
         using var fixture = new DrawingHost();
-        var canvas = UiBuilder.Canvas();
-        var rt = UiBuilder.Rect(canvas.transform, "r", Half, Half, Half, new Vector2(10f, 20f), new Vector2(100f, 100f));
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        var rt = UiBuild.Rect("r", canvas.transform, at: new(10f, 20f), size: new(100f, 100f), anchor: Half, anchorMax: Half, pivot: Half);
 
         rt.anchorMin = rt.anchorMax = Vector2.Zero;
         rt.pivot = Vector2.Zero;
@@ -86,8 +86,8 @@ public class RectTransformLayoutTests
     public void Moving_an_element_in_world_space_moves_its_anchored_position()
     {
         using var fixture = new DrawingHost(540, 960);
-        var canvas = UiBuilder.Canvas();
-        var rt = UiBuilder.Rect(canvas.transform, "r", Half, Half, Half, new Vector2(0f, 100f), new Vector2(100f, 100f));
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        var rt = UiBuild.Rect("r", canvas.transform, at: new(0f, 100f), size: new(100f, 100f), anchor: Half, anchorMax: Half, pivot: Half);
         Assert.Equal(480f + 50f, rt.position.Y, 3);
 
         rt.position -= new Vector3(0f, 60f, 0f);
@@ -100,8 +100,8 @@ public class RectTransformLayoutTests
     public void Element_scale_grows_the_screen_rectangle_about_the_pivot()
     {
         using var fixture = new DrawingHost();
-        var canvas = UiBuilder.Canvas();
-        var rt = UiBuilder.Rect(canvas.transform, "r", Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(100f, 100f), new Vector2(100f, 50f));
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        var rt = UiBuild.Rect("r", canvas.transform, at: new(100f, 100f), size: new(100f, 50f), anchor: Vector2.Zero, anchorMax: Vector2.Zero, pivot: Vector2.Zero);
         rt.localScale = new Vector3(2f, 2f, 1f);
 
         AssertRect(rt.GetScreenRect(), 100f, 100f, 200f, 100f);
@@ -117,8 +117,8 @@ public class RectTransformLayoutTests
     public void The_aspect_ratio_fitter_sizes_the_rectangle(AspectMode mode, float ratio, float w, float h)
     {
         using var fixture = new DrawingHost();
-        var canvas = UiBuilder.Canvas();
-        var rt = UiBuilder.Rect(canvas.transform, "picture", Half, Half, Half, Vector2.Zero, new Vector2(300f, 200f));
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        var rt = UiBuild.Rect("picture", canvas.transform, size: new(300f, 200f), anchor: Half, anchorMax: Half, pivot: Half);
         var fitter = rt.gameObject.AddComponent<AspectRatioFitter>();
         fitter.aspectMode = mode;
         fitter.aspectRatio = ratio;

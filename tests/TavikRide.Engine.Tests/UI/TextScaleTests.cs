@@ -22,8 +22,8 @@ public sealed class TextScaleTests
     public void Drawn_size_grows_by_the_scale_as_far_as_its_box_has_room(float scale, float width, float height, string words, float widest, float share)
     {
         using var fixture = new DrawingHost();
-        var canvas = UiBuilder.Canvas();
-        var rect = UiBuilder.Rect(canvas.transform, "label", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height));
+        var canvas = UiBuild.Canvas("Canvas", 0);
+        var rect = UiBuild.Rect("label", canvas.transform, size: new Vector2(width, height));
         var text = rect.gameObject.AddComponent<Text>();
         text.fontSize = 40;
         text.lineSpacing = 1.5f;

@@ -102,7 +102,7 @@ public sealed class SoundEffectTests : IDisposable
         {
             most = Math.Max(most, AllTempSources());
             // Right after a reload the new manager has not started yet: nothing to ask.
-            if (frame % 7 == 0 && SoundsManager.instance.isActiveAndEnabled) SoundsManager.instance.PlaySound(types[frame / 7 % types.Length]);
+            if (frame % 7 == 0 && SoundsManager.instance is { isActiveAndEnabled: true }) SoundsManager.instance.PlaySound(types[frame / 7 % types.Length]);
             // Reloads land while effects sound, as play again does after a crash.
             if (frame % 9000 == 4500) SceneManager.LoadScene(GameScene.Name);
             if (frame % 9000 == 4501) bot = RideBot.Attach(game.Host);

@@ -16,12 +16,12 @@ public sealed class VibrationTests : IDisposable
 
     VibrationButton OpenPause()
     {
-        game = ScreensPlay.InMenu();
+        game = TestGame.InMenu();
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
         game.ClickOn(InGameGUI.instance.Child("RunButtons/PauseButton"));
         // The toggle sits in the settings chain: unfold it first.
         game.ClickOn(GUIManager.instance.pauseGUI.Child("SettingsButton"));
-        game.Host.RunFrames(20, ScreensPlay.Step);
+        game.Host.RunFrames(20, TestGame.Step);
         return VibrationButton.instance;
     }
 

@@ -5,7 +5,7 @@ namespace TavikRide.Game.Tests;
 /// <summary>The best run kept beside the store: written when a run beats it, read back whole, a damaged one set aside in the log.</summary>
 public class BestRunTests
 {
-    const float Step = ScreensPlay.Step;
+    const float Step = TestGame.Step;
 
     /// <summary>The bot rides a while on a folder that may already hold a best run, then a crash ends its run.</summary>
     internal static (TestGame game, RideBot bot) BotRunToTheEnd(string? bestRunText = null, string? folder = null)
@@ -13,7 +13,7 @@ public class BestRunTests
         folder ??= Directory.CreateTempSubdirectory("tavikride-best-").FullName;
         if (bestRunText != null) File.WriteAllText(BestRun.PathIn(folder), bestRunText);
         var game = new TestGame(seed: 7, dataDirectory: folder);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         var bot = RideBot.Attach(game.Host);
         game.Host.RunFrames(900, Step);
         LandingManager.instance!.Landing(99f);
@@ -107,7 +107,7 @@ public class BestRunTests
         Assert.Same(best, BestRun.Current);
 
         // PLAY AGAIN: the best run's path stays as it was, for the ghost; the new run gets another.
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         RideAWhile(game);
         var second = RunTrace.instance!.run!;
         Assert.NotSame(best, second);
@@ -115,7 +115,7 @@ public class BestRunTests
         Assert.True(second.points.Count > 0);
 
         // A run left without beating anything hands its path on to the run after it, emptied.
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         RideAWhile(game);
         var third = RunTrace.instance!.run!;
         Assert.Same(second, third);
@@ -129,7 +129,7 @@ public class BestRunTests
     {
         game.Host.RunFrames(100, Step);
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         game.Host.RunSeconds(3f, Step);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
     }

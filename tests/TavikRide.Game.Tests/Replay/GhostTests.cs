@@ -6,7 +6,7 @@ namespace TavikRide.Game.Tests;
 /// <summary>The ghost rides the best run's path by the time since the run began; G and the pause screen's switch turn it off for good.</summary>
 public class GhostTests
 {
-    const float Step = ScreensPlay.Step;
+    const float Step = TestGame.Step;
 
     /// <summary>A best run rising steadily 10 mm right and 5 mm up each point, from where the ball waits.</summary>
     static TestGame WithBestRun()
@@ -17,7 +17,7 @@ public class GhostTests
         var game = new TestGame(dataDirectory: folder);
         game.ClaimTodaysPrize();
         game.Host.Prefs.SetInt(TutorialGUI.ShownKey, 1);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         return game;
     }
 
@@ -25,7 +25,7 @@ public class GhostTests
     {
         game.Host.RunFrames(100, Step);
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
     }
 
@@ -77,7 +77,7 @@ public class GhostTests
         Assert.False(Ghost.look.activeSelf);
         Assert.Equal(0, Prefs.GetInt(GhostSetting.Key, 1));
 
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         StartRun(game);
         game.Host.RunFrames(5, Step);
         Assert.False(Ghost.look.activeSelf);

@@ -87,9 +87,9 @@ public class RunChartTests
     public void A_best_runs_row_opens_its_run_chart_and_closing_it_goes_back_to_the_list()
     {
         using var game = ScreensPlay.Running();
-        game.Host.RunSeconds(1f, ScreensPlay.Step);
+        game.Host.RunSeconds(1f, TestGame.Step);
         game.EndRun();
-        game.Host.RunSeconds(ScreensBuildGameOver.SecondsToSpawn + 0.1f, ScreensPlay.Step);
+        game.Host.RunSeconds(GameOverGUI.SecondsToSpawn + 0.1f, TestGame.Step);
         game.CloseInterstitial();
         var record = Assert.Single(SocialServices.Current.Games.BestRuns);
         Assert.True(RunPaths.Has(record.Id));
@@ -116,7 +116,7 @@ public class RunChartTests
     public void Only_the_listed_runs_keep_their_paths_and_a_row_without_one_is_not_pressable()
     {
         using var game = ScreensPlay.Running();
-        game.Host.RunSeconds(0.5f, ScreensPlay.Step);
+        game.Host.RunSeconds(0.5f, TestGame.Step);
         var table = new RunTable(game.Host.Prefs);
         for (int i = 1; i <= BestRunsOverlay.ShownRuns + 2; i++)
         {

@@ -15,7 +15,7 @@ public class FigureOutfitTests
     {
         var game = new TestGame();
         foreach (var (key, value) in stored) game.Host.Prefs.SetString(key, value);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         return game;
     }
@@ -127,6 +127,8 @@ public class FigureOutfitTests
     public void Every_outfit_of_the_catalogue_has_its_pictures_in_the_sheet(string name)
     {
         using var game = new TestGame();
+        // The game registers the sheet as its first scene is built, and this host builds none.
+        OutfitSheet.Register();
         var sprite = TaviksAnimator.GetOutfitSpriteForName(name);
         Assert.NotNull(sprite);
         Assert.Equal(name, sprite.name);

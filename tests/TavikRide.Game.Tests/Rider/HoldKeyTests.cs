@@ -21,7 +21,7 @@ public sealed class HoldKeyTests
             if (hold) press(game.Host); else release(game.Host);
             for (int i = 0; i < frames; i++)
             {
-                game.Host.RunFrames(1, ScreensPlay.Step);
+                game.Host.RunFrames(1, TestGame.Step);
                 path.Add(BallManager.instance!.rigid.position);
             }
         }
@@ -54,11 +54,11 @@ public sealed class HoldKeyTests
             using var game = ScreensPlay.Running();
             if (bindDive != Key.None) Assert.True(PlayerSettings.Current.Rebind(GameAction.Dive, bindDive).Done);
             var path = new List<Vector2>();
-            game.Host.RunFrames(40, ScreensPlay.Step);
+            game.Host.RunFrames(40, TestGame.Step);
             for (int i = 0; i < 30; i++)
             {
                 if (i % 3 == 0) tap(game.Host);
-                game.Host.RunFrames(1, ScreensPlay.Step);
+                game.Host.RunFrames(1, TestGame.Step);
                 path.Add(BallManager.instance!.rigid.position);
             }
             return path;

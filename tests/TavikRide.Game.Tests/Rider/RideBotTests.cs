@@ -64,7 +64,7 @@ public class RideBotTests
     public void After_a_crash_the_bot_reports_the_run_and_presses_play_again_for_the_next()
     {
         using var game = new TestGame(seed: 2);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         var lines = new List<string>();
         var bot = RideBot.Attach(game.Host, lines.Add);
         game.Host.RunSeconds(3f);

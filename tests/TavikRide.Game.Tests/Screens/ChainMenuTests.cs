@@ -6,7 +6,7 @@ namespace TavikRide.Game.Tests;
 /// <summary>The pause screen's settings chain: folded at first, unfolding and folding over 0.3 s of real time on a click of its cog, while game time stands still.</summary>
 public class ChainMenuTests : IDisposable
 {
-    const float Step = ScreensPlay.Step;
+    const float Step = TestGame.Step;
 
     // The sound flag is a class-level switch: put it back for the next test.
     public void Dispose() => SoundsManager.audioEnabled = true;
@@ -14,9 +14,9 @@ public class ChainMenuTests : IDisposable
     /// <summary>A run started by a click on play, once the splash has gone and the menu has left.</summary>
     static TestGame Riding()
     {
-        var game = ScreensPlay.InMenu();
+        var game = TestGame.InMenu();
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
         return game;
     }

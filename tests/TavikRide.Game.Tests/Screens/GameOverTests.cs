@@ -13,7 +13,7 @@ public class GameOverTests
         using var game = ScreensPlay.Running();
         ScoreHandler.instance.increaseScore(25);
         game.EndRun();
-        game.Host.RunSeconds(1.5f, ScreensPlay.Step);
+        game.Host.RunSeconds(1.5f, TestGame.Step);
 
         var title = Screen.transform.Find("Title")!.GetComponent<Text>()!;
         float lineBottom = title.rectTransform.GetScreenRect().center.Y - title.pixelFontSize / 2f;
@@ -41,7 +41,7 @@ public class GameOverTests
 
         game.Host.RunSeconds(1.1f);
         Assert.Equal(Vector3.One, badge.transform.localScale);
-        game.Host.RunFrames(5, ScreensPlay.Step);
+        game.Host.RunFrames(5, TestGame.Step);
         Assert.False(Tween.IsTweening(badge.transform));
     }
 
@@ -54,7 +54,7 @@ public class GameOverTests
         using var game = ScreensPlay.Running();
         var line = Screen.Child("RunEndNote").GetComponent<Text>()!;
         LandingManager.instance!.Landing(loss);
-        game.Host.RunSeconds(1.5f, ScreensPlay.Step);
+        game.Host.RunSeconds(1.5f, TestGame.Step);
         Assert.True(Screen.gameObject.activeSelf);
         Assert.Equal(note, line.text);
     }
@@ -64,8 +64,8 @@ public class GameOverTests
     {
         using var game = new TestGame();
         game.Host.Prefs.SetInt("HIGHSCORE", 90);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
         ScoreHandler.instance.increaseScore(12);
 
@@ -83,8 +83,8 @@ public class GameOverTests
         using var game = new TestGame();
         game.Host.Prefs.SetInt("HIGHSCORE", 90);
         game.Host.Prefs.SetInt("DIDGETHIGHSCORE", 1);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
 
         game.EndRun();
@@ -106,14 +106,14 @@ public class GameOverTests
         Leaderboard.instance.isUploadingScore = uploading;
         Leaderboard.instance.scoreUploadMessage = message;
 
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
 
         Assert.Equal(playShown, Screen.playButton.activeSelf);
         Assert.Equal(status, Screen.submitingScoreText.text);
         Assert.Equal(retryShown, Screen.retrySubmitButton.activeSelf);
 
         Leaderboard.instance.isUploadingScore = false;
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.True(Screen.playButton.activeSelf);
     }
 
@@ -158,7 +158,7 @@ public class GameOverTests
         int logBefore = game.Host.Log.Count;
 
         Screen.OnGetCoinButtonClick();
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
 
         Assert.Equal(0, ScoreHandler.instance.specialPoints);
         Assert.Equal(logBefore, game.Host.Log.Count);
@@ -180,7 +180,7 @@ public class GameOverTests
         Assert.Equal(1, game.LogCount("Share: nothing to capture without a window; no picture saved"));
         var shop = GUIManager.instance.shopGUI;
         Assert.True(shop.gameObject.activeInHierarchy);
-        game.RunOutLeaving(ScreensBuildGameOver.SecondsToLeave);
+        game.RunOutLeaving(GameOverGUI.SecondsToLeave);
         Assert.False(Screen.gameObject.activeSelf);
 
         shop.OnBackButtonClick();
@@ -193,27 +193,29 @@ public class GameOverTests
     [Fact]
     public void AfterACrashTheShopsBackButtonLeadsToAFreshMenuWhosePlayStartsARunThatMoves()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
-        game.Host.RunFrames(25, ScreensPlay.Step);
+        game.Host.RunFrames(25, TestGame.Step);
         var crashed = BallManager.instance!;
         LandingManager.instance!.Landing(7f);
-        game.Host.RunFrames(40, ScreensPlay.Step);
+        game.Host.RunFrames(40, TestGame.Step);
         Assert.True(Screen.gameObject.activeSelf);
 
         game.CloseInterstitial();
         game.ClickOn(Screen.Child("ShopButton"));
         game.ClickOn(GUIManager.instance.shopGUI.Child("BackButton"));
+        // The fresh scene shows its menu as its first frame starts.
+        game.Host.RunFrames(1, TestGame.Step);
 
         // The crashed ball went with the old scene; the menu is the new scene's.
         Assert.NotSame(crashed, BallManager.instance);
         Assert.True(MainMenuGUI.instance.gameObject.activeSelf);
         Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
 
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
         float startX = BallManager.instance!.transform.position.X;
-        game.Host.RunFrames(50, ScreensPlay.Step);
+        game.Host.RunFrames(50, TestGame.Step);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
         Assert.True(BallManager.instance.transform.position.X > startX + 1f, "the new run's ball moves on");
     }

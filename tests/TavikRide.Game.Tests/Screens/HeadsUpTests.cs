@@ -12,7 +12,7 @@ public class HeadsUpTests
         ScoreHandler.instance.specialPoints = 3;
         ScoreHandler.instance.cash = 120;
 
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
 
         var hud = InGameGUI.instance;
         Assert.Equal("0", hud.scoreText.text);
@@ -38,10 +38,10 @@ public class HeadsUpTests
     {
         using var game = new TestGame(width: width, height: height);
         if (largeText) File.WriteAllText(Path.Combine(game.DataDirectory, PlayerSettings.FileName), "largeText = true\n");
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.RunFrames(2, TestGame.Step);
         var hud = InGameGUI.instance;
         var parts = new[] { "ScoreText", "SpecialPointsText", "SpecialPointsIcon", "CashText", "CashIcon", "RunButtons/PauseButton", "TutorialButton" }
             .Select(p => (p, rect: ((RectTransform)hud.transform.Find(p)!).GetScreenRect())).ToArray();
@@ -62,7 +62,7 @@ public class HeadsUpTests
     [Fact]
     public void TextsOverTheWorldAreOutlined()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         var texts = new[]
         {
             InGameGUI.instance.scoreText, InGameGUI.instance.specialPointsText, InGameGUI.instance.cashText,
@@ -93,7 +93,7 @@ public class HeadsUpTests
         var start = elements.Select(e => e.position).ToArray();
 
         game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
-        game.Host.RunFrames(10, ScreensPlay.Step);
+        game.Host.RunFrames(10, TestGame.Step);
 
         for (int i = 0; i < elements.Length; i++) Assert.Equal(start[i] - new Vector3(0f, 60f, 0f), elements[i].position);
 
@@ -105,14 +105,14 @@ public class HeadsUpTests
     public void AfterTheWindowIsResizedTheLoweredElementsFollowTheNewLayout()
     {
         using var game = new TestGame(width: 540, height: 960);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
         game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
-        game.Host.RunFrames(5, ScreensPlay.Step);
+        game.Host.RunFrames(5, TestGame.Step);
 
         game.Host.SetScreenSize(1920, 1080);
-        game.Host.RunFrames(5, ScreensPlay.Step);
+        game.Host.RunFrames(5, TestGame.Step);
         var elements = InGameGUI.instance.ObjectsToShiftForBanner;
         var lowered = elements.Select(e => e.position).ToArray();
         InGameGUI.instance.ShiftUi(false);
@@ -133,12 +133,12 @@ public class HeadsUpTests
     public void UnderABannerTheLinePointsStillShowBelowTheScore(int width, int height)
     {
         using var game = new TestGame(width: width, height: height);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
         game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
         Messages.instance!.TriggerPointMessage(4);
-        game.Host.RunFrames(20, ScreensPlay.Step);
+        game.Host.RunFrames(20, TestGame.Step);
 
         var score = InGameGUI.instance.scoreText.rectTransform.GetScreenRect();
         var points = Messages.instance!.pointMessage.rectTransform.GetScreenRect();
@@ -150,8 +150,8 @@ public class HeadsUpTests
     {
         using var game = new TestGame();
         game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(2, TestGame.Step);
 
         Assert.Equal(0, game.Host.Prefs.GetInt("ISBANNERLOADED"));
     }

@@ -22,13 +22,13 @@ public class JumpHintTests
         Assert.True(hintX > 4f, "the hint stands ahead of the start");
 
         BallTo(hintX - 4.1f);
-        game.Host.RunFrames(5, ScreensPlay.Step);
+        game.Host.RunFrames(5, TestGame.Step);
         Assert.Equal(1f, Time.timeScale);
 
         var caption = GameObject.FindObjectOfType<JumpHintCaption>()!;
         Assert.False(caption.lines.activeSelf);
         BallTo(hintX - 4f);
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.Equal(0.1f, Time.timeScale);
         // The slow motion says what to do, the line for the ball's way lit: falling dives, rising flies.
         Assert.True(caption.lines.activeSelf);
@@ -36,7 +36,7 @@ public class JumpHintTests
         foreach (var (vy, lit) in new[] { (-2f, caption.hold), (2f, caption.release) })
         {
             BallManager.instance!.rigid.velocity = new Vector2(5f, vy);
-            game.Host.RunFrames(1, ScreensPlay.Step);
+            game.Host.RunFrames(1, TestGame.Step);
             Assert.Equal(caption.lit, lit.color);
             Assert.Equal(caption.dim, (lit == caption.hold ? caption.release : caption.hold).color);
         }
@@ -51,7 +51,7 @@ public class JumpHintTests
         Assert.False(caption.lines.activeSelf);
 
         BallTo(hintX);
-        game.Host.RunFrames(5, ScreensPlay.Step);
+        game.Host.RunFrames(5, TestGame.Step);
         Assert.Equal(1f, Time.timeScale);
     }
 
@@ -62,8 +62,8 @@ public class JumpHintTests
         BallTo(Hint().transform.position.X);
         game.Host.RunSeconds(5.5f);
 
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(2, TestGame.Step);
 
         Assert.Null(GameObject.Find("JumpTutorial"));
     }
@@ -78,7 +78,7 @@ public class JumpHintTests
 
         GUIManager.instance.ShowPauseGUI();
         GUIManager.instance.pauseGUI.onHomeButtonClick();
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.RunFrames(2, TestGame.Step);
 
         Assert.Equal(1f, Time.timeScale);
         Assert.Equal(0, game.Host.Prefs.GetInt(JumpTutorial.firstGameId));

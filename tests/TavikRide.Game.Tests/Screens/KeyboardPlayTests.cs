@@ -8,7 +8,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void The_keys_walk_the_menu_to_play_and_start_a_run_and_the_heads_up_buttons_stay_out_of_reach()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         game.Tap(Key.Down);
         Assert.Equal("PlayButton", game.Host.UI.Focused?.name);
         game.Tap(Key.Down);
@@ -19,7 +19,7 @@ public sealed class KeyboardPlayTests
         game.Tap(Key.Enter);
 
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
-        game.Host.RunSeconds(1f, ScreensPlay.Step);
+        game.Host.RunSeconds(1f, TestGame.Step);
         foreach (var key in new[] { Key.Down, Key.Up, Key.Left, Key.Right, Key.Enter }) game.Tap(key);
         Assert.Null(game.Host.UI.Focused);
         Assert.False(GUIManager.instance.pauseGUI.gameObject.activeSelf);
@@ -30,16 +30,16 @@ public sealed class KeyboardPlayTests
     {
         using var game = ScreensPlay.Running();
         // Past the splash, which lies over every screen while it fades.
-        game.Host.RunSeconds(3f, ScreensPlay.Step);
+        game.Host.RunSeconds(3f, TestGame.Step);
         var pause = GUIManager.instance.pauseGUI;
 
         game.Host.SetFocused(false);
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.True(pause.gameObject.activeSelf);
         Assert.Equal(0f, Time.timeScale);
 
         game.Host.SetFocused(true);
-        game.Host.RunFrames(5, ScreensPlay.Step);
+        game.Host.RunFrames(5, TestGame.Step);
         Assert.True(pause.gameObject.activeSelf);
         // The overlay's buttons are the top screen now: the ring starts on resume.
         game.Tap(Key.Down);
@@ -52,12 +52,12 @@ public sealed class KeyboardPlayTests
     [MemberData(nameof(NotRiding))]
     public void Losing_the_focus_outside_a_ride_opens_no_pause(string when)
     {
-        using var game = when == "menu" ? ScreensPlay.InMenu() : ScreensPlay.Running();
+        using var game = when == "menu" ? TestGame.InMenu() : ScreensPlay.Running();
         if (when == "tutorial open") GUIManager.instance.ShowTutorialGUI();
         if (when == "game over") game.EndRun();
 
         game.Host.SetFocused(false);
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
 
         Assert.False(GUIManager.instance.pauseGUI.gameObject.activeSelf);
     }

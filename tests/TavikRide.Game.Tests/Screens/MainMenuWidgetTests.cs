@@ -9,13 +9,13 @@ public class MainMenuWidgetTests
     public void TheLabelsReadTheirCaptionsFollowedByTheCounters()
     {
         using var game = TestGame.InScene();
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.Equal("BEST 0", MainMenuGUI.instance.highscoreText.text);
         Assert.Equal("GAMES 0", MainMenuGUI.instance.gamesPlayedText.text);
 
         ScoreHandler.instance.increaseScore(17);
         ScoreHandler.instance.incrementNumberOfGames();
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
 
         Assert.Equal("BEST 17", MainMenuGUI.instance.highscoreText.text);
         Assert.Equal("GAMES 1", MainMenuGUI.instance.gamesPlayedText.text);
@@ -25,7 +25,7 @@ public class MainMenuWidgetTests
     public void ThePlayButtonDoesNothingAtAllDuringTheGate()
     {
         using var game = TestGame.InScene();
-        game.Host.RunFrames(10, ScreensPlay.Step);
+        game.Host.RunFrames(10, TestGame.Step);
         int logBefore = game.Host.Log.Count;
 
         MainMenuGUI.instance.OnPlayButtonClick();
@@ -66,13 +66,13 @@ public class MainMenuWidgetTests
     public void ThePictureFitterCoversHalfTheScreenAlongThePicturesLongerSide(int spriteW, int spriteH, int screenW, int screenH, AspectMode mode, float size)
     {
         using var game = new TestGame(width: screenW, height: screenH);
-        game.Host.LoadScene("scene");
-        var canvas = UiBuild.Canvas("FitterTest", 0);
-        var rect = UiBuild.Node("Picture", canvas.transform, UiBuild.Centre, Vector2.Zero, new Vector2(10f, 10f));
-        UiBuild.Picture(rect, Sprite.Create(new Texture2D(spriteW, spriteH)), Color.white);
+        game.Host.LoadScene(GameScene.Name);
+        var canvas = UiBuild.Canvas("FitterTest", 0, hidden: true).gameObject;
+        var rect = UiBuild.Rect("Picture", canvas.transform, size: new(10f, 10f));
+        UiBuild.Picture(rect, Sprite.Create(new Texture2D(spriteW, spriteH)));
         rect.gameObject.AddComponent<ImageScreenFitter>();
         canvas.SetActive(true);
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
 
         var fitter = rect.GetComponent<AspectRatioFitter>()!;
         Assert.Equal(mode, fitter.aspectMode);
@@ -89,7 +89,7 @@ public class MainMenuWidgetTests
         using var game = TestGame.InScene();
         game.Host.SetScreenSize(width, height);
         game.Tap(Key.Space);
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.RunFrames(2, TestGame.Step);
 
         var emblem = ScreenRect("Emblem");
         Assert.True(emblem.width > 0f && emblem.height > 0f, $"the emblem has no size: {emblem}");
@@ -112,7 +112,7 @@ public class MainMenuWidgetTests
         using var game = TestGame.InScene();
         game.Host.SetScreenSize(width, height);
         game.Tap(Key.Space);
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
 
         var rider = RiderScreenRect();
         foreach (var button in new[] { "PlayButton", "OutfitsButton", "ItemsButton" })
@@ -159,11 +159,11 @@ public class MainMenuWidgetTests
         Assert.True(caption.localScale.X <= 1f && caption.localScale.X >= 0.9f - 1e-5f);
 
         game.Host.Prefs.SetInt("FACEBOOKLIKED", 1);
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.False(like.gameObject.activeSelf);
 
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(2, TestGame.Step);
         Assert.Null(GameObject.Find("LikeUsButton"));
     }
 
@@ -171,8 +171,8 @@ public class MainMenuWidgetTests
     public void ACaptionThatDoesNotBreatheStillHidesWhenLiked()
     {
         using var game = TestGame.InScene();
-        var canvas = UiBuild.Canvas("LikeTest", 0);
-        var caption = UiBuild.Label("Caption", canvas.transform, UiBuild.Centre, Vector2.Zero, new Vector2(100f, 50f), "LIKE", 40, Color.white);
+        var canvas = UiBuild.Canvas("LikeTest", 0, hidden: true).gameObject;
+        var caption = UiBuild.Label("Caption", canvas.transform, "LIKE", 40, Color.white, size: new(100f, 50f));
         var widget = canvas.AddComponent<LikeUsButton>();
         widget.useText = false;
         widget.descriptionText = caption;
@@ -182,7 +182,7 @@ public class MainMenuWidgetTests
         Assert.Equal(Vector3.One, caption.transform.localScale);
 
         game.Host.Prefs.SetInt("FACEBOOKLIKED", 1);
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.False(canvas.activeSelf);
     }
 
@@ -207,8 +207,8 @@ public class MainMenuWidgetTests
     public void APulseKicksOnceOrAgainEachTimeItHasSettled(bool loop, int kicks)
     {
         using var game = TestGame.InScene();
-        var canvas = UiBuild.Canvas("PulseTest", 0);
-        var label = UiBuild.Label("Label", canvas.transform, UiBuild.Centre, Vector2.Zero, new Vector2(100f, 50f), "BEST", 40, Color.white);
+        var canvas = UiBuild.Canvas("PulseTest", 0, hidden: true).gameObject;
+        var label = UiBuild.Label("Label", canvas.transform, "BEST", 40, Color.white, size: new(100f, 50f));
         var pulse = label.gameObject.AddComponent<PulseObject>();
         pulse.loop = loop;
         pulse.pulseTime = 0.5f;
@@ -219,7 +219,7 @@ public class MainMenuWidgetTests
         float largest = 1f;
         for (int frame = 0; frame < 100; frame++)
         {
-            game.Host.RunFrames(1, ScreensPlay.Step);
+            game.Host.RunFrames(1, TestGame.Step);
             var scale = label.transform.localScale;
             largest = MathF.Max(largest, scale.X);
             Assert.Equal(1f, scale.Z);
@@ -241,11 +241,11 @@ public class MainMenuWidgetTests
         float largest = 0f;
         for (int i = 0; i < 30; i++)
         {
-            game.Host.RunFrames(1, ScreensPlay.Step);
+            game.Host.RunFrames(1, TestGame.Step);
             largest = MathF.Max(largest, best.localScale.X);
         }
         Assert.True(largest > 1.05f, $"the best score never grew past {largest}");
-        game.Host.RunSeconds(1f, ScreensPlay.Step);
+        game.Host.RunSeconds(1f, TestGame.Step);
         Assert.Equal(Vector3.One, best.localScale);
     }
 

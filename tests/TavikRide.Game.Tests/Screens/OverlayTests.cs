@@ -22,7 +22,7 @@ public class OverlayTests : IDisposable
         if (overlay == "pause") InGameGUI.instance.OnPauseButtonClick(); else InGameGUI.instance.OnTutorialButtonClick();
         var screen = overlay == "pause" ? GUIManager.instance.pauseGUI.gameObject : GUIManager.instance.tutorialGUI.gameObject;
         float frozenAt = Time.time;
-        game.Host.RunFrames(50, ScreensPlay.Step);
+        game.Host.RunFrames(50, TestGame.Step);
 
         Assert.True(screen.activeSelf);
         Assert.Equal(0f, Time.timeScale);
@@ -38,29 +38,29 @@ public class OverlayTests : IDisposable
     {
         using var game = TestGame.InScene();
         game.Host.Prefs.DeleteKey(TutorialGUI.ShownKey);
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         var tutorial = GUIManager.instance.tutorialGUI;
         // Started under the launch's splash, which plays on in real time while the ride stands still.
-        game.Host.RunSeconds(SplashBuild.SplashSeconds);
+        game.Host.RunSeconds(SplashScreen.SplashSeconds);
         Assert.True(tutorial.gameObject.activeSelf);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(1, game.Host.Prefs.GetInt(TutorialGUI.ShownKey));
         float x = BallManager.instance!.rigid.position.X;
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         Assert.Equal(x, BallManager.instance.rigid.position.X);
 
         game.ClickOn(tutorial.Child("CloseButton"));
         Assert.False(tutorial.gameObject.activeSelf);
         Assert.Equal(1f, Time.timeScale);
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         Assert.True(BallManager.instance.rigid.position.X > x, "the ride goes on once how to play is closed");
 
         game.Host.LoadScene(GameScene.Name);
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.False(GUIManager.instance.tutorialGUI.gameObject.activeSelf);
         Assert.Equal(1f, Time.timeScale);
     }
@@ -71,7 +71,7 @@ public class OverlayTests : IDisposable
         using var game = ScreensPlay.Running();
         var tutorial = GUIManager.instance.tutorialGUI;
         tutorial.Activate();
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         var picture = tutorial.soundButton.GetComponent<Image>()!;
         Assert.Same(tutorial.soundEnabledImage, picture.sprite);
 
@@ -79,14 +79,14 @@ public class OverlayTests : IDisposable
         Assert.Equal(0f, AudioListener.volume);
         Assert.Same(tutorial.soundDisabledImage, picture.sprite);
         // The sound manager's every-frame switch must not undo the click.
-        game.Host.RunFrames(3, ScreensPlay.Step);
+        game.Host.RunFrames(3, TestGame.Step);
         Assert.Equal(0f, AudioListener.volume);
         Assert.False(SoundsManager.audioEnabled);
 
         tutorial.OnSoundButtonClick();
         Assert.Equal(1f, AudioListener.volume);
         Assert.Same(tutorial.soundEnabledImage, picture.sprite);
-        game.Host.RunFrames(3, ScreensPlay.Step);
+        game.Host.RunFrames(3, TestGame.Step);
         Assert.Equal(1f, AudioListener.volume);
     }
 
@@ -96,7 +96,7 @@ public class OverlayTests : IDisposable
         using var game = ScreensPlay.Running();
         var pause = GUIManager.instance.pauseGUI;
         pause.Activate();
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         var picture = pause.soundButton.GetComponent<Image>()!;
         Assert.Same(pause.soundEnabledImage, picture.sprite);
 
@@ -105,7 +105,7 @@ public class OverlayTests : IDisposable
         Assert.Equal(1f, AudioListener.volume);
         Assert.Same(pause.soundEnabledImage, picture.sprite);
 
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.Same(pause.soundDisabledImage, picture.sprite);
     }
 
@@ -114,7 +114,7 @@ public class OverlayTests : IDisposable
     [InlineData("TutorialButton")]
     public void InTheMenuTheHeadsUpsOverlaysOpenAboveEveryScreenAndTakeTheirClicks(string button)
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         // The menu has no pause button: only a run does.
         if (button == "pause") GUIManager.instance.ShowPauseGUI();
         else game.ClickOn(InGameGUI.instance.Child(button));
@@ -136,7 +136,7 @@ public class OverlayTests : IDisposable
     [Fact]
     public void ReloadingWhilePausedStartsTheNewSceneAtNormalSpeedAndItsPlayStartsARun()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         var oldMenu = MainMenuGUI.instance;
         GUIManager.instance.ShowPauseGUI();
         Assert.Equal(0f, Time.timeScale);
@@ -145,7 +145,7 @@ public class OverlayTests : IDisposable
         Assert.NotSame(oldMenu, MainMenuGUI.instance);
         Assert.Equal(1f, Time.timeScale);
 
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
     }
@@ -167,7 +167,7 @@ public class OverlayTests : IDisposable
             GUIManager.instance.ShowTutorialGUI();
             GUIManager.instance.tutorialGUI.onHomeButtonClick();
         }
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.RunFrames(2, TestGame.Step);
 
         Assert.NotSame(oldMenu, MainMenuGUI.instance);
         Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);

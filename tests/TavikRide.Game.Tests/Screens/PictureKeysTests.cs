@@ -4,12 +4,12 @@ namespace TavikRide.Game.Tests;
 
 public sealed class PictureKeysTests : IDisposable
 {
-    readonly string cache = Directory.CreateTempSubdirectory("tavikride-pictures-").FullName;
+    readonly TempFolder cache = new("tavikride-pictures-");
 
     public void Dispose()
     {
         PictureCache.Current = null;
-        Directory.Delete(cache, true);
+        cache.Dispose();
     }
 
     // A name and recipe that two different pictures share would show one in the other's place.
@@ -18,7 +18,7 @@ public sealed class PictureKeysTests : IDisposable
     [Fact]
     public void Every_painted_picture_of_the_game_has_a_cache_key_of_its_own()
     {
-        PictureCache.Current = PictureCache.Open(cache, "0123456789abcdef", out string? refusal, checkLoads: true);
+        PictureCache.Current = PictureCache.Open(cache.Path, "0123456789abcdef", out string? refusal, checkLoads: true);
         Assert.Null(refusal);
         // Every screen and menu is built, so their pictures exist, and each is painted or loaded.
         using (var game = TestGame.InScene())
@@ -36,7 +36,7 @@ public sealed class PictureKeysTests : IDisposable
             Texture2D.PaintWaiting();
         }
         Assert.True(SpinWait.SpinUntil(() => !PictureCache.Current!.Writing, TimeSpan.FromSeconds(30)), "the pictures were never written");
-        int kept = Directory.GetFiles(Path.Combine(cache, "pictures", "0123456789abcdef")).Length;
+        int kept = Directory.GetFiles(Path.Combine(cache.Path, "pictures", "0123456789abcdef")).Length;
         Assert.True(kept > 50, $"only {kept} pictures were kept");
     }
 }

@@ -66,7 +66,7 @@ public class RewardPanelTests
     {
         using var game = AtGameOver();
         // Past the buttons' pop-in, so the screen stands as a player finds it.
-        game.Host.RunSeconds(1.5f, ScreensPlay.Step);
+        game.Host.RunSeconds(1.5f, TestGame.Step);
         Ads.videos = new NoVideos();
         Ads.ShowRewardedAd();
 
@@ -78,7 +78,7 @@ public class RewardPanelTests
         game.Click(100f, 100f);
         Assert.False(reward.gameObject.activeSelf);
         game.ClickOn(GUIManager.instance.gameOverGUI.Child("PlayButton"));
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.NotSame(reward, Ads.rewardCanvas);
     }
 

@@ -6,7 +6,7 @@ namespace TavikRide.Game.Tests;
 /// <summary>The effects where the game uses them: the main menu's and game-over screen's buttons popping in and leaving, and their buttons still working after.</summary>
 public class ScreenEffectsInSceneTests
 {
-    const float Step = ScreensPlay.Step;
+    const float Step = TestGame.Step;
     static readonly Vector3 Authored = new(1f, 1f, 0f);
 
     /// <summary>The frames, counted from the scene's first, on which a button first shows and first stands at its size.</summary>
@@ -35,7 +35,7 @@ public class ScreenEffectsInSceneTests
     public void TheMenusButtonsPopInOneAfterAnotherAfterTheSceneStarts(string button, int shows)
     {
         using var game = new TestGame();
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1, Step);
         var watched = Watch(game, MainMenuGUI.instance.transform.Find(button)!, 60);
 
@@ -48,7 +48,7 @@ public class ScreenEffectsInSceneTests
     public void ThePlayCaptionStartsBreathingAFrameAfterThePlayButtonStartsPoppingAndKeepsOn()
     {
         using var game = new TestGame();
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1, Step);
         var play = MainMenuGUI.instance.transform.Find("PlayButton")!;
         var caption = play.Find("Label")!;
@@ -74,7 +74,7 @@ public class ScreenEffectsInSceneTests
     [Fact]
     public void TheMenuHidesAtOnceForTheShopAndComesBackFromItWorking()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         var menu = MainMenuGUI.instance;
         var play = menu.Child("PlayButton").GetComponent<Button>()!;
 
@@ -99,7 +99,7 @@ public class ScreenEffectsInSceneTests
     [InlineData(true)]
     public void AScreenShownAgainIsNotSwitchedOffByALeaveBegunBefore(bool byItsCanvas)
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         var menu = MainMenuGUI.instance;
         var canvas = menu.GetComponent<GUICanvas>()!;
         var play = menu.Child("PlayButton").GetComponent<Button>()!;
@@ -109,7 +109,7 @@ public class ScreenEffectsInSceneTests
         Assert.False(play.IsInteractable());
         if (byItsCanvas) canvas.activateCanvas();
         else GUIManager.instance.ShowMainMenuGUI();
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         game.Host.RunFrames(30, Step);
 
         Assert.True(menu.gameObject.activeSelf);
@@ -144,7 +144,7 @@ public class ScreenEffectsInSceneTests
         using var game = ScreensPlay.Running();
         game.EndRun();
         var screen = GUIManager.instance.gameOverGUI;
-        game.Host.RunSeconds(ScreensBuildGameOver.SecondsToSpawn, Step);
+        game.Host.RunSeconds(GameOverGUI.SecondsToSpawn, Step);
 
         var leaderboard = GameObject.FindObjectOfType<Leaderboard>()!;
         leaderboard.isUploadingScore = true;

@@ -6,15 +6,15 @@ namespace TavikRide.Game.Tests;
 /// <summary>The effects on a small screen of their own: pop-in and breathing curves, the order of an element's effects, the disappear step.</summary>
 public class ScreenEffectsTests
 {
-    const float Step = ScreensPlay.Step;
+    const float Step = TestGame.Step;
 
     /// <summary>A hidden screen with one element; shown by the test.</summary>
     static (GameObject screen, GUIElement element) Screen(float seconds = 0f)
     {
-        var screen = UiBuild.Canvas("EffectsTest", 50);
+        var screen = UiBuild.Canvas("EffectsTest", 50, hidden: true).gameObject;
         screen.AddComponent<GUICanvas>().secondsToWaitBeforeDeactivating = seconds;
-        var rect = UiBuild.Node("Element", screen.transform, UiBuild.Centre, Vector2.Zero, new Vector2(200f, 100f));
-        UiBuild.Picture(rect, null, Color.white);
+        var rect = UiBuild.Rect("Element", screen.transform, size: new(200f, 100f));
+        UiBuild.Picture(rect);
         rect.gameObject.AddComponent<Button>();
         return (screen, rect.gameObject.AddComponent<GUIElement>());
     }
@@ -108,7 +108,7 @@ public class ScreenEffectsTests
         using var game = TestGame.InScene();
         var (screen, element) = Screen();
         element.secondsToWaitToStart = 0.5f;
-        var child = UiBuild.Node("Caption", element.transform, UiBuild.Centre, Vector2.Zero, new Vector2(100f, 50f));
+        var child = UiBuild.Rect("Caption", element.transform, size: new(100f, 50f));
         var enlarge = Effect<Enlarge>(element, element.transform, 4f, 0.2f);
         var pulsate = Effect<Pulsate>(element, child, 1f, 0.1f);
         screen.SetActive(true);

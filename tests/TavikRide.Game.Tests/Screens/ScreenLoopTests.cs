@@ -12,19 +12,19 @@ public class ScreenLoopTests
         using var game = new TestGame();
         game.Host.Prefs.SetInt("HIGHSCORE", 3);
         game.Host.Prefs.SetInt(JumpTutorial.firstGameId, 1);
-        game.Host.LoadScene("scene");
-        game.Host.RunSeconds(SplashBuild.SplashSeconds + 0.2f);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunSeconds(SplashScreen.SplashSeconds + 0.2f);
 
         game.Click(W / 2f, 860f); // play
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         Assert.False(MainMenuGUI.instance.gameObject.activeSelf);
 
         game.Click(110f, H - 110f); // pause, top left
         Assert.True(GUIManager.instance.pauseGUI.gameObject.activeSelf);
         Assert.Equal(0f, Time.timeScale);
         var ball = BallManager.instance!.transform.position;
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         Assert.Equal(ball, BallManager.instance.transform.position);
 
         game.Click(W / 2f, H / 2f + 80f); // resume
@@ -49,9 +49,9 @@ public class ScreenLoopTests
 
         var oldMenu = MainMenuGUI.instance;
         game.CloseInterstitial();
-        game.Host.RunSeconds(ScreensBuildGameOver.SecondsToSpawn); // its buttons pop in
+        game.Host.RunSeconds(GameOverGUI.SecondsToSpawn); // its buttons pop in
         game.Click(W / 2f, H / 2f - 300f); // play again
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         Assert.NotSame(oldMenu, MainMenuGUI.instance);
         Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
         Assert.Equal(1, ScoreHandler.instance.numberOfGames);

@@ -2,61 +2,27 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game.Tests;
 
-/// <summary>Steps the screens' tests share: a run under way, a click at a screen point, a key tap.</summary>
+/// <summary>Steps the screens' tests share: a run under way, a screen's leave run out, a run ended, the interstitial closed.</summary>
 static class ScreensPlay
 {
-    public const float Step = 0.02f;
-
     /// <summary>A scene past its play gate with a run started from the menu.</summary>
     public static TestGame Running()
     {
         var game = TestGame.InScene();
-        game.Host.RunFrames(30, Step);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
         return game;
     }
 
-    /// <summary>A press and release at a point, in pixels from the bottom-left corner.</summary>
-    public static void Click(this TestGame game, float x, float y)
-    {
-        game.Host.Input.Press(x, y);
-        game.Host.RunFrames(1, Step);
-        game.Host.Input.Release();
-        game.Host.RunFrames(1, Step);
-    }
-
-    /// <summary>A scene in the menu past the splash and the play gate, so the pointer reaches the screens.</summary>
-    public static TestGame InMenu()
-    {
-        var game = TestGame.InScene();
-        game.Host.RunFrames(100, Step);
-        return game;
-    }
-
-    /// <summary>A click on the middle of an element, wherever it lies on screen.</summary>
-    public static void ClickOn(this TestGame game, GameObject element)
-    {
-        var centre = ((RectTransform)element.transform).GetScreenRect().center;
-        game.Click(centre.X, centre.Y);
-    }
-
     /// <summary>Runs out a screen's disappear step: its buttons refuse at once, the screen switches off after its delay.</summary>
-    public static void RunOutLeaving(this TestGame game, float seconds) => game.Host.RunSeconds(seconds + Step, Step);
-
-    public static void Tap(this TestGame game, Key key)
-    {
-        game.Host.Input.PressKey(key);
-        game.Host.RunFrames(1, Step);
-        game.Host.Input.ReleaseKey(key);
-        game.Host.RunFrames(1, Step);
-    }
+    public static void RunOutLeaving(this TestGame game, float seconds) => game.Host.RunSeconds(seconds + TestGame.Step, TestGame.Step);
 
     /// <summary>The run ends at once, as after declining the second chance.</summary>
     public static void EndRun(this TestGame game)
     {
         NimbelGameManager.instance.StartCoroutine(NimbelGameManager.instance.GameOverSequence(0f));
-        game.Host.RunFrames(1, Step);
+        game.Host.RunFrames(1, TestGame.Step);
     }
 
     /// <summary>The game over's interstitial covers the screen until its close button is clicked.</summary>

@@ -14,8 +14,8 @@ public class ShopTests
     {
         var game = new TestGame(dataDirectory: data);
         if (points > 0) game.Host.Prefs.SetInt("SPECIALPOINTS", points);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(100, TestGame.Step);
         game.ClickOn(MainMenuGUI.instance.Child("ShopButton"));
         game.Host.RunFrames(30, Frame);
         return game;
@@ -80,8 +80,8 @@ public class ShopTests
     public void TheBackButtonAndItsCaptionStayOnScreenAndTheSponsoredNoteLeavesThemAlone(int width, int height)
     {
         using var game = new TestGame(width: width, height: height);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(100, TestGame.Step);
         Assert.NotNull(GameObject.Find("SponsoredNote"));
         game.ClickOn(MainMenuGUI.instance.Child("ShopButton"));
         game.Host.RunFrames(30, Frame);
@@ -198,7 +198,7 @@ public class ShopTests
         game.Host.Dispose();
 
         using var again = new TestGame(dataDirectory: data);
-        again.Host.LoadScene("scene");
+        again.Host.LoadScene(GameScene.Name);
         again.Host.RunFrames(2, Frame);
         Assert.Equal("Violet Trail", Shop.shopItemToUse.name);
         Assert.Equal(new[] { true, true, true, true, false }, Shop.shopItems.Select(i => i.unlocked));
@@ -237,7 +237,7 @@ public class ShopTests
         Assert.Equal(Shop.shopItems[1].trailColor, trail.startColor);
 
         MainMenuGUI.instance.OnPlayButtonClick();
-        game.Host.RunFrames(60, ScreensPlay.Step);
+        game.Host.RunFrames(60, TestGame.Step);
 
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
         Assert.True(trail.positionCount >= 2);
@@ -250,11 +250,11 @@ public class ShopTests
         using var game = TestGame.InScene();
         game.Host.Prefs.SetInt("SPECIALPOINTS", 50);
         ScoreHandler.instance.specialPoints = 50;
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.RunFrames(100, TestGame.Step);
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
-        game.Host.RunFrames(25, ScreensPlay.Step);
+        game.Host.RunFrames(25, TestGame.Step);
         LandingManager.instance!.Landing(7f);
-        game.Host.RunFrames(40, ScreensPlay.Step);
+        game.Host.RunFrames(40, TestGame.Step);
         game.CloseInterstitial();
         game.ClickOn(GUIManager.instance.gameOverGUI.Child("ShopButton"));
         game.Host.RunFrames(30, Frame);
@@ -267,11 +267,11 @@ public class ShopTests
         Assert.Equal("Ember Trail", game.Host.Prefs.GetString("SHOPITEMTOUSE"));
         Assert.Equal(35, game.Host.Prefs.GetInt("SPECIALPOINTS"));
         Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         Assert.Equal("Ember Trail", Shop.shopItemToUse.name);
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
         float startX = BallManager.instance!.transform.position.X;
-        game.Host.RunFrames(50, ScreensPlay.Step);
+        game.Host.RunFrames(50, TestGame.Step);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
         Assert.True(BallManager.instance.transform.position.X > startX + 1f, "the new run's ball moves on");
     }

@@ -19,7 +19,7 @@ public class AdDispatchTests
     static TestGame Launch(string folder, string json)
     {
         var game = ServicesPlay.WithSettings(json, folder);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunSeconds(1.1f);
         return game;
     }
@@ -98,7 +98,7 @@ public class AdDispatchTests
         for (int i = 0; i < 2; i++)
         {
             GUIManager.instance.gameOverGUI.OnPlayButtonClick();
-            game.Host.RunFrames(2, ScreensPlay.Step);
+            game.Host.RunFrames(2, TestGame.Step);
         }
 
         Assert.Same(dispatcher, AdNetworks.instance);
@@ -119,9 +119,9 @@ public class AdDispatchTests
         game.EndRun();
         Assert.False(banner.isShowing);
         GUIManager.instance.gameOverGUI.OnPlayButtonClick();
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.RunFrames(2, TestGame.Step);
         Assert.False(PrimaryAdHandler.IsBannerLoaded());
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
 
         Assert.True(banner.isShowing);
@@ -138,7 +138,7 @@ public class AdDispatchTests
     public void EachBannerPositionHasItsNumberAndItsPlace(BannersPosition position, int number, AdPosition place)
     {
         using var game = ServicesPlay.WithSettings($"{{ \"bannerPosition\": \"{position}\" }}");
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
 
         Assert.Equal(number, AdNetworks.instance.PositionBannerInteger());
@@ -155,10 +155,10 @@ public class AdDispatchTests
     public void AnUnknownChoiceInTheSettingsIsSaidOncePerLaunchAndTheDefaultTaken()
     {
         using var game = ServicesPlay.WithSettings("{ \"bannerPosition\": \"Sideways\", \"bannerNetwork\": \"1\" }");
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         // Each scene load reads the settings again; the player hears of them once.
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
 
         Assert.Equal(BannersPosition.Top, AdNetworks.instance.bannersPosition);

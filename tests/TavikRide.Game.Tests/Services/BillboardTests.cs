@@ -68,7 +68,7 @@ public class BillboardTests
         var placer = Placer;
         var board = placer.Billboard!;
 
-        SceneManager.LoadScene("scene");
+        SceneManager.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         // The new scene is built; its copies start with the next frame, the camera still short of x = 0.
         HeldCamera(10f, -10f);

@@ -20,7 +20,7 @@ public class DailyPrizeTests
     {
         var game = new TestGame(dataDirectory: Directory.CreateTempSubdirectory("tavikride-prize-").FullName);
         DesktopServices.Current.calendar.clock = clock;
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         return game;
     }
@@ -33,7 +33,7 @@ public class DailyPrizeTests
         Assert.True(Calendar.isOpen);
 
         // Under the start-up splash until it has gone.
-        game.Host.RunSeconds(SplashBuild.SplashSeconds + 0.2f);
+        game.Host.RunSeconds(SplashScreen.SplashSeconds + 0.2f);
         game.ClickOn(Calendar.transform.Find("Cover/Card/ClaimButton")!.gameObject);
         Assert.Equal(100, ScoreHandler.instance.cash);
         Assert.Equal(100, game.Host.Prefs.GetInt("LIFETIMECASH"));
@@ -115,7 +115,7 @@ public class DailyPrizeTests
     public void AMysteryBoxOutfitShowsOwnedInTheOutfitMenuAtOnce()
     {
         using var game = NewPlayer(() => Monday);
-        game.Host.RunSeconds(SplashBuild.SplashSeconds + 0.2f);
+        game.Host.RunSeconds(SplashScreen.SplashSeconds + 0.2f);
         Calendar.Close();
         // Opened once before the prize, so its buttons are long built.
         game.ClickOn(MainMenuGUI.instance.Child("OutfitsButton"));

@@ -9,7 +9,7 @@ public class LeaderboardTests
     static TestGame PastGate(string? dataDirectory = null)
     {
         var game = SocialPlay.InScene(dataDirectory: dataDirectory);
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.RunFrames(30, TestGame.Step);
         return game;
     }
 
@@ -20,17 +20,17 @@ public class LeaderboardTests
         // The first launch's host leaves its folder behind for the second.
         using (var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = data, Seed = 1 }))
         {
-            host.LoadScene("scene");
+            host.LoadScene(GameScene.Name);
             foreach (int score in new[] { 40, 310, 0, 95 })
             {
-                host.RunFrames(30, ScreensPlay.Step);
+                host.RunFrames(30, TestGame.Step);
                 MainMenuGUI.instance.OnPlayButtonClick();
                 ScoreHandler.instance.score = score;
                 NimbelGameManager.instance.StartCoroutine(NimbelGameManager.instance.GameOverSequence(0f));
                 host.RunFrames(1);
                 Assert.Equal("", GameOver.submitingScoreText.text);
                 Assert.False(GameOver.retrySubmitButton.activeSelf);
-                SceneManager.LoadScene("scene");
+                SceneManager.LoadScene(GameScene.Name);
                 host.RunFrames(1);
             }
         }
@@ -91,7 +91,7 @@ public class LeaderboardTests
         var kept = Leaderboard.instance;
         kept.scoreUploadMessage = Leaderboard.FailedUploadText;
 
-        SceneManager.LoadScene("scene");
+        SceneManager.LoadScene(GameScene.Name);
         game.Host.RunFrames(2);
 
         Assert.Same(kept, Leaderboard.instance);

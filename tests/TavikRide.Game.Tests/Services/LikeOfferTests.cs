@@ -22,12 +22,12 @@ public class LikeOfferTests
     [Fact]
     public void ALikeOpensThePageOnceThanksAndSwitchesTheAdsOff()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         Assert.True(AdNetworks.instance.gameObject.activeSelf);
 
         game.ClickOn(MainMenuGUI.instance.Child("LikeUsButton"));
         FBLikeToUnlock.instance.LikePage();
-        game.Host.RunSeconds(2.1f, ScreensPlay.Step);
+        game.Host.RunSeconds(2.1f, TestGame.Step);
 
         Assert.Equal(1, game.LogCount("OpenURL: " + FBLikeToUnlock.instance.facebookURL));
         Assert.True(FBLikeToUnlock.instance.Liked());
@@ -35,7 +35,7 @@ public class LikeOfferTests
         Assert.Equal(FBLikeToUnlock.ThanksTitle + "\n" + FBLikeToUnlock.ThanksMessage, SocialServices.Current.Toast.Shown);
         Assert.Equal(0, SocialServices.Current.Popups.OpenCount);
         Assert.False(MainMenuGUI.instance.Child("LikeUsButton").activeSelf);
-        game.Host.RunSeconds(2.1f, ScreensPlay.Step);
+        game.Host.RunSeconds(2.1f, TestGame.Step);
         Assert.False(AdNetworks.instance.gameObject.activeSelf);
 
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
@@ -46,12 +46,12 @@ public class LikeOfferTests
     [Fact]
     public void WithoutABrowserNothingIsLikedAndThePlayerIsTold()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         var opened = new List<string>();
         game.Host.SetUrlOpener(url => { opened.Add(url); return false; });
 
         game.ClickOn(MainMenuGUI.instance.Child("LikeUsButton"));
-        game.Host.RunSeconds(2.5f, ScreensPlay.Step);
+        game.Host.RunSeconds(2.5f, TestGame.Step);
 
         Assert.Equal([FBLikeToUnlock.instance.facebookURL], opened);
         Assert.False(FBLikeToUnlock.instance.Liked());
@@ -63,7 +63,7 @@ public class LikeOfferTests
         // Once a browser is there, the same button likes.
         game.Host.SetUrlOpener(_ => true);
         game.ClickOn(MainMenuGUI.instance.Child("LikeUsButton"));
-        game.Host.RunSeconds(2.1f, ScreensPlay.Step);
+        game.Host.RunSeconds(2.1f, TestGame.Step);
         Assert.True(FBLikeToUnlock.instance.Liked());
     }
 
@@ -80,7 +80,7 @@ public class LikeOfferTests
     {
         using var game = SocialPlay.InScene();
         var kept = FBLikeToUnlock.instance;
-        SceneManager.LoadScene("scene");
+        SceneManager.LoadScene(GameScene.Name);
         game.Host.RunFrames(2);
 
         Assert.Same(kept, FBLikeToUnlock.instance);

@@ -15,7 +15,7 @@ public sealed class LogLevelTests : IDisposable
         string logFile = Path.Combine(folder, "state", "tavikride.log");
         using (var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = Path.Combine(folder, "data"), LogFile = logFile, Seed = 1 }))
         {
-            host.LoadScene("scene");
+            host.LoadScene(GameScene.Name);
             host.RunSeconds(3f);
             DesktopServices.Current.calendar.Claim();
             host.RunFrames(2);

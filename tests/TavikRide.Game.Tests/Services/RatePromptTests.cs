@@ -106,7 +106,7 @@ public class RatePromptTests
         using var game = Counting(300);
         var prompt = RateUsPopup.instance;
         game.Host.RunSeconds(10.5f, Frame);
-        SceneManager.LoadScene("scene");
+        SceneManager.LoadScene(GameScene.Name);
         game.Host.RunSeconds(10f, Frame);
 
         Assert.Same(prompt, RateUsPopup.instance);

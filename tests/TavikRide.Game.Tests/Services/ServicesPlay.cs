@@ -22,8 +22,8 @@ static class ServicesPlay
     public static TestGame Running(string json = "{}")
     {
         var game = WithSettings(json);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(30, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
         game.Host.RunSeconds(1.1f);
         return game;

@@ -10,7 +10,7 @@ static class SocialPlay
     {
         var game = new TestGame(dataDirectory: dataDirectory);
         prepare?.Invoke(game);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         return game;
     }

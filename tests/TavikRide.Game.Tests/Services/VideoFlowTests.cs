@@ -45,7 +45,7 @@ public class VideoFlowTests
             case Flow.SecondChanceScreen: GUIManager.instance.oneMoreChanceGUI.OnOneMoreChanceButtonClick(); break;
         }
         // A failing video never plays: its result (or the network's refusal) is all there is.
-        if (result == ShowResult.Failed) game.Host.RunFrames(2, ScreensPlay.Step);
+        if (result == ShowResult.Failed) game.Host.RunFrames(2, TestGame.Step);
         else game.Watch(skip: result == ShowResult.Skipped);
 
         bool finished = result == ShowResult.Finished;
@@ -105,7 +105,7 @@ public class VideoFlowTests
         game.ClickOn(offer);
         game.Host.RunSeconds(5.9f);
         Assert.Equal(crashedAt, ball.rigid.position);
-        while (DesktopServices.Current.videoOverlay.isPlaying) game.Host.RunFrames(1, ScreensPlay.Step);
+        while (DesktopServices.Current.videoOverlay.isPlaying) game.Host.RunFrames(1, TestGame.Step);
 
         Assert.False(GUIManager.instance.gameOverGUI.gameObject.activeSelf);
         Assert.True(InGameGUI.instance.gameObject.activeSelf);
@@ -147,17 +147,17 @@ public class VideoFlowTests
         game.Crash();
         game.ClickOn(GUIManager.instance.gameOverGUI.Child("OneMoreChanceButton"));
         game.Watch(skip: false);
-        game.Host.RunSeconds(0.5f, ScreensPlay.Step);
+        game.Host.RunSeconds(0.5f, TestGame.Step);
         var ball = BallManager.instance!;
 
         for (int i = 0; i < 4; i++)
         {
             ball.rigid.velocity = new Vector2(12f, 0f);
-            game.Host.RunFrames(1, ScreensPlay.Step);
+            game.Host.RunFrames(1, TestGame.Step);
         }
         ball.rigid.velocity = Vector2.Zero;
         float stoppedAt = ball.rigid.position.X;
-        game.Host.RunSeconds(3f, ScreensPlay.Step);
+        game.Host.RunSeconds(3f, TestGame.Step);
 
         Assert.False(GUIManager.instance.gameOverGUI.gameObject.activeSelf);
         Assert.False(ball.HasCrashed);

@@ -57,14 +57,14 @@ public sealed class HostileDataFileTests : IDisposable
 
         using (var game = new TestGame(seed: 3, dataDirectory: Data))
         {
-            game.Host.LoadScene("scene");
-            game.Host.RunFrames(40, ScreensPlay.Step);
+            game.Host.LoadScene(GameScene.Name);
+            game.Host.RunFrames(40, TestGame.Step);
             // A run reads the best run for its ghost; a best runs row opens its chart.
             MainMenuGUI.instance.OnPlayButtonClick();
-            game.Host.RunFrames(30, ScreensPlay.Step);
+            game.Host.RunFrames(30, TestGame.Step);
             var record = SocialServices.Current.Games.BestRuns.FirstOrDefault(r => r.Id == ChartedRun);
             RunChartGUI.ChartOf(record)?.Invoke();
-            game.Host.RunFrames(5, ScreensPlay.Step);
+            game.Host.RunFrames(5, TestGame.Step);
 
             string name = Path.GetFileName(path);
             var lines = game.Host.Log.Where(l => l.Contains(name)).ToList();
@@ -151,7 +151,7 @@ public sealed class HostileDataFileTests : IDisposable
         using (game)
         {
             // The run is reported, kept and its path written half a second into the game over.
-            game.Host.RunFrames(60, ScreensPlay.Step);
+            game.Host.RunFrames(60, TestGame.Step);
             var kept = SocialServices.Current.Games.BestRuns;
             Assert.NotEmpty(kept);
             Assert.Equal(outsideBefore, Snapshot(Outside));

@@ -8,7 +8,7 @@ public class ScoreStoreTests
     {
         var game = new TestGame();
         foreach (var (key, value) in stored) game.Host.Prefs.SetInt(key, value);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1, 0.02f);
         return game;
     }
@@ -46,7 +46,7 @@ public class ScoreStoreTests
         var folder = Directory.CreateTempSubdirectory("tavikride-test-").FullName;
         using (var first = new TestGame(dataDirectory: folder))
         {
-            first.Host.LoadScene("scene");
+            first.Host.LoadScene(GameScene.Name);
             first.Host.RunFrames(1, 0.02f);
             ScoreHandler.instance.increaseCashCount(5);
             ScoreHandler.instance.DecreaseCashCount(2);
@@ -58,7 +58,7 @@ public class ScoreStoreTests
             first.Host.Dispose();
 
             using var second = new TestGame(dataDirectory: folder);
-            second.Host.LoadScene("scene");
+            second.Host.LoadScene(GameScene.Name);
             second.Host.RunFrames(1, 0.02f);
             var store = ScoreHandler.instance;
             Assert.Equal((3, 3, 1, 8, 8), (store.cash, store.specialPoints, store.numberOfGames, store.highScore, store.lifetimeScore));
@@ -73,7 +73,7 @@ public class ScoreStoreTests
         game.Host.Prefs.SetInt("LIFETIMECASH", 1);
         for (int load = 1; load <= 2; load++)
         {
-            game.Host.LoadScene("scene");
+            game.Host.LoadScene(GameScene.Name);
             ScoreHandler.instance.debugCash = true;
             game.Host.RunFrames(1, 0.02f);
             Assert.Equal(1 + 99999 * load, game.Host.Prefs.GetInt("LIFETIMECASH"));

@@ -10,7 +10,7 @@ public class SessionFlowTests
     static TestGame Loaded()
     {
         var game = new TestGame();
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         return game;
     }
 
@@ -36,7 +36,7 @@ public class SessionFlowTests
         game.Host.RunFrames(frames, Step);
 
         MainMenuGUI.instance.OnPlayButtonClick();
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
 
         Assert.Equal(expected, NimbelGameManager.instance.gameState);
         Assert.Equal(expected == GameState.game, !MainMenuGUI.instance.gameObject.activeSelf);
@@ -247,8 +247,8 @@ public class MainMenuButtonTests
     {
         using var game = new TestGame();
         game.Host.Prefs.SetInt("HIGHSCORE", 42);
-        game.Host.LoadScene("scene");
-        game.Host.RunSeconds(SplashBuild.SplashSeconds + 0.2f); // the splash covers the menu until it ends
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunSeconds(SplashScreen.SplashSeconds + 0.2f); // the splash covers the menu until it ends
         Assert.Equal("BEST 42", MainMenuGUI.instance.highscoreText.text);
         Assert.Equal("GAMES 0", MainMenuGUI.instance.gamesPlayedText.text);
 
@@ -258,7 +258,7 @@ public class MainMenuButtonTests
         game.Host.RunFrames(1, 0.02f);
         Assert.Equal(GameState.game, NimbelGameManager.instance.gameState);
 
-        game.RunOutLeaving(ScreensBuildMenu.SecondsToLeave);
+        game.RunOutLeaving(MainMenuGUI.SecondsToLeave);
         Assert.False(MainMenuGUI.instance.gameObject.activeSelf);
     }
 }

@@ -18,7 +18,7 @@ public class SplashScreenTests
     public void TheScreenWidthChoosesTheAnimationAndOtherWidthsKeepTheScenes(int width, int sceneChoice, int expected)
     {
         using var game = new TestGame(width: width);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         // The splash wakes with the menu at the first frame; until then it is set like a scene setting.
         GameObject.FindObjectOfType<GUIInitializer>()!.splashScreen.GetComponent<SplashScreen>()!.animSelector = sceneChoice;
         game.Host.RunFrames(2, 0.02f);
@@ -38,21 +38,21 @@ public class SplashScreenTests
         var folder = Directory.CreateTempSubdirectory("tavikride-test-").FullName;
         using (var first = new TestGame(dataDirectory: folder))
         {
-            first.Host.LoadScene("scene");
+            first.Host.LoadScene(GameScene.Name);
             first.Host.RunFrames(1, 0.02f);
             var splash = Splash().gameObject;
-            first.Host.RunSeconds(SplashBuild.SplashSeconds + 0.5f);
+            first.Host.RunSeconds(SplashScreen.SplashSeconds + 0.5f);
             Assert.False(splash.activeSelf);
             Assert.Equal(1, first.Host.Prefs.GetInt("SPLASHSCREEN"));
 
-            first.Host.LoadScene("scene");
+            first.Host.LoadScene(GameScene.Name);
             first.Host.RunFrames(1, 0.02f);
             Assert.Null(GameObject.FindObjectOfType<SplashScreen>());
             first.Host.Dispose();
 
             using var second = new TestGame(dataDirectory: folder);
             Assert.Equal(0, second.Host.Prefs.GetInt("SPLASHSCREEN"));
-            second.Host.LoadScene("scene");
+            second.Host.LoadScene(GameScene.Name);
             second.Host.RunFrames(1, 0.02f);
             Assert.True(Splash().gameObject.activeSelf);
         }

@@ -25,7 +25,7 @@ public sealed class StoredValueTests
         string folder = StoreWith(key, sqlValue);
         using (var game = new TestGame(dataDirectory: folder))
         {
-            game.Host.LoadScene("scene");
+            game.Host.LoadScene(GameScene.Name);
             game.Host.RunFrames(1);
             // An emptied unlock record is seeded afresh like a first start's.
             string expected = key == "UNLOCKEDOUTFITS" && replacement == "" ? Starting : replacement;
@@ -40,7 +40,7 @@ public sealed class StoredValueTests
         }
 
         using var again = new TestGame(dataDirectory: folder);
-        again.Host.LoadScene("scene");
+        again.Host.LoadScene(GameScene.Name);
         again.Host.RunFrames(2);
         Assert.DoesNotContain(again.Host.Log, l => l.StartsWith("Stored "));
     }
@@ -53,7 +53,7 @@ public sealed class StoredValueTests
         string folder = StoreWith("UNLOCKEDOUTFITS", "'" + record + "'");
         using (var game = new TestGame(dataDirectory: folder))
         {
-            game.Host.LoadScene("scene");
+            game.Host.LoadScene(GameScene.Name);
             game.Host.RunFrames(1);
             Assert.Equal(record, game.Host.Prefs.GetString("UNLOCKEDOUTFITS"));
             Assert.Contains("Shirt_Sky-Blue", ScoreHandler.GetUnlockedOutfits().shirts);
@@ -61,7 +61,7 @@ public sealed class StoredValueTests
             Assert.DoesNotContain(game.Host.Log, l => l.StartsWith("Stored "));
 
             // A reload, as every play again is, keeps it too.
-            game.Host.LoadScene("scene");
+            game.Host.LoadScene(GameScene.Name);
             game.Host.RunFrames(1);
             Assert.Equal(record, game.Host.Prefs.GetString("UNLOCKEDOUTFITS"));
         }
@@ -78,7 +78,7 @@ public sealed class StoredValueTests
     public void AnOddValueAReaderFallsBackFromLetsTheGamePlay(string key, string sqlValue)
     {
         using var game = new TestGame(dataDirectory: StoreWith(key, sqlValue));
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         RideBot.Attach(game.Host);
         game.Host.RunFrames(900);

@@ -15,9 +15,9 @@ public sealed class LargeTextLayoutTests
         var game = new TestGame(width: width, height: height);
         File.WriteAllText(Path.Combine(game.DataDirectory, PlayerSettings.FileName), "largeText = true\n");
         game.Host.LoadScene("scene");
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.RunFrames(100, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         game.Tap(Key.Escape);
         return game;
     }
@@ -76,7 +76,7 @@ public sealed class LargeTextLayoutTests
         using var game = PausedWithLargeText(width, height);
         var pause = GUIManager.instance.pauseGUI;
         game.ClickOn(pause.Child("SettingsButton"));
-        game.Host.RunSeconds(0.5f, ScreensPlay.Step);
+        game.Host.RunSeconds(0.5f, TestGame.Step);
 
         NoneOverlap(Boxes(pause, new[]
         {

@@ -10,9 +10,9 @@ public sealed class RebindingTests
     {
         // The sound switch outlives a game, as it outlives a scene: each test starts with sound on.
         SoundsManager.audioEnabled = true;
-        var game = ScreensPlay.InMenu();
+        var game = TestGame.InMenu();
         MainMenuGUI.instance.OnPlayButtonClick();
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         return game;
     }
 
@@ -116,7 +116,7 @@ public sealed class RebindingTests
             {
                 case Cancel.Escape: game.Tap(Key.Escape); break;
                 case Cancel.ClickElsewhere: game.Click(5f, 5f); break;
-                case Cancel.Waiting: game.Host.RunSeconds(SettingsPanel.WaitSeconds + 0.1f, ScreensPlay.Step); break;
+                case Cancel.Waiting: game.Host.RunSeconds(SettingsPanel.WaitSeconds + 0.1f, TestGame.Step); break;
             }
             Assert.False(panel.isWaiting);
             Assert.Equal("DIVE keeps SOUTH", panel.status.text);

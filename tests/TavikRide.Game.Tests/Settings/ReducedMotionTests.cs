@@ -46,13 +46,13 @@ public sealed class ReducedMotionTests
         BallManager.instance!.rigid.simulated = false;
         GameObject.Find("BallManager")!.transform.position = new Vector3(hint.transform.position.X - 4f, 1f, 0f);
 
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.RunFrames(2, TestGame.Step);
         Assert.True(caption.lines.activeSelf);
         Assert.Equal(1f, Time.timeScale);
-        game.Host.RunSeconds(4.8f, ScreensPlay.Step);
+        game.Host.RunSeconds(4.8f, TestGame.Step);
         Assert.True(caption.lines.activeSelf);
         Assert.Equal(1f, Time.timeScale);
-        game.Host.RunSeconds(0.4f, ScreensPlay.Step);
+        game.Host.RunSeconds(0.4f, TestGame.Step);
         Assert.False(caption.lines.activeSelf);
         Assert.Equal(1, game.Host.Prefs.GetInt(JumpTutorial.firstGameId));
     }

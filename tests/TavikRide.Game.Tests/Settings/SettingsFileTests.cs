@@ -10,7 +10,7 @@ public sealed class SettingsFileTests
         var game = new TestGame();
         if (text != null) File.WriteAllText(Path.Combine(game.DataDirectory, PlayerSettings.FileName), text);
         game.Host.LoadScene("scene");
-        game.Host.RunFrames(1, ScreensPlay.Step);
+        game.Host.RunFrames(1, TestGame.Step);
         return game;
     }
 
@@ -101,7 +101,7 @@ public sealed class SettingsFileTests
 
         // Once per launch: a scene loaded again does not say it again.
         game.Host.LoadScene("scene");
-        game.Host.RunFrames(2, ScreensPlay.Step);
+        game.Host.RunFrames(2, TestGame.Step);
         Assert.Single(Warnings(game));
     }
 
@@ -147,7 +147,7 @@ public sealed class SettingsFileTests
 
             using var next = new TestGame(dataDirectory: folder);
             next.Host.LoadScene("scene");
-            next.Host.RunFrames(1, ScreensPlay.Step);
+            next.Host.RunFrames(1, TestGame.Step);
             var kept = PlayerSettings.Current;
             Assert.NotSame(settings, kept);
             Assert.Equal(Key.P, kept.keys.Get(GameAction.Pause, InputDevice.Keyboard));

@@ -21,13 +21,13 @@ public sealed class SettingsReplayTests : IDisposable
         File.WriteAllText(Path.Combine(game.DataDirectory, PlayerSettings.FileName), settings);
         var recorder = RunRecorder.Start(file, game.Host, TavikGame.RideVersion);
         game.Host.LoadScene(GameScene.Name);
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.RunFrames(100, TestGame.Step);
         game.ClickOn(MainMenuGUI.instance.Child("PlayButton"));
         for (int i = 0; i < 900; i++)
         {
             if (i % 50 == 10) game.Host.Input.PressKey(Key.X);
             if (i % 50 == 35) game.Host.Input.ReleaseKey(Key.X);
-            game.Host.RunFrames(1, ScreensPlay.Step);
+            game.Host.RunFrames(1, TestGame.Step);
         }
         string summary = RunTrace.instance!.Summary();
         long steps = game.Host.PhysicsSteps;

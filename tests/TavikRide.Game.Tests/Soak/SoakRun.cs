@@ -33,7 +33,7 @@ public sealed class SoakRun : IDisposable
         using var host = TavikGame.CreateHeadless(new HostOptions { DataDirectory = Path.Combine(folder, "data"), Seed = 12, LogFile = logFile });
         // The music is made on a thread of its own; done during the soak, it would count as growth.
         GameSounds.Music.Wait();
-        host.LoadScene("scene");
+        host.LoadScene(GameScene.Name);
         SceneLoads = 1;
         RideBot.Attach(host);
         Take(host, 0);

@@ -53,7 +53,7 @@ public class DressingRoomTests
         // The launch before, which owned and chose them; its host goes, its folder stays.
         var first = new TestGame(dataDirectory: folder);
         first.ClaimTodaysPrize();
-        first.Host.LoadScene("scene");
+        first.Host.LoadScene(GameScene.Name);
         first.Host.RunFrames(1);
         var all = ScoreHandler.GetAllOutfits();
         string record = string.Join(" ", all.shirts.Concat(all.pants).Concat(all.shoes));

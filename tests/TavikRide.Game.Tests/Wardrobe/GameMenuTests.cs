@@ -10,7 +10,7 @@ public class GameMenuTests
     [Fact]
     public void TheCameraGlidesUpFiveUnitsInAThirdOfASecondWhileTheBackgroundFadesToHalf()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         var cam = Camera.main!;
         var start = cam.transform.position;
         var nav = GameMenu.instance;
@@ -46,7 +46,7 @@ public class GameMenuTests
     [Fact]
     public void ASecondOpeningGlidesBetweenTheFirstRecordedPositions()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         var cam = Camera.main!;
         var nav = GameMenu.instance;
         nav.ActivateSelectMenu();
@@ -92,7 +92,7 @@ public class GameMenuTests
     [Fact]
     public void GoingToTheMainGameLoadsTheGameSceneAfresh()
     {
-        using var game = ScreensPlay.InMenu();
+        using var game = TestGame.InMenu();
         var before = BallManager.instance;
 
         GameMenu.instance.GoToMainGame();

@@ -89,7 +89,7 @@ public class ItemSelectionMenuTests
         }
 
         using var again = new TestGame(dataDirectory: data);
-        again.Host.LoadScene("scene");
+        again.Host.LoadScene(GameScene.Name);
         again.Host.RunFrames(2, MenusPlay.Frame);
         Assert.Equal("Ball_Melon", WorldGraphicsManager.instance!.scene_ball!.name);
     }

@@ -137,8 +137,8 @@ public class MenuScrollerTests
     public void AfterBackTheReopenedRowStillStepsByKeyAndWheel(string opener, bool byKey)
     {
         using var game = new TestGame();
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(100, TestGame.Step);
         var menu = opener == "ItemsButton" ? GameMenu.instance.selectMenu : GameMenu.instance.tavMenu;
         for (int visit = 0; visit < 2; visit++)
         {
@@ -165,12 +165,12 @@ public class MenuScrollerTests
     public void WithoutElasticTheRowStopsAtItsEndsAndARowWithoutElementsSaysSo()
     {
         using var game = TestGame.InScene();
-        var canvas = UiBuild.Canvas("TestCanvas", 0);
-        var row = UiBuild.Node("Row", canvas.transform, UiBuild.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200f, 200f));
+        var canvas = UiBuild.Canvas("TestCanvas", 0, hidden: true).gameObject;
+        var row = UiBuild.Rect("Row", canvas.transform, size: new System.Numerics.Vector2(200f, 200f));
         var stiff = row.gameObject.AddComponent<MenuScroller>();
         stiff.isElasticScroll = false;
         stiff.SetScrollSize(225f, 3);
-        var bare = UiBuild.Node("Bare", canvas.transform, UiBuild.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(200f, 200f));
+        var bare = UiBuild.Rect("Bare", canvas.transform, size: new System.Numerics.Vector2(200f, 200f));
         bare.gameObject.AddComponent<MenuScroller>();
         canvas.SetActive(true);
 

@@ -16,8 +16,8 @@ static class MenusPlay
     {
         var game = new TestGame(dataDirectory: dataDirectory);
         before?.Invoke(game.Host.Prefs);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(100, TestGame.Step);
         game.ClickOn(MainMenuGUI.instance.Child("ItemsButton"));
         game.Host.RunFrames(30, Frame);
         Menu.ActivateMenu(row);

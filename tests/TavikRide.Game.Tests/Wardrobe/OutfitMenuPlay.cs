@@ -13,8 +13,8 @@ static class OutfitMenuPlay
         var game = new TestGame(dataDirectory: dataDirectory);
         if (cash != 0) game.Host.Prefs.SetInt(ScoreHandler.cashKey, cash);
         if (record != null) game.Host.Prefs.SetString(ScoreHandler.unlockedOutfits, record);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(100, TestGame.Step);
         game.ClickOn(MainMenuGUI.instance.Child("OutfitsButton"));
         game.Host.RunFrames(30, MenusPlay.Frame);
         return game;

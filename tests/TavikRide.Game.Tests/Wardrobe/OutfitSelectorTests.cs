@@ -175,7 +175,7 @@ public class OutfitSelectorTests
         using var game = new TestGame();
         game.Host.Prefs.SetString("shirt", "Nope");
         game.Host.Prefs.SetString("pants", "Denim");
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(2, MenusPlay.Frame);
         // Pants_Denim is not owned, so that row keeps its stored id untouched.
         Assert.Equal(new[] { "Black", "Denim", "Black" }, Menu.savedOutfitNames);
@@ -214,7 +214,7 @@ public class OutfitSelectorTests
         game.Host.Dispose();
 
         using var again = new TestGame(dataDirectory: data);
-        again.Host.LoadScene("scene");
+        again.Host.LoadScene(GameScene.Name);
         again.Host.RunFrames(2, MenusPlay.Frame);
         Assert.Equal(40, ScoreHandler.instance.cash);
         Assert.Equal("Denim", again.Host.Prefs.GetString("pants"));

@@ -11,8 +11,8 @@ public class RowWindowTests
     public void InAnyWindowTheOutfitRowsShowOnlyInsideTheirPanel(int width, int height)
     {
         using var game = new TestGame(width: width, height: height);
-        game.Host.LoadScene("scene");
-        game.Host.RunFrames(100, ScreensPlay.Step);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(100, TestGame.Step);
         game.ClickOn(MainMenuGUI.instance.Child("OutfitsButton"));
         game.Host.RunFrames(30, MenusPlay.Frame);
 

@@ -75,7 +75,7 @@ public class DuneBalanceTests
         for (int seed = 1; seed <= Seeds; seed++)
         {
             using var game = new TestGame(seed);
-            game.Host.LoadScene("scene");
+            game.Host.LoadScene(GameScene.Name);
             var bot = RideBot.Attach(game.Host);
             while (bot.Runs.Count == 0 || (bot.Runs[0].seconds < 60f && bot.Runs[0].bestPerfectStreak < 3 && bot.Unfinished != null))
                 game.Host.RunFrames(1);

@@ -19,7 +19,7 @@ public class DuneRecyclingTests
     public void A_recycled_piece_leaves_from_out_of_view_and_behind_the_ball(int seed, int width, int height)
     {
         using var game = new TestGame(seed, width: width, height: height);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         RideBot.Attach(game.Host);
         var last = new Dictionary<Transform, (float x, float right)>();
         int moves = 0;

@@ -53,7 +53,7 @@ public class GroundCoverTests
     public void The_ground_fills_the_menus_view_from_the_first_frame_and_fully_zoomed_out(int width, int height)
     {
         using var game = new TestGame(width: width, height: height);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         AssertGroundCoversView("first frame");
 
@@ -65,7 +65,7 @@ public class GroundCoverTests
     public void A_window_widened_in_the_menu_still_shows_ground_to_its_left_edge()
     {
         using var game = new TestGame();
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         game.Host.SetScreenSize(3840, 1080);
         ZoomFullyOut(game);
@@ -80,7 +80,7 @@ public class GroundCoverTests
     public void The_ground_fills_the_view_throughout_a_ride(int width, int height)
     {
         using var game = new TestGame(seed: 4, width: width, height: height);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         RideBot.Attach(game.Host);
         for (int frame = 0; frame < 1500; frame++)
         {
@@ -97,7 +97,7 @@ public class GroundCoverTests
     public void The_backdrops_sky_and_dune_bands_span_the_view_and_the_near_band_reaches_its_bottom(int width, int height)
     {
         using var game = new TestGame(width: width, height: height);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1);
         AssertBackdropCoversView("first frame");
 

@@ -76,7 +76,7 @@ public class HeightLineTests
     public void The_drawn_line_spans_the_whole_view(int width, int height, float size)
     {
         using var game = new TestGame(width: width, height: height);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         var cam = Camera.main!;
         cam.orthographicSize = size;
         cam.transform.position = new Vector3(250f, 5f, -10f);
