@@ -282,7 +282,7 @@ public sealed class InterfacePainter
     unsafe float WidestLinePerPixel(EngineText text, RFont font)
     {
         float size = text.pixelFontSize;
-        if (GameHost.Current.UI.textScale <= 1f || size < 1f) return 0f;
+        if (GameHost.Current.UI.TextScale <= 1f || size < 1f) return 0f;
         float spacing = font.Texture.Id == Raylib.GetFontDefault().Texture.Id ? size / 10f : 0f;
         float widest = 0f;
         foreach (var line in LinesOf(text))

@@ -62,7 +62,7 @@ public sealed class Text : Graphic
 
     /// <summary>
     /// The line height the text is drawn at: <see cref="pixelFontSize"/> times the interface's text
-    /// scale (<see cref="UISystem.textScale"/>) as far as the rectangle has room for the widest line
+    /// scale (<see cref="UISystem.TextScale"/>) as far as the rectangle has room for the widest line
     /// and all the lines, never smaller than its own size, so larger text cannot spill where the
     /// normal size did not. <paramref name="widestLinePerPixel"/> is the widest line's width at a
     /// height of one pixel, as the drawing measures it.
@@ -70,7 +70,7 @@ public sealed class Text : Graphic
     public float DrawnFontSize(float widestLinePerPixel)
     {
         float size = pixelFontSize;
-        float scale = GameHost.Current.UI.textScale;
+        float scale = GameHost.Current.UI.TextScale;
         if (scale <= 1f) return size * scale;
         var scaled = transform.lossyScale;
         var local = rectTransform.rect;

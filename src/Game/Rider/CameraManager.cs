@@ -87,7 +87,7 @@ public sealed class CameraManager : SingleInstance<CameraManager>
     IEnumerator CameraShake()
     {
         Vector3 p = transform.position;
-        bool still = PlayerSettings.Current.reducedMotion;
+        bool still = PlayerSettings.Current.ReducedMotion;
         var step = new WaitForSeconds(hitShakeTime);
         for (int i = 0; i < hitShakes; i++)
         {

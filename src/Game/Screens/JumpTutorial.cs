@@ -42,7 +42,7 @@ public sealed partial class JumpTutorial : Behaviour
     /// </summary>
     public IEnumerator PauseGame(int seconds)
     {
-        bool slow = !PlayerSettings.Current.reducedMotion;
+        bool slow = !PlayerSettings.Current.ReducedMotion;
         if (slow) Time.timeScale = SlowScale;
         isSlowing = true;
         yield return new WaitForSeconds(slow ? SlowSeconds : SlowSeconds / SlowScale);

@@ -28,7 +28,7 @@ public sealed partial class SettingsPanel : Behaviour
     float waited;
     int waitStartedFrame = -1;
 
-    public bool isWaiting => Settings.waitingForKey;
+    public bool IsWaiting => Settings.waitingForKey;
 
     static PlayerSettings Settings => PlayerSettings.Current;
 
@@ -48,22 +48,22 @@ public sealed partial class SettingsPanel : Behaviour
         waited = 0f;
         waitStartedFrame = Time.frameCount;
         Settings.waitingForKey = true;
-        GameHost.Current.UI.holdKeys = true;
+        GameHost.Current.UI.HoldKeys = true;
         Refresh();
         ShowStatus($"{(device == InputDevice.Gamepad ? "press a gamepad button" : "press a key")} for {KeyBindings.Name(action)}…\n{CancelHint}");
     }
 
     public void OnReducedMotionClick()
     {
-        Settings.reducedMotion = !Settings.reducedMotion;
-        ShowStatus(Settings.reducedMotion ? "no shaking, no slow motion, no flashes" : "motion as the game was made");
+        Settings.ReducedMotion = !Settings.ReducedMotion;
+        ShowStatus(Settings.ReducedMotion ? "no shaking, no slow motion, no flashes" : "motion as the game was made");
         Refresh();
     }
 
     public void OnLargeTextClick()
     {
-        Settings.largeText = !Settings.largeText;
-        ShowStatus(Settings.largeText ? "the words are larger wherever they have room" : "the words at their normal size");
+        Settings.LargeText = !Settings.LargeText;
+        ShowStatus(Settings.LargeText ? "the words are larger wherever they have room" : "the words at their normal size");
         Refresh();
     }
 
@@ -78,7 +78,7 @@ public sealed partial class SettingsPanel : Behaviour
     /// <summary>Escape or the pause key: a cell waiting for its key stops waiting; otherwise the panel closes.</summary>
     public void OnBackKey()
     {
-        if (isWaiting) Cancel();
+        if (IsWaiting) Cancel();
         else OnBackClick();
     }
 
@@ -90,7 +90,7 @@ public sealed partial class SettingsPanel : Behaviour
 
     public override void Update()
     {
-        if (!isWaiting || Time.frameCount == waitStartedFrame) return;
+        if (!IsWaiting || Time.frameCount == waitStartedFrame) return;
         waited += Time.unscaledDeltaTime;
         if (waited >= WaitSeconds || Input.GetMouseButtonDown(0))
         {
@@ -121,7 +121,7 @@ public sealed partial class SettingsPanel : Behaviour
     void Cancel()
     {
         StopWaiting();
-        ShowStatus($"{KeyBindings.Name(waitingAction)} keeps {KeyNames.Shown(Settings.keys.Get(waitingAction, waitingDevice))}");
+        ShowStatus($"{KeyBindings.Name(waitingAction)} keeps {KeyNames.Shown(Settings.Keys.Get(waitingAction, waitingDevice))}");
         Refresh();
     }
 
@@ -129,7 +129,7 @@ public sealed partial class SettingsPanel : Behaviour
     {
         if (!Settings.waitingForKey) return;
         Settings.waitingForKey = false;
-        GameHost.Current.UI.holdKeys = false;
+        GameHost.Current.UI.HoldKeys = false;
     }
 
     void ShowStatus(string text) => status.text = text;
@@ -137,16 +137,16 @@ public sealed partial class SettingsPanel : Behaviour
     /// <summary>The cells and switches as the settings stand; the cell waiting for a key says so.</summary>
     void Refresh()
     {
-        var keys = Settings.keys;
+        var keys = Settings.Keys;
         foreach (var action in KeyBindings.Actions)
         {
             keyCells[(int)action].text = Caption(action, InputDevice.Keyboard, keys);
             padCells[(int)action].text = Caption(action, InputDevice.Gamepad, keys);
         }
-        reducedMotionCaption.text = Settings.reducedMotion ? "REDUCED MOTION: ON" : "REDUCED MOTION: OFF";
-        largeTextCaption.text = Settings.largeText ? "LARGER TEXT: ON" : "LARGER TEXT: OFF";
+        reducedMotionCaption.text = Settings.ReducedMotion ? "REDUCED MOTION: ON" : "REDUCED MOTION: OFF";
+        largeTextCaption.text = Settings.LargeText ? "LARGER TEXT: ON" : "LARGER TEXT: OFF";
     }
 
     string Caption(GameAction action, InputDevice device, KeyBindings keys) =>
-        isWaiting && waitingAction == action && waitingDevice == device ? "…" : KeyNames.Shown(keys.Get(action, device));
+        IsWaiting && waitingAction == action && waitingDevice == device ? "…" : KeyNames.Shown(keys.Get(action, device));
 }

@@ -10,14 +10,14 @@ public static class GameKeys
     {
         var settings = PlayerSettings.Current;
         if (settings.waitingForKey) return false;
-        var keys = settings.keys;
+        var keys = settings.Keys;
         return Input.GetKeyDown(keys.Get(action, InputDevice.Keyboard)) || Input.GetKeyDown(keys.Get(action, InputDevice.Gamepad));
     }
 
     /// <summary>The action's key or button is down.</summary>
     public static bool Held(GameAction action)
     {
-        var keys = PlayerSettings.Current.keys;
+        var keys = PlayerSettings.Current.Keys;
         return Input.GetKey(keys.Get(action, InputDevice.Keyboard)) || Input.GetKey(keys.Get(action, InputDevice.Gamepad));
     }
 }

@@ -22,13 +22,13 @@ public sealed class PlayerSettings
     bool keepOriginal;
     bool saveFailed;
 
-    public KeyBindings keys { get; } = new();
+    public KeyBindings Keys { get; } = new();
 
     /// <summary>The settings panel waits for a key to bind: no action answers to keys meanwhile.</summary>
     public bool waitingForKey;
 
     /// <summary>No camera shake, no slow motion, and the fire look's colours fade in instead of flashing.</summary>
-    public bool reducedMotion
+    public bool ReducedMotion
     {
         get => reducedMotionValue;
         set
@@ -40,7 +40,7 @@ public sealed class PlayerSettings
     }
 
     /// <summary>Every text a quarter larger, where its place has room.</summary>
-    public bool largeText
+    public bool LargeText
     {
         get => largeTextValue;
         set
@@ -60,15 +60,15 @@ public sealed class PlayerSettings
         this.host = host;
         path = Path.Combine(host.Options.DataDirectory, FileName);
         // Without a data folder there is nothing to read, and a bare name would be read from wherever the game was started.
-        var read = host.Options.DataDirectory.Length > 0 ? SettingsFile.Read(path, keys) : default;
-        (reducedMotionValue, largeTextValue, keepOriginal) = (read.reducedMotion, read.largeText, read.hadProblems);
+        var read = host.Options.DataDirectory.Length > 0 ? SettingsFile.Read(path, Keys) : default;
+        (reducedMotionValue, largeTextValue, keepOriginal) = (read.ReducedMotion, read.LargeText, read.HadProblems);
         Apply();
     }
 
     /// <summary>Gives an action a key and saves it when taken; see <see cref="KeyBindings.Rebind"/>.</summary>
     public RebindResult Rebind(GameAction action, Key key)
     {
-        var result = keys.Rebind(action, key);
+        var result = Keys.Rebind(action, key);
         if (result.Done) Save();
         return result;
     }
@@ -76,13 +76,13 @@ public sealed class PlayerSettings
     /// <summary>Every setting back to how the game ships.</summary>
     public void Reset()
     {
-        keys.CopyFrom(new KeyBindings());
+        Keys.CopyFrom(new KeyBindings());
         reducedMotionValue = largeTextValue = false;
         Apply();
         Save();
     }
 
-    void Apply() => host.UI.textScale = largeTextValue ? LargeTextScale : 1f;
+    void Apply() => host.UI.TextScale = largeTextValue ? LargeTextScale : 1f;
 
     /// <summary>Writes the file whole; a disk that refuses it costs one line a launch, and the settings hold for the session.</summary>
     void Save()
@@ -93,7 +93,7 @@ public sealed class PlayerSettings
             if (keepOriginal && DataFiles.Present(path))
                 Debug.Log($"{FileName} as it was is kept as {DamagedFile.SetAside(path, DateTime.UtcNow)}");
             keepOriginal = false;
-            DataFiles.WriteWhole(path, SettingsFile.Text(keys, reducedMotionValue, largeTextValue));
+            DataFiles.WriteWhole(path, SettingsFile.Text(Keys, reducedMotionValue, largeTextValue));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -12,13 +12,13 @@ namespace TavikRide.Game;
 /// </summary>
 public static class SettingsFile
 {
-    public const string ReducedMotion = "reducedMotion";
-    public const string LargeText = "largeText";
+    public const string ReducedMotionName = "reducedMotion";
+    public const string LargeTextName = "largeText";
     const string KeyWords = "a letter (A to Z), a digit (Alpha0 to Alpha9), F1 to F12 but F11, Tab, Backspace or none";
     const string PadWords = "South, East, West, North, LeftShoulder, RightShoulder, LeftTrigger, RightTrigger, Select, Start, LeftStick, RightStick or none";
 
     /// <summary>What the file held besides the keys, and whether any of it had to be left out.</summary>
-    public readonly record struct Values(bool reducedMotion, bool largeText, bool hadProblems);
+    public readonly record struct Values(bool ReducedMotion, bool LargeText, bool HadProblems);
 
     /// <summary>The setting's name for an action's binding: "dive.key", "dive.pad".</summary>
     public static string Name(GameAction action, InputDevice device) =>
@@ -92,7 +92,7 @@ public static class SettingsFile
             if (!ReadBinding(given, action, device, keys, done[(int)device])) problems = true;
             done[(int)device].Add(action);
         }
-        bool reduced = Flag(given, ReducedMotion, ref problems), large = Flag(given, LargeText, ref problems);
+        bool reduced = Flag(given, ReducedMotionName, ref problems), large = Flag(given, LargeTextName, ref problems);
         return new Values(reduced, large, problems);
     }
 
@@ -158,7 +158,7 @@ public static class SettingsFile
         return false;
     }
 
-    static bool Known(string name) => name is ReducedMotion or LargeText || Binding(name) != null;
+    static bool Known(string name) => name is ReducedMotionName or LargeTextName || Binding(name) != null;
 
     static bool Warn(string message)
     {
@@ -176,8 +176,8 @@ public static class SettingsFile
         foreach (var action in KeyBindings.Actions)
             foreach (var device in Devices)
                 text.Append($"{Name(action, device)} = {KeyNames.FileName(keys.Get(action, device))}\n");
-        text.Append($"{ReducedMotion} = {(reducedMotion ? "true" : "false")}\n");
-        text.Append($"{LargeText} = {(largeText ? "true" : "false")}\n");
+        text.Append($"{ReducedMotionName} = {(reducedMotion ? "true" : "false")}\n");
+        text.Append($"{LargeTextName} = {(largeText ? "true" : "false")}\n");
         return Encoding.UTF8.GetBytes(text.ToString());
     }
 }

@@ -35,13 +35,13 @@ public sealed class WorldProperties : SingleInstance<WorldProperties>
     public void ActivateNormal()
     {
         specialTarget = 0f;
-        if (!PlayerSettings.Current.reducedMotion) Show(0f);
+        if (!PlayerSettings.Current.ReducedMotion) Show(0f);
     }
 
     public void ActivateSpecial()
     {
         specialTarget = 1f;
-        if (!PlayerSettings.Current.reducedMotion) Show(1f);
+        if (!PlayerSettings.Current.ReducedMotion) Show(1f);
         else if (special == 0f) Show(0f);
     }
 

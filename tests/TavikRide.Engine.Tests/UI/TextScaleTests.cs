@@ -28,7 +28,7 @@ public sealed class TextScaleTests
         text.fontSize = 40;
         text.lineSpacing = 1.5f;
         text.text = words;
-        fixture.Host.UI.textScale = scale;
+        fixture.Host.UI.TextScale = scale;
 
         Assert.Equal(40f, text.pixelFontSize, 3);
         Assert.Equal(40f * share, text.DrawnFontSize(widest), 3);

@@ -78,7 +78,7 @@ public sealed class HostileDataFileTests : IDisposable
             else if (kind == Kind.WrongValues) Assert.Equal(0, game.Host.Prefs.GetInt("HIGHSCORE", -1));
             // A settings file cut short still gives the lines before the cut; any other damage leaves the defaults.
             if (file == DataFile.Settings)
-                Assert.Equal(kind == Kind.Cut ? Key.X : Key.Down, PlayerSettings.Current.keys.Get(GameAction.Dive, InputDevice.Keyboard));
+                Assert.Equal(kind == Kind.Cut ? Key.X : Key.Down, PlayerSettings.Current.Keys.Get(GameAction.Dive, InputDevice.Keyboard));
             KeptAsFound(path, file, kind, before);
         }
         Assert.Equal(outsideBefore, Snapshot(Outside));

@@ -27,7 +27,7 @@ public sealed class RebindingTests
         return (game, pause.settingsPanel);
     }
 
-    static Key Bound(GameAction action, InputDevice device) => PlayerSettings.Current.keys.Get(action, device);
+    static Key Bound(GameAction action, InputDevice device) => PlayerSettings.Current.Keys.Get(action, device);
 
     static string CellOf(GameAction action, InputDevice device) => action + (device == InputDevice.Gamepad ? "Pad" : "Key");
 
@@ -35,7 +35,7 @@ public sealed class RebindingTests
     static string Bind(TestGame game, SettingsPanel panel, GameAction action, InputDevice device, Key key)
     {
         game.ClickOn(panel.Child(CellOf(action, device)));
-        Assert.True(panel.isWaiting);
+        Assert.True(panel.IsWaiting);
         Assert.Equal("…", panel.Child(CellOf(action, device) + "/Label").GetComponent<Text>()!.text);
         game.Tap(key);
         return panel.status.text;
@@ -52,7 +52,7 @@ public sealed class RebindingTests
         using (game)
         {
             Assert.Equal(said, Bind(game, panel, action, device, key));
-            Assert.False(panel.isWaiting);
+            Assert.False(panel.IsWaiting);
             Assert.Equal(key, Bound(action, device));
             Assert.Equal(KeyNames.Shown(key), panel.Child(CellOf(action, device) + "/Label").GetComponent<Text>()!.text);
             Assert.Contains($"{SettingsFile.Name(action, device)} = {KeyNames.FileName(key)}\n",
@@ -88,12 +88,12 @@ public sealed class RebindingTests
         {
             var before = Bound(action, device);
             Assert.StartsWith(said, Bind(game, panel, action, device, key));
-            Assert.True(panel.isWaiting);
+            Assert.True(panel.IsWaiting);
             Assert.Equal(before, Bound(action, device));
             Assert.True(GUIManager.instance.pauseGUI.gameObject.activeSelf, "the refused key did what it does elsewhere");
 
             game.Tap(device == InputDevice.Gamepad ? Key.GamepadWest : Key.K);
-            Assert.False(panel.isWaiting);
+            Assert.False(panel.IsWaiting);
             Assert.NotEqual(before, Bound(action, device));
         }
     }
@@ -111,18 +111,18 @@ public sealed class RebindingTests
         using (game)
         {
             game.ClickOn(panel.Child("DivePad"));
-            Assert.True(panel.isWaiting);
+            Assert.True(panel.IsWaiting);
             switch (how)
             {
                 case Cancel.Escape: game.Tap(Key.Escape); break;
                 case Cancel.ClickElsewhere: game.Click(5f, 5f); break;
                 case Cancel.Waiting: game.Host.RunSeconds(SettingsPanel.WaitSeconds + 0.1f, TestGame.Step); break;
             }
-            Assert.False(panel.isWaiting);
+            Assert.False(panel.IsWaiting);
             Assert.Equal("DIVE keeps SOUTH", panel.status.text);
             Assert.Equal(Key.GamepadSouth, Bound(GameAction.Dive, InputDevice.Gamepad));
             Assert.True(panel.gameObject.activeInHierarchy);
-            Assert.False(game.Host.UI.holdKeys);
+            Assert.False(game.Host.UI.HoldKeys);
 
             // Escape with nothing waiting goes back to the pause screen, and once more resumes.
             game.Tap(Key.Escape);
@@ -143,7 +143,7 @@ public sealed class RebindingTests
             var scene = GUIManager.instance;
             game.ClickOn(panel.Child("GhostKey"));
             game.Tap(Key.GamepadNorth);
-            Assert.True(panel.isWaiting);
+            Assert.True(panel.IsWaiting);
             game.Tap(Key.Down);
             Assert.Null(game.Host.UI.Focused);
             game.Tap(Key.Space);
@@ -228,13 +228,13 @@ public sealed class RebindingTests
 
         FocusOn(game, panel.Child("SoundPad"));
         game.Tap(press);
-        Assert.True(panel.isWaiting);
+        Assert.True(panel.IsWaiting);
         game.Tap(Key.GamepadWest);
         Assert.Equal(Key.GamepadWest, Bound(GameAction.Sound, InputDevice.Gamepad));
 
         FocusOn(game, panel.Child("ReducedMotionButton"));
         game.Tap(press);
-        Assert.True(PlayerSettings.Current.reducedMotion);
+        Assert.True(PlayerSettings.Current.ReducedMotion);
 
         FocusOn(game, panel.Child("BackButton"));
         game.Tap(press);
@@ -270,13 +270,13 @@ public sealed class RebindingTests
         {
             Bind(game, panel, GameAction.Dive, InputDevice.Keyboard, Key.X);
             game.ClickOn(panel.Child("LargeTextButton"));
-            Assert.Equal(PlayerSettings.LargeTextScale, game.Host.UI.textScale);
+            Assert.Equal(PlayerSettings.LargeTextScale, game.Host.UI.TextScale);
             Assert.Equal("LARGER TEXT: ON", panel.largeTextCaption.text);
 
             game.ClickOn(panel.Child("DefaultsButton"));
-            Assert.True(PlayerSettings.Current.keys.IsDefault);
-            Assert.False(PlayerSettings.Current.largeText);
-            Assert.Equal(1f, game.Host.UI.textScale);
+            Assert.True(PlayerSettings.Current.Keys.IsDefault);
+            Assert.False(PlayerSettings.Current.LargeText);
+            Assert.Equal(1f, game.Host.UI.TextScale);
             Assert.Equal("↓", panel.Child("DiveKey/Label").GetComponent<Text>()!.text);
             Assert.Equal("LARGER TEXT: OFF", panel.largeTextCaption.text);
         }

@@ -10,7 +10,7 @@ public sealed class ReducedMotionTests
     static (int moves, float nextRandom) Crash(bool reduced)
     {
         using var ride = new RideScene();
-        PlayerSettings.Current.reducedMotion = reduced;
+        PlayerSettings.Current.ReducedMotion = reduced;
         var rig = CameraManager.instance!;
         rig.Die();
         int moves = 0;
@@ -40,7 +40,7 @@ public sealed class ReducedMotionTests
     public void The_first_runs_hint_shows_its_words_for_five_seconds_at_full_speed()
     {
         using var game = ScreensPlay.Running();
-        PlayerSettings.Current.reducedMotion = true;
+        PlayerSettings.Current.ReducedMotion = true;
         var hint = GameObject.Find("JumpTutorial")!;
         var caption = GameObject.FindObjectOfType<JumpHintCaption>()!;
         BallManager.instance!.rigid.simulated = false;
@@ -67,7 +67,7 @@ public sealed class ReducedMotionTests
     public void The_fire_look_fades_in_and_out_instead_of_flashing(bool reduced)
     {
         using var ride = new RideScene();
-        PlayerSettings.Current.reducedMotion = reduced;
+        PlayerSettings.Current.ReducedMotion = reduced;
         var looks = WorldProperties.instance!;
         var camera = Camera.main!;
 
@@ -97,7 +97,7 @@ public sealed class ReducedMotionTests
     public void Halfway_through_the_fade_both_looks_show_the_fire_one_half_seen()
     {
         using var ride = new RideScene();
-        PlayerSettings.Current.reducedMotion = true;
+        PlayerSettings.Current.ReducedMotion = true;
         var looks = WorldProperties.instance!;
         SpecialEffectManager.instance!.TriggerSpecialEffect(true);
         ride.Host.RunSeconds(WorldProperties.FadeSeconds / 2f, 1f / 60f);

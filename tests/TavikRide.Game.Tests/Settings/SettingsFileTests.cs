@@ -24,12 +24,12 @@ public sealed class SettingsFileTests
         using var game = WithFile(null);
         var settings = PlayerSettings.Current;
 
-        Assert.True(settings.keys.IsDefault);
-        Assert.Equal(Key.Down, settings.keys.Get(GameAction.Dive, InputDevice.Keyboard));
-        Assert.Equal(Key.GamepadStart, settings.keys.Get(GameAction.Pause, InputDevice.Gamepad));
-        Assert.False(settings.reducedMotion);
-        Assert.False(settings.largeText);
-        Assert.Equal(1f, game.Host.UI.textScale);
+        Assert.True(settings.Keys.IsDefault);
+        Assert.Equal(Key.Down, settings.Keys.Get(GameAction.Dive, InputDevice.Keyboard));
+        Assert.Equal(Key.GamepadStart, settings.Keys.Get(GameAction.Pause, InputDevice.Gamepad));
+        Assert.False(settings.ReducedMotion);
+        Assert.False(settings.LargeText);
+        Assert.Equal(1f, game.Host.UI.TextScale);
         Assert.Empty(Warnings(game));
         Assert.False(File.Exists(FileIn(game)));
     }
@@ -39,18 +39,18 @@ public sealed class SettingsFileTests
     {
         using var game = WithFile("# mine\ndive.key = x\nDIVE.PAD = east\nghost.pad = leftshoulder\nsound.key = none\nreducedMotion = TRUE\nlargeText = true\n");
         var settings = PlayerSettings.Current;
-        Assert.Equal(Key.X, settings.keys.Get(GameAction.Dive, InputDevice.Keyboard));
-        Assert.Equal(Key.GamepadLeftShoulder, settings.keys.Get(GameAction.Ghost, InputDevice.Gamepad));
-        Assert.Equal(Key.None, settings.keys.Get(GameAction.Sound, InputDevice.Keyboard));
-        Assert.True(settings.reducedMotion);
-        Assert.Equal(PlayerSettings.LargeTextScale, game.Host.UI.textScale);
+        Assert.Equal(Key.X, settings.Keys.Get(GameAction.Dive, InputDevice.Keyboard));
+        Assert.Equal(Key.GamepadLeftShoulder, settings.Keys.Get(GameAction.Ghost, InputDevice.Gamepad));
+        Assert.Equal(Key.None, settings.Keys.Get(GameAction.Sound, InputDevice.Keyboard));
+        Assert.True(settings.ReducedMotion);
+        Assert.Equal(PlayerSettings.LargeTextScale, game.Host.UI.TextScale);
         // Names are the game's: a setting's own name is exact, only the values take any case.
         string warning = Assert.Single(Warnings(game));
         Assert.Contains("DIVE.PAD", warning);
-        Assert.Equal(Key.GamepadSouth, settings.keys.Get(GameAction.Dive, InputDevice.Gamepad));
+        Assert.Equal(Key.GamepadSouth, settings.Keys.Get(GameAction.Dive, InputDevice.Gamepad));
 
-        settings.largeText = false;
-        Assert.Equal(1f, game.Host.UI.textScale);
+        settings.LargeText = false;
+        Assert.Equal(1f, game.Host.UI.TextScale);
         var written = File.ReadAllText(FileIn(game));
         Assert.Contains("dive.key = X\n", written);
         Assert.Contains("ghost.pad = LeftShoulder\n", written);
@@ -65,7 +65,7 @@ public sealed class SettingsFileTests
         Assert.Equal(new SettingsFile.Values(true, false, false), values);
         foreach (var action in KeyBindings.Actions)
             foreach (var device in new[] { InputDevice.Keyboard, InputDevice.Gamepad })
-                Assert.Equal(settings.keys.Get(action, device), again.Get(action, device));
+                Assert.Equal(settings.Keys.Get(action, device), again.Get(action, device));
     }
 
     /// <summary>Each bad value: one line naming its setting, that setting at its default, the good line beside it still taken.</summary>
@@ -92,12 +92,12 @@ public sealed class SettingsFileTests
         string warning = Assert.Single(Warnings(game));
         Assert.Contains(named, warning);
         Assert.Contains(reason, warning);
-        Assert.Equal(Key.H, settings.keys.Get(GameAction.Ghost, InputDevice.Keyboard));
-        Assert.True(settings.largeText);
+        Assert.Equal(Key.H, settings.Keys.Get(GameAction.Ghost, InputDevice.Keyboard));
+        Assert.True(settings.LargeText);
         foreach (var action in new[] { GameAction.Dive, GameAction.Pause, GameAction.Sound })
             foreach (var device in new[] { InputDevice.Keyboard, InputDevice.Gamepad })
-                Assert.Equal(KeyBindings.Default(action, device), settings.keys.Get(action, device));
-        Assert.False(settings.reducedMotion);
+                Assert.Equal(KeyBindings.Default(action, device), settings.Keys.Get(action, device));
+        Assert.False(settings.ReducedMotion);
 
         // Once per launch: a scene loaded again does not say it again.
         game.Host.LoadScene("scene");
@@ -111,8 +111,8 @@ public sealed class SettingsFileTests
         using var game = WithFile("dive.key = M\n");
         var settings = PlayerSettings.Current;
 
-        Assert.Equal(Key.M, settings.keys.Get(GameAction.Dive, InputDevice.Keyboard));
-        Assert.Equal(Key.None, settings.keys.Get(GameAction.Sound, InputDevice.Keyboard));
+        Assert.Equal(Key.M, settings.Keys.Get(GameAction.Dive, InputDevice.Keyboard));
+        Assert.Equal(Key.None, settings.Keys.Get(GameAction.Sound, InputDevice.Keyboard));
         Assert.Contains("sound.key: its default M is DIVE's; SOUND has none", Assert.Single(Warnings(game)));
     }
 
@@ -121,8 +121,8 @@ public sealed class SettingsFileTests
     {
         const string mine = "dive.key = Qq\n# my notes\nghost.key = H\n";
         using var game = WithFile(mine);
-        PlayerSettings.Current.reducedMotion = true;
-        PlayerSettings.Current.largeText = true;
+        PlayerSettings.Current.ReducedMotion = true;
+        PlayerSettings.Current.LargeText = true;
 
         string kept = Assert.Single(Directory.GetFiles(game.DataDirectory, PlayerSettings.FileName + ".corrupt-*"));
         Assert.Equal(mine, File.ReadAllText(kept));
@@ -141,8 +141,8 @@ public sealed class SettingsFileTests
             var settings = PlayerSettings.Current;
             Assert.True(settings.Rebind(GameAction.Pause, Key.P).Done);
             Assert.True(settings.Rebind(GameAction.Ghost, Key.GamepadWest).Done);
-            settings.reducedMotion = true;
-            settings.largeText = true;
+            settings.ReducedMotion = true;
+            settings.LargeText = true;
             game.Host.Dispose();
 
             using var next = new TestGame(dataDirectory: folder);
@@ -150,10 +150,10 @@ public sealed class SettingsFileTests
             next.Host.RunFrames(1, TestGame.Step);
             var kept = PlayerSettings.Current;
             Assert.NotSame(settings, kept);
-            Assert.Equal(Key.P, kept.keys.Get(GameAction.Pause, InputDevice.Keyboard));
-            Assert.Equal(Key.GamepadWest, kept.keys.Get(GameAction.Ghost, InputDevice.Gamepad));
-            Assert.True(kept.reducedMotion);
-            Assert.Equal(PlayerSettings.LargeTextScale, next.Host.UI.textScale);
+            Assert.Equal(Key.P, kept.Keys.Get(GameAction.Pause, InputDevice.Keyboard));
+            Assert.Equal(Key.GamepadWest, kept.Keys.Get(GameAction.Ghost, InputDevice.Gamepad));
+            Assert.True(kept.ReducedMotion);
+            Assert.Equal(PlayerSettings.LargeTextScale, next.Host.UI.TextScale);
             Assert.DoesNotContain(next.Host.Log, l => l.Contains(PlayerSettings.FileName));
         }
     }
