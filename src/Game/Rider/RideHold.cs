@@ -4,7 +4,7 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// The ride's one input: the pointer held anywhere on the screen, or the dive's key or gamepad
-/// button as the player bound them (the Down arrow and the south button unless changed).
+/// button as the player bound them (the Down arrow, S and the south button unless changed).
 /// </summary>
 public static class RideHold
 {

@@ -148,5 +148,7 @@ public sealed partial class SettingsPanel : Behaviour
     }
 
     string Caption(GameAction action, InputDevice device, KeyBindings keys) =>
-        IsWaiting && waitingAction == action && waitingDevice == device ? "…" : KeyNames.Shown(keys.Get(action, device));
+        IsWaiting && waitingAction == action && waitingDevice == device ? "…"
+        : action == GameAction.Dive && device == InputDevice.Keyboard && keys.SDives ? $"{KeyNames.Shown(keys.Get(action, device))} / S"
+        : KeyNames.Shown(keys.Get(action, device));
 }

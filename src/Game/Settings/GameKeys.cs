@@ -14,10 +14,11 @@ public static class GameKeys
         return Input.GetKeyDown(keys.Get(action, InputDevice.Keyboard)) || Input.GetKeyDown(keys.Get(action, InputDevice.Gamepad));
     }
 
-    /// <summary>The action's key or button is down.</summary>
+    /// <summary>The action's key or button is down (for the dive, S too while <see cref="KeyBindings.SDives"/>).</summary>
     public static bool Held(GameAction action)
     {
         var keys = PlayerSettings.Current.Keys;
-        return Input.GetKey(keys.Get(action, InputDevice.Keyboard)) || Input.GetKey(keys.Get(action, InputDevice.Gamepad));
+        return Input.GetKey(keys.Get(action, InputDevice.Keyboard)) || Input.GetKey(keys.Get(action, InputDevice.Gamepad))
+            || (action == GameAction.Dive && keys.SDives && Input.GetKey(Key.S));
     }
 }

@@ -37,6 +37,12 @@ public sealed class KeyBindings
 
     public Key Get(GameAction action, InputDevice device) => Row(device)[(int)action];
 
+    /// <summary>
+    /// S dives beside Down, as it did before keys could be changed (recorded rides press it), while
+    /// the dive keeps its shipped key and no action has taken S.
+    /// </summary>
+    public bool SDives => keys[(int)GameAction.Dive] == Default(GameAction.Dive, InputDevice.Keyboard) && Owner(Key.S) == null;
+
     /// <summary>Whether the key is one of the action's two bindings.</summary>
     public bool Is(GameAction action, Key key) => key != Key.None && (keys[(int)action] == key || pads[(int)action] == key);
 

@@ -30,6 +30,7 @@ public sealed class HoldKeyTests
 
     [Theory]
     [InlineData(Key.Down, false)]
+    [InlineData(Key.S, false)]
     [InlineData(Key.GamepadSouth, false)]
     [InlineData(Key.X, true)]
     [InlineData(Key.GamepadRightShoulder, true)]
@@ -41,6 +42,20 @@ public sealed class HoldKeyTests
         Assert.Equal(byPointer, byKey);
         // Not two idle balls: holding drove it down and along.
         Assert.True(byPointer[^1].X - byPointer[0].X > 5f, $"the ball only went from {byPointer[0]} to {byPointer[^1]}");
+    }
+
+    /// <summary>S is the dive's beside Down only while no other action has it: given to the ghost, it switches the ghost and dives no more.</summary>
+    [Fact]
+    public void S_given_to_another_action_no_longer_dives()
+    {
+        var idle = Ride(_ => { }, _ => { });
+        var pressingS = Ride(h =>
+        {
+            if (PlayerSettings.Current.Keys.Owner(Key.S) == null) Assert.True(PlayerSettings.Current.Rebind(GameAction.Ghost, Key.S).Done);
+            h.Input.PressKey(Key.S);
+        }, h => h.Input.ReleaseKey(Key.S));
+
+        Assert.Equal(idle, pressingS);
     }
 
     /// <summary>A tap shorter than a frame, its press and release both before the frame, still dives for the next physics step, as a click does.</summary>
@@ -71,10 +86,10 @@ public sealed class HoldKeyTests
         Assert.NotEqual(idle, tapped);
     }
 
-    /// <summary>Keys that are not the dive's hold nothing: the arrows beside Down, S, and Down itself once the dive has another key.</summary>
+    /// <summary>Keys that are not the dive's hold nothing: the arrows beside Down, and Down and S once the dive has another key.</summary>
     [Theory]
-    [InlineData(Key.None, new[] { Key.Up, Key.Left, Key.Right, Key.S })]
-    [InlineData(Key.X, new[] { Key.Down })]
+    [InlineData(Key.None, new[] { Key.Up, Key.Left, Key.Right })]
+    [InlineData(Key.X, new[] { Key.Down, Key.S })]
     [InlineData(Key.GamepadEast, new[] { Key.GamepadSouth })]
     public void Keys_that_are_not_the_dives_do_not_hold(Key bindDive, Key[] pressed)
     {

@@ -277,7 +277,7 @@ public sealed class RebindingTests
             Assert.True(PlayerSettings.Current.Keys.IsDefault);
             Assert.False(PlayerSettings.Current.LargeText);
             Assert.Equal(1f, game.Host.UI.TextScale);
-            Assert.Equal("↓", panel.Child("DiveKey/Label").GetComponent<Text>()!.text);
+            Assert.Equal("↓ / S", panel.Child("DiveKey/Label").GetComponent<Text>()!.text);
             Assert.Equal("LARGER TEXT: OFF", panel.largeTextCaption.text);
         }
     }
