@@ -114,9 +114,11 @@ public sealed class InterfacePainter
             var text = child.GetComponent<EngineText>();
             if (text == null || text.text.Length == 0) continue;
             var font = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? fonts.Bold : fonts.Regular;
+            // Larger text reaches further: the ring follows the size the words are drawn at.
+            float own = text.pixelFontSize, drawnSize = own > 0f ? text.fontSize * text.DrawnFontSize(WidestLinePerPixel(text, font)) / own : text.fontSize;
             float words = 0f;
             foreach (var line in LinesOf(text))
-                fixed (byte* bytes = line) words = MathF.Max(words, Raylib.MeasureTextEx(font, (sbyte*)bytes, text.fontSize, 0f).X);
+                fixed (byte* bytes = line) words = MathF.Max(words, Raylib.MeasureTextEx(font, (sbyte*)bytes, drawnSize, 0f).X);
             var c = child.rect;
             var scale = child.localScale;
             float middle = child.localPosition.X + c.center.X * scale.X, half = MathF.Min(words, c.width) * scale.X / 2f;
@@ -227,7 +229,7 @@ public sealed class InterfacePainter
         var colour = Quad.ToRaylib(text.drawColor);
         if (colour.A == 0 || text.text.Length == 0) return;
         var font = text.fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic ? fonts.Bold : fonts.Regular;
-        float size = text.pixelFontSize;
+        float size = text.DrawnFontSize(WidestLinePerPixel(text, font));
         if (size < 1f) return;
         var frame = ElementFrame.Of(text.rectTransform, height);
         var outline = text.outlineColor;
@@ -274,6 +276,18 @@ public sealed class InterfacePainter
                     Raylib.DrawTextPro(font, (sbyte*)line, topLeft, -offset, degrees, size, spacing, colour);
             }
         }
+    }
+
+    /// <summary>Measured at the text's own size, the widest line's width per pixel of height; none when the text is not scaled.</summary>
+    unsafe float WidestLinePerPixel(EngineText text, RFont font)
+    {
+        float size = text.pixelFontSize;
+        if (GameHost.Current.UI.TextScale <= 1f || size < 1f) return 0f;
+        float spacing = font.Texture.Id == Raylib.GetFontDefault().Texture.Id ? size / 10f : 0f;
+        float widest = 0f;
+        foreach (var line in LinesOf(text))
+            fixed (byte* bytes = line) widest = MathF.Max(widest, Raylib.MeasureTextEx(font, (sbyte*)bytes, size, spacing).X);
+        return widest / size;
     }
 
     byte[][] LinesOf(EngineText text)

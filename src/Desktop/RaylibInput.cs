@@ -6,8 +6,9 @@ namespace TavikRide.Desktop;
 
 /// <summary>
 /// The window's mouse, keyboard and gamepads as the engine's input: the left button is the primary
-/// pointer, a gamepad's lower face button is <see cref="Key.GamepadSouth"/> and its D-pad the
-/// arrow keys, so a gamepad walks the menus and rides as the keyboard does. Presses and releases
+/// pointer, a gamepad's buttons are the <c>Gamepad…</c> keys by where they sit (the lower face
+/// button <see cref="Key.GamepadSouth"/>) and its D-pad the arrow keys, so a gamepad walks the
+/// menus and rides as the keyboard does. Presses and releases
 /// are queued as they happen and handed on one change per frame, so a click or a key tap shorter
 /// than a frame is still a down and an up. The window library reads gamepads once a frame, so their
 /// presses are queued from that reading.
@@ -17,12 +18,20 @@ public sealed class RaylibInput : IInputSource, IDisposable
     static readonly (Key key, KeyboardKey raylib)[] Keys = BuildKeyMap();
     static readonly Key[] KeyOfCode = BuildCodeMap();
     const int Gamepads = 4;
-    static readonly (Key key, GamepadButton button)[] PadButtons =
+    internal static readonly (Key key, GamepadButton button)[] PadButtons =
     [
-        (Key.GamepadSouth, GamepadButton.RightFaceDown),
+        (Key.GamepadSouth, GamepadButton.RightFaceDown), (Key.GamepadEast, GamepadButton.RightFaceRight),
+        (Key.GamepadWest, GamepadButton.RightFaceLeft), (Key.GamepadNorth, GamepadButton.RightFaceUp),
+        (Key.GamepadLeftShoulder, GamepadButton.LeftTrigger1), (Key.GamepadRightShoulder, GamepadButton.RightTrigger1),
+        (Key.GamepadLeftTrigger, GamepadButton.LeftTrigger2), (Key.GamepadRightTrigger, GamepadButton.RightTrigger2),
+        (Key.GamepadSelect, GamepadButton.MiddleLeft), (Key.GamepadStart, GamepadButton.MiddleRight),
+        (Key.GamepadLeftStick, GamepadButton.LeftThumb), (Key.GamepadRightStick, GamepadButton.RightThumb),
         (Key.Up, GamepadButton.LeftFaceUp), (Key.Down, GamepadButton.LeftFaceDown),
         (Key.Left, GamepadButton.LeftFaceLeft), (Key.Right, GamepadButton.LeftFaceRight),
     ];
+
+    /// <summary>The gamepad's buttons that no keyboard key shares (the D-pad is the arrows).</summary>
+    static readonly Key[] PadOnlyKeys = PadButtons.Select(p => p.key).Where(k => k >= Key.GamepadSouth).ToArray();
 
     readonly PressQueue pointer = new();
     readonly PressQueue[] keys = new PressQueue[Enum.GetValues<Key>().Length];
@@ -84,7 +93,7 @@ public sealed class RaylibInput : IInputSource, IDisposable
         }
         ReadGamepads();
         foreach (var (key, raylib) in Keys) HandOn(key, Raylib.IsKeyDown(raylib) || padHeld[(int)key], frame);
-        HandOn(Key.GamepadSouth, padHeld[(int)Key.GamepadSouth], frame);
+        foreach (var key in PadOnlyKeys) HandOn(key, padHeld[(int)key], frame);
     }
 
     void HandOn(Key key, bool downNow, InputFrame frame)

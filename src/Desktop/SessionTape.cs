@@ -103,6 +103,7 @@ public sealed class SessionTape : IDisposable
         Replays(recording, options, dataFolder);
         var host = TavikGame.Create(options, input, backend);
         recording.RestorePrefs(host.Prefs);
+        recording.RestoreFiles(dataFolder);
         host.LoadScene(GameScene.Name);
         return host;
     }
@@ -111,6 +112,7 @@ public sealed class SessionTape : IDisposable
     public void Begin(GameHost host)
     {
         replay?.RestorePrefs(host.Prefs);
+        replay?.RestoreFiles(host.Options.DataDirectory);
         ghost?.Apply();
         if (recordPath == null)
         {

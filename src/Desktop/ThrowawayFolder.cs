@@ -14,6 +14,7 @@ public sealed class ThrowawayFolder : IDisposable
     static readonly (string Name, long MaxBytes)[] SideFiles =
     [
         (ServiceSettings.FileName, 1 << 20), (BestRun.FileName, 16 << 20), (WindowSettings.FileName, 4096),
+        (PlayerSettings.FileName, PlayerSettings.MaxBytes),
     ];
 
     public string Path { get; }

@@ -22,6 +22,8 @@ public static class TavikGame
     {
         if (!options.StoreTables.Contains(RunTable.Shape)) options.StoreTables.Add(RunTable.Shape);
         if (!options.StoreTables.Contains(DailyRunTable.Shape)) options.StoreTables.Add(DailyRunTable.Shape);
+        // The keys and the motion a player chose decide what recorded input does.
+        if (!options.SessionFiles.Contains((PlayerSettings.FileName, PlayerSettings.MaxBytes))) options.SessionFiles.Add((PlayerSettings.FileName, PlayerSettings.MaxBytes));
         var host = new GameHost(options, windowInput, backend);
         Register(host);
         return host;

@@ -39,6 +39,23 @@ public sealed class ReplayLaunchTests : IDisposable
         Assert.Contains("tavikride: the replay differs from the recording, which ended: run: score 9", different.StandardError);
     }
 
+    /// <summary>A new player's first run with reduced motion keeps its speed at the hint: the replay takes the recorded settings into its throwaway folder and rides the same.</summary>
+    [Fact]
+    public void A_run_with_the_players_settings_replays_with_them()
+    {
+        string recording = File("settings.rec");
+        Directory.CreateDirectory(File("data"));
+        System.IO.File.WriteAllText(Path.Combine(File("data"), "settings.txt"), "reducedMotion = true\n");
+        var recorded = Executable.Run(["--headless", "--bot", "--frames", "1500", "--seed", "7", "--data-dir", File("data"), "--record", recording]);
+        Assert.Equal(0, recorded.ExitCode);
+        Assert.Contains("file settings.txt reducedMotion%20%3D%20true%0A", System.IO.File.ReadAllText(recording));
+
+        var replayed = Executable.Run(["--headless", "--replay", recording]);
+        Assert.Equal(0, replayed.ExitCode);
+        Assert.Equal(RunLine(recorded.StandardOutput), RunLine(replayed.StandardOutput));
+        Assert.Contains("replay: the same run as recorded", replayed.StandardOutput);
+    }
+
     [WindowFact]
     public void A_run_in_the_window_with_its_uneven_frames_replays_headless_to_the_same_ride()
     {

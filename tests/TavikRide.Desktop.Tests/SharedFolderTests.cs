@@ -57,8 +57,9 @@ public sealed class SharedFolderTests : IDisposable
             host.Prefs.SetInt("SPLASHSCREEN", 1);
         }
         File.WriteAllText(Path.Combine(Data, "services.json"), "{ \"videoSeconds\": \"soon\" }");
+        File.WriteAllText(Path.Combine(Data, "settings.txt"), "dive.key = Qq\nlargeText = true\n");
         // The store's log and index may appear beside it, SQLite's own, as any reader makes them.
-        string[] kept = [Path.Combine(Data, PreferenceStore.FileName), Path.Combine(Data, "services.json")];
+        string[] kept = [Path.Combine(Data, PreferenceStore.FileName), Path.Combine(Data, "services.json"), Path.Combine(Data, "settings.txt")];
         var before = kept.Select(File.ReadAllBytes).ToArray();
 
         var run = Executable.Run(["--headless", "--bot", "--frames", "2400", "--seed", "6", "--data-dir", Data, "--throwaway", "--verbose"]);
@@ -66,6 +67,7 @@ public sealed class SharedFolderTests : IDisposable
         Assert.True(run.ExitCode == 0, run.StandardError);
         // It rode on the saved progress and settings, and left them as they were.
         Assert.Contains("services.json cannot be read", run.StandardError);
+        Assert.Contains("settings.txt: dive.key Qq is not a key", run.StandardError);
         Assert.Contains("bot: 1 runs", run.StandardOutput);
         Assert.Equal(before, kept.Select(File.ReadAllBytes).ToArray());
         using var again = GameHost.CreateHeadless(new HostOptions { DataDirectory = Data });

@@ -18,6 +18,11 @@ public sealed class HostOptions
     public bool Verbose { get; set; }
     /// <summary>Tables the store keeps beside the preferences for the layers above the engine, checked at open.</summary>
     public List<StoreTableShape> StoreTables { get; } = new();
+    /// <summary>
+    /// Small files of the data folder that change how input plays (the player's settings), with the
+    /// most bytes each may hold: a recording carries them as the session found them, a replay puts them back.
+    /// </summary>
+    public List<(string Name, int MaxBytes)> SessionFiles { get; } = new();
 
     /// <summary>The game's folder of saved progress, or "" when the user has no home folder to keep it in.</summary>
     public static string DefaultDataDirectory() => UserFolders.Data() ?? "";

@@ -11,4 +11,10 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     /// <summary>The lower of a gamepad's four face buttons, whatever its label.</summary>
     GamepadSouth,
+    /// <summary>The other face buttons by where they sit, since each maker labels them otherwise.</summary>
+    GamepadEast, GamepadWest, GamepadNorth,
+    GamepadLeftShoulder, GamepadRightShoulder, GamepadLeftTrigger, GamepadRightTrigger,
+    /// <summary>The small buttons left and right of the middle (back or select, and start or menu).</summary>
+    GamepadSelect, GamepadStart,
+    GamepadLeftStick, GamepadRightStick,
 }

@@ -81,9 +81,29 @@ public sealed class RunRecorder : IDisposable
             writer.WriteLine(value.IsText
                 ? $"pref s {Uri.EscapeDataString(key)} {Uri.EscapeDataString(value.Text!)}"
                 : $"pref i {Uri.EscapeDataString(key)} {value.Number}");
+        foreach (var (name, maxBytes) in host.Options.SessionFiles)
+            if (SessionFile(host.Options.DataDirectory, name, maxBytes) is { } text)
+                writer.WriteLine($"file {Uri.EscapeDataString(name)} {Uri.EscapeDataString(text)}");
         (recorder.lastWidth, recorder.lastHeight) = (host.ScreenWidth, host.ScreenHeight);
         host.Record(recorder);
         return recorder;
+    }
+
+    /// <summary>
+    /// A session file's text, or null when there is none the game could read: the game then plays
+    /// on its defaults, as a replay without the file does.
+    /// </summary>
+    static string? SessionFile(string folder, string name, int maxBytes)
+    {
+        if (folder.Length == 0) return null;
+        try
+        {
+            return DataFiles.ReadText(System.IO.Path.Combine(folder, name), maxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Called by the host after it has read a frame's input, before the frame's physics steps.</summary>

@@ -31,6 +31,8 @@ public sealed class RunRecording
     public int Height { get; private set; }
     /// <summary>The preference store as the session found it: a replay starts from the same saved progress.</summary>
     public IReadOnlyList<(string Key, int Number, string? Text)> Prefs => prefs;
+    /// <summary>The data folder's session files (the player's settings) as the session found them, by name.</summary>
+    public IReadOnlyList<(string Name, string Text)> Files => files;
     public IReadOnlyList<RecordedEvent> Events => events;
     public int Frames { get; private set; }
     public long Steps { get; private set; }
@@ -39,6 +41,7 @@ public sealed class RunRecording
 
     readonly List<(string, int, string?)> prefs = new();
     readonly List<RecordedEvent> events = new();
+    readonly List<(string, string)> files = new();
 
     RunRecording() { }
 
@@ -75,6 +78,7 @@ public sealed class RunRecording
                     sized = true;
                     break;
                 case "pref" when frame == 0: run.prefs.Add(ReadPref(r, w)); break;
+                case "file" when frame == 0: run.files.Add(ReadFile(r, w)); break;
                 case "time": r.Expect(w, 3); frame = r.Frame(w[1], frame); run.Add(RecordedKind.FrameTime, frame, 0, Seconds(r, w[2]), 0f, 0, 0); break;
                 case "screen": r.Expect(w, 4); frame = r.Frame(w[1], frame); run.Add(RecordedKind.Screen, frame, 0, 0f, 0f, Size(r, w[2]), Size(r, w[3])); break;
                 case "pointer":
@@ -146,6 +150,16 @@ public sealed class RunRecording
         };
     }
 
+    static (string, string) ReadFile(RecordReader r, string[] w)
+    {
+        r.Expect(w, 3);
+        string name = Uri.UnescapeDataString(w[1]);
+        // Only a plain name: the file goes into the replay's own folder and nowhere else.
+        if (name.Length == 0 || name != System.IO.Path.GetFileName(name) || name is "." or ".." || name.IndexOfAny(System.IO.Path.GetInvalidFileNameChars()) >= 0)
+            throw r.Fault($"{RecordReader.Quote(name)} is not the name of a file in the data folder");
+        return (name, Uri.UnescapeDataString(w[2]));
+    }
+
     static int Size(RecordReader r, string word) => r.Int(word, 1, MaxScreenSide, "a screen size");
 
     static float Notches(RecordReader r, string word)
@@ -177,6 +191,13 @@ public sealed class RunRecording
 
     internal static string Write(PointerFlags flags) => flags == PointerFlags.None ? "-"
         : ((flags & PointerFlags.Held) != 0 ? "h" : "") + ((flags & PointerFlags.Pressed) != 0 ? "p" : "") + ((flags & PointerFlags.Released) != 0 ? "r" : "");
+
+    /// <summary>Writes the session files the session started with into a replay's data folder.</summary>
+    public void RestoreFiles(string dataFolder)
+    {
+        foreach (var (name, text) in files)
+            DataFiles.WriteWhole(System.IO.Path.Combine(dataFolder, name), System.Text.Encoding.UTF8.GetBytes(text), sync: false);
+    }
 
     /// <summary>Puts the saved values the session started from into a store, replacing what it held.</summary>
     public void RestorePrefs(PreferenceStore store)

@@ -59,4 +59,26 @@ public sealed class Text : Graphic
 
     /// <summary>The line height in screen pixels: the font size under the canvas and element scales.</summary>
     public float pixelFontSize => fontSize * MathF.Abs(transform.lossyScale.Y);
+
+    /// <summary>
+    /// The line height the text is drawn at: <see cref="pixelFontSize"/> times the interface's text
+    /// scale (<see cref="UISystem.TextScale"/>) as far as the rectangle has room for the widest line
+    /// and all the lines, never smaller than its own size, so larger text cannot spill where the
+    /// normal size did not. <paramref name="widestLinePerPixel"/> is the widest line's width at a
+    /// height of one pixel, as the drawing measures it.
+    /// </summary>
+    public float DrawnFontSize(float widestLinePerPixel)
+    {
+        float size = pixelFontSize;
+        float scale = GameHost.Current.UI.TextScale;
+        if (scale <= 1f) return size * scale;
+        var scaled = transform.lossyScale;
+        var local = rectTransform.rect;
+        float width = local.width * MathF.Abs(scaled.X), height = local.height * MathF.Abs(scaled.Y);
+        int lines = 1;
+        foreach (char c in text) if (c == '\n') lines++;
+        float room = height / (1f + (lines - 1) * lineSpacing);
+        if (widestLinePerPixel > 0f) room = MathF.Min(room, width / widestLinePerPixel);
+        return MathF.Max(size, MathF.Min(size * scale, room));
+    }
 }

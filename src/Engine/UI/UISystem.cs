@@ -25,6 +25,12 @@ public sealed class UISystem
 
     internal UISystem(DrawRegistry registry) => Registry = registry;
 
+    /// <summary>How much larger every text is drawn, where its rectangle has room (see <see cref="Text.DrawnFontSize"/>); 1 draws them as built.</summary>
+    public float TextScale { get; set; } = 1f;
+
+    /// <summary>The keys leave the focus alone: a screen is waiting for a key of the player's choosing.</summary>
+    public bool HoldKeys { get; set; }
+
     /// <summary>Whether the pointer is over an interface element that catches it, this frame.</summary>
     public static bool IsPointerOverInterface => GameHost.Current.UI.PointerOver();
 
@@ -87,6 +93,7 @@ public sealed class UISystem
     void ProcessFocus(InputFrame input)
     {
         if (input.pointerPressed || (focused != null && !Reachable(focused))) focused = null;
+        if (HoldKeys) return;
         var keys = input.keysPressed;
         bool click = keys.Contains(Key.Enter) || keys.Contains(Key.GamepadSouth);
         var way = Vector2.Zero;

@@ -48,7 +48,7 @@ public sealed class SoundsManager : SingleInstance<SoundsManager>
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.M)) audioEnabled = !audioEnabled;
+        if (GameKeys.Pressed(GameAction.Sound)) audioEnabled = !audioEnabled;
         AudioListener.volume = audioEnabled ? 1f : 0f;
     }
 

@@ -121,6 +121,18 @@ public static class ScreenIcons
         c.FillDisc(64, 64, 14, ScreenArt.Ember);
     });
 
+    /// <summary>The settings panel's door: three sliders, each knob at another place.</summary>
+    public static Sprite Sliders => Button("Sliders", c =>
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 36 + 28 * i, knob = 44 + 22 * ((i + 1) % 3);
+            c.Stroke(new Vector2(24, y), new Vector2(104, y), 4f, 4f, ScreenArt.Cream);
+            c.FillDisc((int)knob, (int)y, 11, ScreenArt.Cream);
+            c.FillDisc((int)knob, (int)y, 5, ScreenArt.Ember);
+        }
+    });
+
     /// <summary>A phone shaking between two pairs of strokes.</summary>
     public static Sprite Vibration => Button("Vibration", c =>
     {

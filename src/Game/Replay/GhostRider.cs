@@ -45,7 +45,7 @@ public sealed class GhostRider : Behaviour
 
     public override void Update()
     {
-        if (Input.GetKeyDown(Key.G)) GhostSetting.Toggle();
+        if (GameKeys.Pressed(GameAction.Ghost)) GhostSetting.Toggle();
         if (RaceGhost.TakeNote() is { } note) SocialServices.Current.Toast.Show(note);
         var session = NimbelGameManager.instance;
         if (session.gameState == GameState.game)

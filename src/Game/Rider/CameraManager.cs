@@ -80,15 +80,20 @@ public sealed class CameraManager : SingleInstance<CameraManager>
         StartCoroutine(CameraShake());
     }
 
+    /// <summary>
+    /// With reduced motion the camera stays still, but the shake's random draws are made all the
+    /// same: the game's one random source then goes on as it would, and the next run is the same.
+    /// </summary>
     IEnumerator CameraShake()
     {
         Vector3 p = transform.position;
+        bool still = PlayerSettings.Current.ReducedMotion;
         var step = new WaitForSeconds(hitShakeTime);
         for (int i = 0; i < hitShakes; i++)
         {
             Vector3 target = p + Random.onUnitSphere * ShakeDistance;
             yield return step;
-            transform.position = target;
+            if (!still) transform.position = target;
         }
     }
 }

@@ -16,6 +16,8 @@ public static class GameScene
     {
         // Before anything draws from the random source: the dunes come from the ride's seed.
         RideSeed.Choose();
+        // Read as the first scene builds, after a replay has put back the file it was recorded with.
+        _ = PlayerSettings.Current;
         var (ball, popup) = RiderSetup.Build();
         GhostSetup.Build();
         var grounds = WorldSetup.Build();

@@ -13,7 +13,7 @@ public sealed partial class JumpTutorial : Behaviour
 
     bool didShowTutorial;
 
-    /// <summary>The slow motion is on: the words of the hint show meanwhile.</summary>
+    /// <summary>The hint is on (in slow motion, or for its five seconds at full speed with reduced motion): its words show meanwhile.</summary>
     public bool isSlowing { get; private set; }
     Transform? ball;
 
@@ -36,12 +36,16 @@ public sealed partial class JumpTutorial : Behaviour
         }
     }
 
-    /// <summary>Half a second of game time at a tenth of the speed: five real seconds to read the hint.</summary>
+    /// <summary>
+    /// Half a second of game time at a tenth of the speed: five real seconds to read the hint. With
+    /// reduced motion the game keeps its speed and the words show for the same five seconds.
+    /// </summary>
     public IEnumerator PauseGame(int seconds)
     {
-        Time.timeScale = SlowScale;
+        bool slow = !PlayerSettings.Current.ReducedMotion;
+        if (slow) Time.timeScale = SlowScale;
         isSlowing = true;
-        yield return new WaitForSeconds(SlowSeconds);
+        yield return new WaitForSeconds(slow ? SlowSeconds : SlowSeconds / SlowScale);
         isSlowing = false;
         Time.timeScale = 1f;
         StoredValues.Set(firstGameId, 1);

@@ -19,13 +19,14 @@ public sealed partial class MainMenuGUI
         emblem.AddComponent<AspectRatioFitter>().aspectRatio = 2f;
         emblem.AddComponent<ImageScreenFitter>();
         // The emblem reaches 515 down from the top; the title's box starts there.
-        var title = UiBuild.Label("Title", root, "TavikRide", 170, ScreenArt.Ember, at: new(0f, -610f), size: new(1000f, 190f), anchor: Top);
+        // The menu's words sit on the sky and the dunes: each has a ring to stand off them.
+        var title = ScreenWidgets.Outlined(UiBuild.Label("Title", root, "TavikRide", 170, ScreenArt.Ember, at: new(0f, -610f), size: new(1000f, 190f), anchor: Top), 6f, ScreenArt.Cream);
         var menu = canvas.AddComponent<MainMenuGUI>();
         // The labels' scene texts are their captions; the numbers follow them directly.
-        menu.highscoreText = UiBuild.Label("HighScoreText", root, "BEST ", 80, ScreenArt.Dusk, at: new(0f, -750f), size: new(900f, 110f), anchor: Top);
+        menu.highscoreText = ScreenWidgets.Outlined(UiBuild.Label("HighScoreText", root, "BEST ", 80, ScreenArt.Dusk, at: new(0f, -750f), size: new(900f, 110f), anchor: Top), 4f, ScreenArt.Cream);
         // The best score greets the player with a kick when the menu first shows.
         menu.highscoreText.gameObject.AddComponent<PulseObject>();
-        menu.gamesPlayedText = UiBuild.Label("GamesPlayedText", root, "GAMES ", 56, ScreenArt.Dusk, at: new(0f, -845f), size: new(900f, 90f), anchor: Top);
+        menu.gamesPlayedText = ScreenWidgets.Outlined(UiBuild.Label("GamesPlayedText", root, "GAMES ", 56, ScreenArt.Dusk, at: new(0f, -845f), size: new(900f, 90f), anchor: Top), 4f, ScreenArt.Cream);
 
         // Tavik waits left of the middle, 540 to 930 above the bottom: the play button is
         // narrow enough to pass him and the rows below stay under his ball.

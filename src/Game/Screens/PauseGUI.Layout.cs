@@ -3,7 +3,7 @@ using TavikRide.Engine;
 
 namespace TavikRide.Game;
 
-/// <summary>The pause overlay's layout: resume, home, and the settings cog that unfolds the sound, vibration and ghost switches.</summary>
+/// <summary>The pause overlay's layout: resume, home, the settings cog that unfolds the sound, vibration and ghost switches, and the door to the settings panel.</summary>
 public sealed partial class PauseGUI
 {
     public static PauseGUI Build(Transform overlays)
@@ -19,6 +19,10 @@ public sealed partial class PauseGUI
         var vibration = VibrationButton.Build(rect, settingsAt + new Vector2(0f, -460f));
         Settings(rect, settingsAt, pause.soundButton, vibration, GhostButton.Build(rect, settingsAt + new Vector2(-230f, -250f)));
         ScreenWidgets.IconButton("HomeButton", rect, ScreenIcons.House, pause.onHomeButtonClick, at: new(200f, -300f), caption: "HOME");
+        pause.settingsPanel = SettingsPanel.Build(rect);
+        ScreenWidgets.IconButton("SettingsPanelButton", rect, ScreenIcons.Sliders, pause.settingsPanel.Open, at: new(200f, -560f), caption: "KEYS & VIEW");
+        // Last of the pause screen's children, so the open panel covers all of it.
+        pause.settingsPanel.transform.SetSiblingIndex(rect.childCount - 1);
         return pause;
     }
 

@@ -8,6 +8,7 @@ public sealed partial class PauseGUI : Behaviour
     public Button soundButton = null!;
     public Sprite soundEnabledImage = null!;
     public Sprite soundDisabledImage = null!;
+    public SettingsPanel settingsPanel = null!;
 
     Image soundPicture = null!;
 
@@ -26,6 +27,7 @@ public sealed partial class PauseGUI : Behaviour
     public void Deactivate(float newTimeScale)
     {
         Time.timeScale = 1f;
+        settingsPanel.gameObject.SetActive(false);
         gameObject.SetActive(false);
     }
 

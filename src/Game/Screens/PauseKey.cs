@@ -3,8 +3,9 @@ using TavikRide.Engine;
 namespace TavikRide.Game;
 
 /// <summary>
-/// Escape during a run opens the pause overlay, and closes whichever overlay is open. The window
-/// losing focus during a run opens it too, so the ride never goes on unseen.
+/// Escape, or the pause key the player chose, opens the pause overlay during a run and closes
+/// whichever overlay is open, the settings panel first. The window losing focus during a run
+/// opens it too, so the ride never goes on unseen.
 /// </summary>
 public sealed class PauseKey : Behaviour
 {
@@ -13,8 +14,9 @@ public sealed class PauseKey : Behaviour
 
     public override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (pauseGUI.gameObject.activeSelf) pauseGUI.OnCloseButtonClick();
+        if (!Input.GetKeyDown(Key.Escape) && !GameKeys.Pressed(GameAction.Pause)) return;
+        if (pauseGUI.settingsPanel.gameObject.activeInHierarchy) pauseGUI.settingsPanel.OnBackKey();
+        else if (pauseGUI.gameObject.activeSelf) pauseGUI.OnCloseButtonClick();
         else if (tutorialGUI.gameObject.activeSelf) tutorialGUI.OnCloseButtonClick();
         else if (NimbelGameManager.instance.gameState != GameState.menu) InGameGUI.instance.OnPauseButtonClick();
     }

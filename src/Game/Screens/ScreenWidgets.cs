@@ -64,10 +64,10 @@ public static class ScreenWidgets
     public static Image Icon(string name, Transform parent, Sprite sprite, float size, Vector2 at = default, Vector2? anchor = null) =>
         UiBuild.Picture(name, parent, sprite, at: at, size: new(size, size), anchor: anchor, catchesPointer: false);
 
-    /// <summary>A dark ring round the words, so they read over clouds, sand and sunsets alike.</summary>
-    public static Text Outlined(Text text, float width = 5f)
+    /// <summary>A dark ring round the words (a light one round dark words), so they read over clouds, sand and sunsets alike.</summary>
+    public static Text Outlined(Text text, float width = 5f, Color? ring = null)
     {
-        text.outlineColor = ScreenArt.Dusk;
+        text.outlineColor = ring ?? ScreenArt.Dusk;
         text.outlineWidth = width;
         return text;
     }

@@ -10,7 +10,7 @@ public sealed class GameEventsCollection : SingleInstance<GameEventsCollection>
     public override void Update()
     {
         // A sponsored video reports to the scene that showed it, so that scene stays until the video ends.
-        if (Input.GetKeyDown(Key.Space) && !DesktopServices.Current.videoOverlay.isPlaying) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+        if (Input.GetKeyDown(Key.Space) && !PlayerSettings.Current.waitingForKey && !DesktopServices.Current.videoOverlay.isPlaying) SceneManager.LoadScene(SceneManager.GetActiveScene().name);
     }
 
     public void StartGame()

@@ -5,7 +5,7 @@ namespace TavikRide.Game;
 
 /// <summary>
 /// The message board's layout on the heads-up: line points under the score, heights above the
-/// middle, landings over the ball. Each text is drawn as a dark shadow with its face over it.
+/// middle, landings over the ball. Each text is drawn as a dark shadow with its outlined face over it.
 /// </summary>
 public sealed partial class Messages
 {
@@ -33,7 +33,8 @@ public sealed partial class Messages
     static Text Shadowed(string name, Transform parent, Vector2 anchor, Vector2 at, Vector2 size, int fontSize, Color colour)
     {
         var shadow = Bold(UiBuild.Label(name, parent, "", fontSize, Shadow, at: at, size: size, anchor: anchor, catchesPointer: false));
-        var face = Bold(UiBuild.Label(MessageClips.FacePath, shadow.transform, "", fontSize, colour, at: FaceOffset, size: size, catchesPointer: false));
+        // The shadow alone is lost on a dark sky: the face's own ring keeps it readable there.
+        var face = ScreenWidgets.Outlined(Bold(UiBuild.Label(MessageClips.FacePath, shadow.transform, "", fontSize, colour, at: FaceOffset, size: size, catchesPointer: false)), 4f);
         face.gameObject.AddComponent<TextFace>();
         return shadow;
     }

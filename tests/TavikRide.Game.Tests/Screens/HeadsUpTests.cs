@@ -23,16 +23,21 @@ public class HeadsUpTests
 
     /// <summary>
     /// The score has the top row to itself, wide enough for seven digits, and nothing of the
-    /// heads-up overlaps anything else of it, in a narrow window and a wide one.
+    /// heads-up overlaps anything else of it, in a narrow window and a wide one, with the normal
+    /// text and the larger one, whose seven digits still keep to the score's box.
     /// </summary>
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(1080, 1920)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void TheHeadsUpLabelsLeaveEachOtherRoom(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 1920, false)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(540, 960, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1920, 1080, true)]
+    public void TheHeadsUpLabelsLeaveEachOtherRoom(int width, int height, bool largeText)
     {
         using var game = new TestGame(width: width, height: height);
+        if (largeText) File.WriteAllText(Path.Combine(game.DataDirectory, PlayerSettings.FileName), "largeText = true\n");
         game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(30, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
@@ -47,9 +52,13 @@ public class HeadsUpTests
         // A digit is about 0.62 of the font's height wide.
         var score = parts[0].rect;
         Assert.True(score.width >= 7 * 0.62f * hud.scoreText.pixelFontSize, $"the score has room for {score.width / (0.62f * hud.scoreText.pixelFontSize):0.0} digits");
+        hud.scoreText.text = "1234567";
+        float drawn = hud.scoreText.DrawnFontSize(7 * 0.62f);
+        Assert.True(7 * 0.62f * drawn <= score.width + 0.5f, $"seven digits drawn at {drawn} leave the score's box of {score.width}");
+        if (largeText) Assert.True(hud.specialPointsText.DrawnFontSize(0.62f) >= 1.2f * hud.specialPointsText.pixelFontSize, "the larger text is not larger");
     }
 
-    /// <summary>Words over the moving world (clouds, sand, sunsets) carry a dark outline, a contrast the face alone lacks.</summary>
+    /// <summary>Words over the moving world (clouds, sand, sunsets) carry an outline, dark round light words and light round dark ones, a contrast the face alone lacks.</summary>
     [Fact]
     public void TextsOverTheWorldAreOutlined()
     {
@@ -60,12 +69,17 @@ public class HeadsUpTests
             MainMenuGUI.instance.transform.Find("LikeUsButton/Description")!.GetComponent<Text>()!,
             GUIManager.instance.gameOverGUI.highScoreText,
             GameObject.FindObjectOfType<NativeAdBillboard>()!.debugCanvas.GetComponent<Text>()!,
+            MainMenuGUI.instance.highscoreText, MainMenuGUI.instance.gamesPlayedText,
+            MainMenuGUI.instance.transform.Find("Title")!.GetComponent<Text>()!,
         };
+        var messages = Messages.instance!;
+        texts = [.. texts, .. new[] { messages.pointMessage, messages.skyMessage, messages.landingMessage, messages.landingNote }
+            .Select(m => m.transform.Find(MessageClips.FacePath)!.GetComponent<Text>()!)];
         static float Light(Color c) => 0.3f * c.r + 0.59f * c.g + 0.11f * c.b;
         foreach (var text in texts)
         {
             Assert.True(text.outlineWidth >= 3f, $"{text.name} has no outline");
-            Assert.True(Light(text.color) - Light(text.outlineColor) > 0.4f, $"{text.name}'s outline does not stand off its face");
+            Assert.True(MathF.Abs(Light(text.color) - Light(text.outlineColor)) > 0.4f, $"{text.name}'s outline does not stand off its face");
             Assert.Equal(1f, text.outlineColor.a);
         }
     }

@@ -17,7 +17,7 @@ public sealed class HostileDataFileTests : IDisposable
     const int Best = 77;
     const long ChartedRun = 5;
 
-    public enum DataFile { Store, Services, BestRun, RunChart }
+    public enum DataFile { Store, Services, BestRun, RunChart, Settings }
 
     public enum Kind { Garbage, Empty, Cut, Huge, Folder, Fifo, LinkOut, Unreadable, WrongShape, WrongValues }
 
@@ -34,7 +34,7 @@ public sealed class HostileDataFileTests : IDisposable
         var cases = new TheoryData<DataFile, Kind>();
         foreach (var kind in new[] { Kind.Garbage, Kind.Empty, Kind.Folder, Kind.Fifo, Kind.LinkOut, Kind.Unreadable, Kind.WrongShape, Kind.WrongValues })
             Add(cases, DataFile.Store, kind);
-        foreach (var file in new[] { DataFile.Services, DataFile.BestRun, DataFile.RunChart })
+        foreach (var file in new[] { DataFile.Services, DataFile.BestRun, DataFile.RunChart, DataFile.Settings })
             foreach (var kind in ContentKinds)
                 Add(cases, file, kind);
         return cases;
@@ -76,6 +76,9 @@ public sealed class HostileDataFileTests : IDisposable
             // What the damaged file did not hold is all there.
             if (file != DataFile.Store) Assert.Equal(Best, game.Host.Prefs.GetInt("HIGHSCORE"));
             else if (kind == Kind.WrongValues) Assert.Equal(0, game.Host.Prefs.GetInt("HIGHSCORE", -1));
+            // A settings file cut short still gives the lines before the cut; any other damage leaves the defaults.
+            if (file == DataFile.Settings)
+                Assert.Equal(kind == Kind.Cut ? Key.X : Key.Down, PlayerSettings.Current.Keys.Get(GameAction.Dive, InputDevice.Keyboard));
             KeptAsFound(path, file, kind, before);
         }
         Assert.Equal(outsideBefore, Snapshot(Outside));
@@ -85,10 +88,11 @@ public sealed class HostileDataFileTests : IDisposable
     static void KeptAsFound(string path, DataFile file, Kind kind, byte[]? before)
     {
 
-        if (file == DataFile.Services || file == DataFile.Store && kind == Kind.Unreadable)
+        if (file == DataFile.Services || file == DataFile.Store && kind == Kind.Unreadable || file == DataFile.Settings && kind is Kind.Cut or Kind.WrongValues)
         {
-            // The player's own settings stay where they wrote them, whatever they hold; a store
-            // the game may not read is no damaged one.
+            // The services' settings stay where the player wrote them, whatever they hold; a store
+            // the game may not read is no damaged one; settings with a value the game cannot use
+            // stay as they are until the player's next change is written.
             Assert.True(DataFiles.Present(path));
             if (before != null && kind != Kind.LinkOut) Assert.Equal(before, File.ReadAllBytes(path));
         }
@@ -180,6 +184,7 @@ public sealed class HostileDataFileTests : IDisposable
         DataFile.Store => Path.Combine(Data, PreferenceStore.FileName),
         DataFile.Services => Path.Combine(Data, "services.json"),
         DataFile.BestRun => BestRun.PathIn(Data),
+        DataFile.Settings => Path.Combine(Data, PlayerSettings.FileName),
         _ => Path.Combine(Data, RunPaths.Folder, ChartedRun + ".txt"),
     };
 
@@ -198,6 +203,7 @@ public sealed class HostileDataFileTests : IDisposable
         Directory.CreateDirectory(Path.Combine(Data, RunPaths.Folder));
         File.WriteAllText(PathOf(DataFile.RunChart), run);
         File.WriteAllText(PathOf(DataFile.Services), "{ \"videoSeconds\": 3 }");
+        File.WriteAllText(PathOf(DataFile.Settings), "dive.key = X\nghost.key = H\nlargeText = true\nsound.pad = East\n");
     }
 
     /// <summary>Leaves the file in the given state; returns its bytes when it is a plain file.</summary>
@@ -248,6 +254,7 @@ public sealed class HostileDataFileTests : IDisposable
             case Kind.WrongValues:
                 if (file == DataFile.Store) Sql(path, "UPDATE prefs SET value = 'lots' WHERE key = 'HIGHSCORE'");
                 else if (file == DataFile.Services) File.WriteAllText(path, "{ \"adLoadSeconds\": \"NaN\" }");
+                else if (file == DataFile.Settings) File.WriteAllText(path, "dive.key = Space\n");
                 else File.WriteAllText(path, valid.Replace("p 0 0 0 400 300 0", "p 0 0 0 1999999999 300 0"));
                 break;
         }
