@@ -27,7 +27,8 @@ public sealed partial class GameOverGUI
         ads.randomCoinMin = MoreCoinsLeast;
         ads.randomCoinMax = MoreCoinsMost + 1;
 
-        ScreenWidgets.Panel("ScoreCard", rect, ScreenArt.Sunset, ScreenArt.Ember, at: new(0f, 400f), size: new(760f, 560f));
+        // Deep enough that the two lines of why the run ended stay on the card.
+        ScreenWidgets.Panel("ScoreCard", rect, ScreenArt.Sunset, ScreenArt.Ember, at: new(0f, 390f), size: new(760f, 580f));
         UiBuild.Label("ScoreCaption", rect, "SCORE", 52, ScreenArt.Cream, at: new(0f, 610f), size: new(600f, 70f));
         screen.scoreText = UiBuild.Label("ScoreText", rect, "0", 200, ScreenArt.Cream, at: new(0f, 480f), size: new(700f, 220f));
         // Light sand on the card's orange: outlined, so it reads.
@@ -43,7 +44,7 @@ public sealed partial class GameOverGUI
         screen.highScoreNotification = badge.gameObject;
 
         // Why the run ended, along the card's foot under the best score.
-        var ending = UiBuild.Label("RunEndNote", rect, "", 34, ScreenArt.Cream, at: new(0f, 150f), size: new(740f, 80f), catchesPointer: false);
+        var ending = UiBuild.Label("RunEndNote", rect, "", 34, ScreenArt.Cream, at: new(0f, 152f), size: new(740f, 80f), catchesPointer: false);
         ending.gameObject.AddComponent<RunEndNote>().note = ending;
 
         screen.submitingScoreText = UiBuild.Label("SubmitingScoreText", rect, "", 44, ScreenArt.Sand, at: new(0f, 60f), size: new(700f, 70f));

@@ -57,6 +57,14 @@ public class GameOverTests
         game.Host.RunSeconds(1.5f, TestGame.Step);
         Assert.True(Screen.gameObject.activeSelf);
         Assert.Equal(note, line.text);
+
+        // Both lines stay on the score card, clear of its foot.
+        var card = ((RectTransform)Screen.transform.Find("ScoreCard")!).GetScreenRect();
+        var box = line.rectTransform.GetScreenRect();
+        float size = line.pixelFontSize;
+        float block = size * line.lineSpacing * (note.Split('\n').Length - 1) + size;
+        Assert.True(box.center.Y - block / 2f >= card.yMin && box.center.Y + block / 2f <= card.yMax,
+            $"the note's {block} px of lines around {box.center.Y} leave the card {card}");
     }
 
     [Fact]
