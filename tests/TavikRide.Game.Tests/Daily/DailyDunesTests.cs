@@ -33,7 +33,7 @@ public class DailyDunesTests
         string[] daysDunes;
         using (var fresh = new TestGame(seed: DailySeed.For(today)))
         {
-            fresh.Host.LoadScene("scene");
+            fresh.Host.LoadScene(GameScene.Name);
             fresh.Host.RunFrames(1);
             daysDunes = DailyPlay.Dunes();
         }
@@ -202,7 +202,7 @@ public class DailyDunesTests
     public void A_daily_run_begun_before_midnight_belongs_to_the_day_it_began()
     {
         using var game = new TestGame(startTime: new DateTimeOffset(2027, 1, 3, 23, 59, 40, TimeSpan.FromHours(1)));
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.PressDaily();
         Assert.Equal(DailySeed.For(new DateOnly(2027, 1, 3)), RideSeed.Current);
         game.Host.RunSeconds(30f, TestGame.Step);

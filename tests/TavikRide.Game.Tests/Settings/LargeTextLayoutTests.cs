@@ -14,7 +14,7 @@ public sealed class LargeTextLayoutTests
     {
         var game = new TestGame(width: width, height: height);
         File.WriteAllText(Path.Combine(game.DataDirectory, PlayerSettings.FileName), "largeText = true\n");
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(100, TestGame.Step);
         MainMenuGUI.instance.OnPlayButtonClick();
         game.Host.RunFrames(1, TestGame.Step);

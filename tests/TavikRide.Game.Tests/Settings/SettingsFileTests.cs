@@ -9,7 +9,7 @@ public sealed class SettingsFileTests
     {
         var game = new TestGame();
         if (text != null) File.WriteAllText(Path.Combine(game.DataDirectory, PlayerSettings.FileName), text);
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(1, TestGame.Step);
         return game;
     }
@@ -100,7 +100,7 @@ public sealed class SettingsFileTests
         Assert.False(settings.ReducedMotion);
 
         // Once per launch: a scene loaded again does not say it again.
-        game.Host.LoadScene("scene");
+        game.Host.LoadScene(GameScene.Name);
         game.Host.RunFrames(2, TestGame.Step);
         Assert.Single(Warnings(game));
     }
@@ -146,7 +146,7 @@ public sealed class SettingsFileTests
             game.Host.Dispose();
 
             using var next = new TestGame(dataDirectory: folder);
-            next.Host.LoadScene("scene");
+            next.Host.LoadScene(GameScene.Name);
             next.Host.RunFrames(1, TestGame.Step);
             var kept = PlayerSettings.Current;
             Assert.NotSame(settings, kept);
