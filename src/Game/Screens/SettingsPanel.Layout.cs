@@ -15,7 +15,7 @@ public sealed partial class SettingsPanel
     {
         var rect = UiBuild.Cover("SettingsPanel", pauseScreen, ScreenArt.Dusk, hidden: true);
         var panel = rect.gameObject.AddComponent<SettingsPanel>();
-        UiBuild.Label("Title", rect, "SETTINGS", 100, ScreenArt.Cream, at: new(0f, 770f), size: new(1000f, 160f));
+        UiBuild.Label("Title", rect, "KEYS & VIEW", 100, ScreenArt.Cream, at: new(0f, 770f), size: new(1000f, 160f));
         UiBuild.Label("KeyHeading", rect, "KEY", 40, ScreenArt.Sand, at: new(KeyX, 600f), size: CellSize with { Y = 60f });
         UiBuild.Label("PadHeading", rect, "GAMEPAD", 40, ScreenArt.Sand, at: new(PadX, 600f), size: CellSize with { Y = 60f });
 
