@@ -10,6 +10,6 @@ public sealed partial class DailyGameOverNote
     {
         var note = gameOver.gameObject.AddComponent<DailyGameOverNote>();
         note.bestCaption = bestCaption;
-        note.rank = UiBuild.Label("DailyRank", gameOver, "", 52, ScreenArt.Cream, at: new(0f, 60f), size: new(700f, 70f), catchesPointer: false);
+        note.rank = UiBuild.Label("DailyRank", gameOver, "", 52, ScreenArt.Cream, at: new(0f, 40f), size: new(700f, 70f), catchesPointer: false);
     }
 }

@@ -45,8 +45,9 @@ public sealed partial class RunChartGUI : Behaviour
     {
         int good = 0;
         foreach (var l in run.landings) if (l.Outcome is LandingOutcome.Perfect or LandingOutcome.Smooth) good++;
-        return string.Format(CultureInfo.InvariantCulture, "SCORE {0}   {1:0} M   HIGHEST {2:0.0} M\n{3} LANDINGS, {4} GOOD   {5} LINES CROSSED",
-            run.score, chart.distance, chart.highest, run.landings.Count, good, run.lines.Count);
+        return string.Format(CultureInfo.InvariantCulture, "SCORE {0}   {1:0} M   HIGHEST {2:0.0} M\n{3} {4}, {5} GOOD   {6} {7} CROSSED",
+            run.score, chart.distance, chart.highest, run.landings.Count, run.landings.Count == 1 ? "LANDING" : "LANDINGS", good,
+            run.lines.Count, run.lines.Count == 1 ? "LINE" : "LINES");
     }
 
     public static RunChart Layout(RunPath run) => new(run, ChartWidth, ChartHeight, ChartMargin, LineHeights);

@@ -27,8 +27,7 @@ public sealed partial class GameOverGUI
         ads.randomCoinMin = MoreCoinsLeast;
         ads.randomCoinMax = MoreCoinsMost + 1;
 
-        // Deep enough that the two lines of why the run ended stay on the card.
-        ScreenWidgets.Panel("ScoreCard", rect, ScreenArt.Sunset, ScreenArt.Ember, at: new(0f, 390f), size: new(760f, 580f));
+        ScreenWidgets.Panel("ScoreCard", rect, ScreenArt.Sunset, ScreenArt.Ember, at: new(0f, 380f), size: new(760f, 600f));
         UiBuild.Label("ScoreCaption", rect, "SCORE", 52, ScreenArt.Cream, at: new(0f, 610f), size: new(600f, 70f));
         screen.scoreText = UiBuild.Label("ScoreText", rect, "0", 200, ScreenArt.Cream, at: new(0f, 480f), size: new(700f, 220f));
         // Light sand on the card's orange: outlined, so it reads.
@@ -43,12 +42,12 @@ public sealed partial class GameOverGUI
         badge.gameObject.SetActive(false);
         screen.highScoreNotification = badge.gameObject;
 
-        // Why the run ended, along the card's foot under the best score.
-        var ending = UiBuild.Label("RunEndNote", rect, "", 34, ScreenArt.Cream, at: new(0f, 152f), size: new(740f, 80f), catchesPointer: false);
+        // Why the run ended, along the card's foot under the best score: both of its lines inside the card.
+        var ending = UiBuild.Label("RunEndNote", rect, "", 34, ScreenArt.Cream, at: new(0f, 135f), size: new(740f, 80f), catchesPointer: false);
         ending.gameObject.AddComponent<RunEndNote>().note = ending;
 
-        screen.submitingScoreText = UiBuild.Label("SubmitingScoreText", rect, "", 44, ScreenArt.Sand, at: new(0f, 60f), size: new(700f, 70f));
-        var retry = ScreenWidgets.IconButton("RetrySubmitButton", rect, ScreenIcons.Retry, screen.OnRetrySubmitButtonClick, at: new(420f, 60f), size: 110f);
+        screen.submitingScoreText = UiBuild.Label("SubmitingScoreText", rect, "", 44, ScreenArt.Sand, at: new(0f, 40f), size: new(700f, 70f));
+        var retry = ScreenWidgets.IconButton("RetrySubmitButton", rect, ScreenIcons.Retry, screen.OnRetrySubmitButtonClick, at: new(440f, 40f), size: 110f);
         retry.gameObject.SetActive(false);
         screen.retrySubmitButton = retry.gameObject;
 

@@ -20,7 +20,8 @@ public sealed partial class JumpTutorial
         sign.sortingOrder = JumpHintSortingOrder;
         var hint = go.AddComponent<JumpTutorial>();
 
-        var caption = UiBuild.Rect("JumpHintCaption", messages, at: new(0f, 420f), size: new(900f, 300f));
+        // Low enough to keep off the heads-up's corners when a banner has pushed them down.
+        var caption = UiBuild.Rect("JumpHintCaption", messages, at: new(0f, 380f), size: new(900f, 300f));
         var lines = ScreenWidgets.Panel("Lines", caption, ScreenArt.Dusk, ScreenArt.Sunset, size: new(860f, 280f));
         lines.gameObject.SetActive(false);
         var words = caption.gameObject.AddComponent<JumpHintCaption>();

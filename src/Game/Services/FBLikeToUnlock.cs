@@ -11,7 +11,8 @@ public sealed class FBLikeToUnlock : SingleInstance<FBLikeToUnlock>
     const float CheckSeconds = 2f;
     const float PageOpenSeconds = 2f;
     public const string ThanksTitle = "Thanks!";
-    public const string ThanksMessage = "Thanks for liking our page! Enjoy the game without ads for one hour!";
+    // Two lines: as one it runs past the note's edges.
+    public const string ThanksMessage = "Thanks for liking our page!\nEnjoy the game without ads for one hour!";
     public const string NoBrowserNote = "The page could not be opened:\nno web browser took the address.";
 
     public string facebookURL = "";

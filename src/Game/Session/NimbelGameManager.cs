@@ -21,6 +21,8 @@ public sealed class NimbelGameManager : SingleInstance<NimbelGameManager>
         SceneObjects.RequireChild(guis, SceneNames.TaviksSelectionMenu).gameObject.SetActive(false);
         SceneObjects.RequireChild(guis, SceneNames.ItemsSelectionMenu).gameObject.SetActive(true);
         Application.targetFrameRate = TargetFrameRate;
+        // The scene opens on the menu, which makes no room for a banner: a run left by a home button keeps none.
+        AdNetworks.instance.HideBanner();
     }
 
     public override void Update()

@@ -39,6 +39,23 @@ public class RunChartTests
         Assert.Equal([(10f, 30f), (70f, 110f)], chart.holds);
     }
 
+    [Theory]
+    [InlineData(2, 1, "2 LANDINGS, 1 GOOD   1 LINE CROSSED")]
+    [InlineData(1, 0, "1 LANDING, 1 GOOD   0 LINES CROSSED")]
+    [InlineData(0, 3, "0 LANDINGS, 0 GOOD   3 LINES CROSSED")]
+    public void The_figures_count_in_words_that_fit_their_numbers(int landings, int lines, string second)
+    {
+        var run = Hill();
+        run.landings.RemoveRange(landings, run.landings.Count - landings);
+        run.lines.Clear();
+        for (int i = 0; i < lines; i++) run.lines.Add(new LineCrossing(4, 0));
+
+        var figures = RunChartGUI.Figures(run, RunChartGUI.Layout(run)).Split('\n');
+
+        Assert.Equal("SCORE 12   10 M   HIGHEST 5.0 M", figures[0]);
+        Assert.Equal(second, figures[1]);
+    }
+
     [Fact]
     public void A_long_run_keeps_one_point_a_pixel_column_and_its_last_point()
     {

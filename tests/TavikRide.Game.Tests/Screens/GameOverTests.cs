@@ -57,14 +57,37 @@ public class GameOverTests
         game.Host.RunSeconds(1.5f, TestGame.Step);
         Assert.True(Screen.gameObject.activeSelf);
         Assert.Equal(note, line.text);
+    }
 
-        // Both lines stay on the score card, clear of its foot.
-        var card = ((RectTransform)Screen.transform.Find("ScoreCard")!).GetScreenRect();
-        var box = line.rectTransform.GetScreenRect();
-        float size = line.pixelFontSize;
-        float block = size * line.lineSpacing * (note.Split('\n').Length - 1) + size;
-        Assert.True(box.center.Y - block / 2f >= card.yMin && box.center.Y + block / 2f <= card.yMax,
-            $"the note's {block} px of lines around {box.center.Y} leave the card {card}");
+    /// <summary>
+    /// Every line of the score card, the two of why the run ended too, lies inside the card and
+    /// clear of the others; the rank or upload status stands between the card and the cash.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void TheScoreCardHoldsItsLinesAndTheStatusStandsBelowIt(int width, int height)
+    {
+        using var game = new TestGame(width: width, height: height);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(30, TestGame.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        LandingManager.instance!.Landing(LandingManager.SuddenStop);
+        game.Host.RunSeconds(1.5f, TestGame.Step);
+
+        Rect Of(string name) => ((RectTransform)Screen.Child(name).transform).GetScreenRect();
+        static bool Inside(Rect outer, Rect inner) => inner.xMin >= outer.xMin && inner.xMax <= outer.xMax && inner.yMin >= outer.yMin && inner.yMax <= outer.yMax;
+        static bool Apart(Rect a, Rect b) => a.xMax <= b.xMin || b.xMax <= a.xMin || a.yMax <= b.yMin || b.yMax <= a.yMin;
+        var card = Of("ScoreCard");
+        string[] lines = ["ScoreCaption", "ScoreText", "BestCaption", "HighScoreText", "RunEndNote"];
+        foreach (var line in lines) Assert.True(Inside(card, Of(line)), $"{line} {Of(line)} leaves the card {card}");
+        Assert.True(Apart(Of("HighScoreText"), Of("RunEndNote")), "why the run ended runs into the best score");
+        Assert.Contains('\n', Screen.Child("RunEndNote").GetComponent<Text>()!.text);
+        foreach (var below in new[] { "SubmitingScoreText", "DailyRank", "RetrySubmitButton" })
+        {
+            Assert.True(Apart(card, Of(below)), $"{below} {Of(below)} reaches into the card {card}");
+            Assert.True(Apart(Of(below), Of("CollectCash")), $"{below} reaches into the cash");
+        }
     }
 
     [Fact]

@@ -58,6 +58,34 @@ public class HeadsUpTests
         if (largeText) Assert.True(hud.specialPointsText.DrawnFontSize(0.62f) >= 1.2f * hud.specialPointsText.pixelFontSize, "the larger text is not larger");
     }
 
+    /// <summary>
+    /// The first run's hint words come up under a banner, the heads-up lowered for it: their plate
+    /// keeps a gap off every part of the heads-up, a hundredth of the window's height at least.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheJumpHintsPlateKeepsOffTheLoweredHeadsUp(int width, int height)
+    {
+        using var game = new TestGame(width: width, height: height);
+        game.Host.LoadScene(GameScene.Name);
+        game.Host.RunFrames(30, TestGame.Step);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        game.Host.Prefs.SetInt("ISBANNERLOADED", 1);
+        game.Host.RunFrames(5, TestGame.Step);
+
+        var hud = InGameGUI.instance.transform;
+        var plate = ((RectTransform)GameObject.FindObjectOfType<JumpHintCaption>()!.lines.transform).GetScreenRect();
+        float gap = height / 100f;
+        foreach (var part in new[] { "ScoreText", "SpecialPointsText", "SpecialPointsIcon", "CashText", "CashIcon", "RunButtons/PauseButton", "TutorialButton" })
+        {
+            var r = ((RectTransform)hud.Find(part)!).GetScreenRect();
+            bool clear = r.xMax <= plate.xMin || plate.xMax <= r.xMin || r.yMax + gap <= plate.yMin || plate.yMax + gap <= r.yMin;
+            Assert.True(clear, $"the hint's plate {plate} comes within {gap} of {part} {r}");
+        }
+    }
+
     /// <summary>Words over the moving world (clouds, sand, sunsets) carry an outline, dark round light words and light round dark ones, a contrast the face alone lacks.</summary>
     [Fact]
     public void TextsOverTheWorldAreOutlined()

@@ -128,6 +128,34 @@ public class AdDispatchTests
         Assert.True(PrimaryAdHandler.IsBannerLoaded());
     }
 
+    /// <summary>The home buttons reload the scene into the menu, whose top row a banner would cover; the next run brings it back.</summary>
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("how to play")]
+    public void AHomeButtonLeavesTheBannerBehindWithTheRun(string overlay)
+    {
+        using var game = ServicesPlay.Running();
+        var banner = BannerStrip();
+        Assert.True(banner.isShowing);
+
+        if (overlay == "pause")
+        {
+            GUIManager.instance.ShowPauseGUI();
+            GUIManager.instance.pauseGUI.onHomeButtonClick();
+        }
+        else
+        {
+            GUIManager.instance.ShowTutorialGUI();
+            GUIManager.instance.tutorialGUI.onHomeButtonClick();
+        }
+        game.Host.RunFrames(30, TestGame.Step);
+
+        Assert.Equal(GameState.menu, NimbelGameManager.instance.gameState);
+        Assert.False(banner.isShowing);
+        MainMenuGUI.instance.OnPlayButtonClick();
+        Assert.True(banner.isShowing);
+    }
+
     [Theory]
     [InlineData(BannersPosition.Bottom, 1, AdPosition.Bottom)]
     [InlineData(BannersPosition.Top, 2, AdPosition.Top)]
