@@ -85,6 +85,10 @@ public sealed class RecordReader
     /// <summary>A word of the file as a message may show it: no control characters, not too long.</summary>
     public static string Quote(string word) => Printable.Of(word, 40);
 
+    /// <summary>A 1 or a 0; <paramref name="meaning"/> says what the 1 stands for.</summary>
+    public int Bit(string word, string meaning) =>
+        word switch { "1" => 1, "0" => 0, _ => throw Fault($"'{Quote(word)}' is not 1 ({meaning}) or 0") };
+
     public int Int(string word) =>
         int.TryParse(word, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) ? n : throw Fault($"'{Quote(word)}' is not a whole number");
 

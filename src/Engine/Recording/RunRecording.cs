@@ -95,7 +95,7 @@ public sealed class RunRecording
                 case "focus":
                     r.Expect(w, 3);
                     frame = r.Frame(w[1], frame);
-                    run.Add(RecordedKind.Focus, frame, 0, 0f, 0f, w[2] switch { "1" => 1, "0" => 0, _ => throw r.Fault($"'{w[2]}' is not 1 (focused) or 0") }, 0);
+                    run.Add(RecordedKind.Focus, frame, 0, 0f, 0f, r.Bit(w[2], "focused"), 0);
                     break;
                 case "clicks":
                     r.Expect(w, 3);
@@ -106,7 +106,7 @@ public sealed class RunRecording
                 case "url":
                     r.Expect(w, 3);
                     frame = r.Frame(w[1], frame);
-                    run.Add(RecordedKind.Url, frame, 0, 0f, 0f, w[2] switch { "1" => 1, "0" => 0, _ => throw r.Fault($"'{w[2]}' is not 1 (opened) or 0") }, 0);
+                    run.Add(RecordedKind.Url, frame, 0, 0f, 0f, r.Bit(w[2], "opened"), 0);
                     break;
                 case "handed":
                     r.Expect(w, 3);
